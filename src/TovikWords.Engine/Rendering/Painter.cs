@@ -1,0 +1,145 @@
+using SkiaSharp;
+
+namespace TovikWords.Engine.Rendering;
+
+/// <summary>What a graphic draws with. Coordinates are in the space of <see cref="Transform"/>, with y up.</summary>
+public sealed class Painter : IDisposable
+{
+    const int MostTints = 256;
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    readonly RasterCache cache;
+    readonly SKPaint paint = new();
+    readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
+    SKCanvas canvas = null!;
+    Box visiblePixels;
+
+    internal Painter(bool isLive)
+    {
+        IsLive = isLive;
+        cache = new RasterCache(isLive);
+    }
+
+    /// <summary>From the space being drawn in to pixels. A graphic may change it; it is set afresh for the next.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    public float Alpha { get; set; }
+
+    /// <summary>False for a still, which must be exact however long it takes.</summary>
+    public bool IsLive { get; }
+
+    /// <summary>Pixels to one unit, along each of the current space's axes.</summary>
+    public Vector2 PixelScale => new(float.Hypot(Transform.M11, Transform.M12), float.Hypot(Transform.M21, Transform.M22));
+
+    /// <summary>The canvas itself, set to the current space, for what the methods here cannot draw.</summary>
+    public SKCanvas Canvas => Using(Transform);
+
+    public bool IsVisible(Box box) => box.Transformed(Transform).Overlaps(visiblePixels);
+
+    public void DrawPicture(Picture picture, Box box) => DrawPicture(picture, box, Colour.White);
+
+    public void DrawPicture(Picture picture, Box box, Colour tint, bool isGrey = false)
+    {
+        if (tint.A > 0 && IsVisible(box) && cache.Get(picture, ScaleFor(box.Size / picture.Size)) is { } image)
+            DrawBitmap(image, box, tint, isGrey);
+    }
+
+    /// <summary>Stretches the picture's middle and keeps its borders, which are drawn <paramref name="borderScale"/> times as thick.</summary>
+    public void DrawSliced(Picture picture, Box box, Insets border, float borderScale, Colour tint, bool isGrey = false)
+    {
+        // A box too small for the borders shrinks them evenly, so that corners stay round.
+        borderScale = MathF.Min(borderScale, MathF.Min(box.Width / border.Total.X, box.Height / border.Total.Y));
+        if (!(borderScale > 0) || !IsVisible(box) || cache.Get(picture, ScaleFor(new Vector2(borderScale))) is not { } image)
+            return;
+        var density = image.Width / picture.Size.X;
+        var (left, top) = ((int)(border.Left * density), (int)(border.Top * density));
+        var right = Math.Max(left + 1, image.Width - (int)(border.Right * density));
+        var bottom = Math.Max(top + 1, image.Height - (int)(border.Bottom * density));
+        var size = box.Size * density / borderScale;
+        Using(BitmapSpace(box, size)).DrawImageNinePatch(
+            image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear, PaintFor(tint, isGrey));
+    }
+
+    public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false) =>
+        Using(BitmapSpace(box, new Vector2(image.Width, image.Height))).DrawImage(image, 0, 0, Smooth, PaintFor(tint, isGrey));
+
+    public void FillBox(Box box, Colour colour, float cornerRadius = 0)
+    {
+        paint.ColorFilter = null;
+        paint.IsAntialias = cornerRadius > 0;
+        paint.Color = colour.WithAlpha(colour.A * Alpha).ToSkia();
+        Canvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
+    }
+
+    /// <summary>Readies a picture that is about to be shown at its natural size in the current space, such as a closed eye.</summary>
+    public void Prepare(Picture picture)
+    {
+        if (IsLive)
+            cache.Request(picture, ScaleFor(Vector2.One));
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        paint.Dispose();
+        ForgetTints();
+    }
+
+    internal void BeginFrame(SKCanvas target, float pixelsPerUnit, Vector2 viewPixels)
+    {
+        canvas = target;
+        cache.BeginFrame(pixelsPerUnit, viewPixels);
+    }
+
+    internal void EndFrame() => cache.Trim();
+
+    internal void ClipTo(Box pixels)
+    {
+        visiblePixels = pixels;
+        Using(Matrix3x2.Identity).ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
+    }
+
+    float ScaleFor(Vector2 stretch)
+    {
+        var scale = Vector2.Abs(PixelScale * stretch);
+        return MathF.Max(scale.X, scale.Y);
+    }
+
+    Matrix3x2 BitmapSpace(Box box, Vector2 pixels) =>
+        new Matrix3x2(box.Width / pixels.X, 0, 0, -box.Height / pixels.Y, box.Min.X, box.Max.Y) * Transform;
+
+    SKCanvas Using(in Matrix3x2 m)
+    {
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return canvas;
+    }
+
+    SKPaint PaintFor(Colour tint, bool isGrey)
+    {
+        var opaque = tint.WithAlpha(1).ToSkia();
+        paint.IsAntialias = false;
+        paint.Color = Colour.White.WithAlpha(tint.A * Alpha).ToSkia();
+        paint.ColorFilter = opaque == SKColors.White && !isGrey ? null : FilterFor(opaque, isGrey);
+        return paint;
+    }
+
+    SKColorFilter FilterFor(SKColor tint, bool isGrey)
+    {
+        if (tints.TryGetValue((tint, isGrey), out var filter))
+            return filter;
+        if (tints.Count >= MostTints)
+            ForgetTints();
+        return tints[(tint, isGrey)] = isGrey
+            ? SKColorFilter.CreateColorMatrix([.. Grey(tint.Red), .. Grey(tint.Green), .. Grey(tint.Blue), 0, 0, 0, 1, 0])
+            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+
+        static float[] Grey(byte level) => [0.24f * level / 255, 0.47f * level / 255, 0.09f * level / 255, 0, 0.2f];
+    }
+
+    void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace TovikWords.Engine.Rendering;
+
+/// <summary>
+/// Bitmaps of pictures at the sizes they are shown, within a byte budget. In a live window a new size is drawn in the
+/// background while the nearest one stands in, so that neither a resize nor a growing card stalls a frame.
+/// </summary>
+internal sealed class RasterCache(bool isLive) : IDisposable
+{
+    const int LongestSide = 8192;
+    const float StepsPerOctave = 3;
+    const float MostOversize = 1.7f;
+    const long LeastBudget = 32 << 20;
+    const int ScreensInBudget = 8;
+    static readonly TimeSpan LongestWaitInAFrame = TimeSpan.FromMilliseconds(20);
+
+    readonly Dictionary<Picture, List<Raster>> rasters = [];
+    long frame;
+    long bytes;
+    long budget;
+    float pixelsPerUnit;
+    TimeSpan waitLeft;
+
+    public void BeginFrame(float viewScale, Vector2 viewPixels)
+    {
+        frame++;
+        pixelsPerUnit = viewScale;
+        budget = Math.Max(LeastBudget, (long)(viewPixels.X * viewPixels.Y) * 4 * ScreensInBudget);
+        waitLeft = LongestWaitInAFrame;
+    }
+
+    /// <summary>The picture at about this many pixels to its unit; null while its first bitmap is still being drawn.</summary>
+    public SKImage? Get(Picture picture, float scale)
+    {
+        var best = Request(picture, scale);
+        if (!best.Job.IsCompleted && Nearest(picture, best.Scale) is { } standIn)
+            best = standIn;
+        else if (!best.Job.IsCompleted && !WaitFor(best))
+            return null;
+        best.LastUsed = frame;
+        return best.Job.GetAwaiter().GetResult();
+    }
+
+    public Raster Request(Picture picture, float scale)
+    {
+        if (!rasters.TryGetValue(picture, out var sizes))
+            rasters[picture] = sizes = [];
+        scale = MathF.Min(Stepped(scale), LongestSide / MathF.Max(picture.Size.X, picture.Size.Y));
+
+        Raster? best = null;
+        foreach (var raster in sizes)
+        {
+            if (raster.Scale >= scale * 0.999f && raster.Scale <= scale * MostOversize && !(best?.Scale < raster.Scale))
+                best = raster;
+        }
+
+        if (best is null)
+            sizes.Add(best = Create(picture, scale));
+        best.LastUsed = frame;
+        return best;
+    }
+
+    public void Trim()
+    {
+        if (bytes <= budget)
+            return;
+        while (bytes > budget * 0.8 && Stalest() is var (sizes, raster))
+        {
+            sizes.Remove(raster);
+            Release(raster);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in rasters.Values.SelectMany(sizes => sizes))
+            Release(raster);
+        rasters.Clear();
+    }
+
+    // Steps are counted from the view's own scale, so that a picture at its natural size is drawn pixel for pixel.
+    float Stepped(float scale)
+    {
+        var steps = MathF.Ceiling(MathF.Log2(MathF.Max(scale / pixelsPerUnit, 0.03f)) * StepsPerOctave - 0.2f);
+        return pixelsPerUnit * MathF.Pow(2, steps / StepsPerOctave);
+    }
+
+    Raster Create(Picture picture, float scale)
+    {
+        var width = Math.Max(1, (int)MathF.Round(picture.Size.X * scale));
+        var height = Math.Max(1, (int)MathF.Round(picture.Size.Y * scale));
+        var job = new Task<SKImage>(() => picture.Rasterise(width, height));
+        if (isLive)
+            job.Start(TaskScheduler.Default);
+        else
+            job.RunSynchronously(TaskScheduler.Default);
+        var raster = new Raster(scale, 4L * width * height, job);
+        bytes += raster.Bytes;
+        return raster;
+    }
+
+    Raster? Nearest(Picture picture, float scale)
+    {
+        Raster? nearest = null;
+        foreach (var raster in rasters[picture])
+        {
+            if (raster.Job.IsCompleted && (nearest is null || MathF.Abs(raster.Scale - scale) < MathF.Abs(nearest.Scale - scale)))
+                nearest = raster;
+        }
+
+        return nearest;
+    }
+
+    bool WaitFor(Raster raster)
+    {
+        if (waitLeft <= TimeSpan.Zero)
+            return false;
+        var started = Stopwatch.GetTimestamp();
+        var isReady = raster.Job.Wait(waitLeft);
+        waitLeft -= Stopwatch.GetElapsedTime(started);
+        return isReady;
+    }
+
+    (List<Raster> Sizes, Raster Raster)? Stalest()
+    {
+        (List<Raster> Sizes, Raster Raster)? stalest = null;
+        foreach (var sizes in rasters.Values)
+        {
+            foreach (var raster in sizes)
+            {
+                if (raster.Job.IsCompleted && raster.LastUsed < (stalest?.Raster.LastUsed ?? frame))
+                    stalest = (sizes, raster);
+            }
+        }
+
+        return stalest;
+    }
+
+    void Release(Raster raster)
+    {
+        bytes -= raster.Bytes;
+        if (raster.Job.IsCompletedSuccessfully)
+            raster.Job.Result.Dispose();
+    }
+
+    internal sealed class Raster(float scale, long bytes, Task<SKImage> job)
+    {
+        public float Scale => scale;
+
+        public long Bytes => bytes;
+
+        public Task<SKImage> Job => job;
+
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace TovikWords.Engine.Rendering;
+
+/// <summary>Draws a tree on a canvas: the window, a screenshot or a page to print.</summary>
+public sealed class Renderer(bool isLive) : IDisposable
+{
+    readonly DrawList list = new();
+    readonly Painter painter = new(isLive);
+
+    /// <summary>
+    /// Draws a node, upright and unscaled, into a bitmap of its own shape. The node need not be on stage,
+    /// though layouts only run while it is.
+    /// </summary>
+    public static SKImage Snapshot(Node node, int longSide, Colour background)
+    {
+        var rect = node.Rect;
+        var scale = longSide / MathF.Max(rect.Width, rect.Height);
+        var info = new SKImageInfo((int)MathF.Round(rect.Width * scale), (int)MathF.Round(rect.Height * scale));
+        using var surface = SKSurface.Create(info);
+        using var renderer = new Renderer(isLive: false);
+        surface.Canvas.Clear(background.ToSkia());
+        renderer.Draw(surface.Canvas, node, new Matrix3x2(scale, 0, 0, -scale, -rect.Min.X * scale, rect.Max.Y * scale));
+        return surface.Snapshot();
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    internal void Draw(SKCanvas canvas, Node root, Camera camera)
+    {
+        canvas.Clear(camera.Background.ToSkia());
+        Draw(canvas, root, camera.CanvasToPixels);
+    }
+
+    void Draw(SKCanvas canvas, Node root, Matrix3x2 toPixels)
+    {
+        var unclipped = canvas.Save();
+        Box? clip = null;
+        painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11);
+        foreach (ref readonly var placed in list.Build(root, root.Rect))
+        {
+            if (placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
+                continue;
+            for (var i = 0; i < placed.Node.Components.Count; i++)
+            {
+                if (placed.Node.Components[i] is not Graphic { IsEnabled: true } graphic)
+                    continue;
+                if (clip != placed.Clip)
+                {
+                    clip = placed.Clip;
+                    canvas.RestoreToCount(unclipped);
+                    canvas.Save();
+                    painter.ClipTo(placed.Clip.Transformed(toPixels));
+                }
+
+                (painter.Transform, painter.Alpha) = (placed.ToCanvas * toPixels, placed.Alpha);
+                Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Draw(it.painter, it.Rect));
+            }
+        }
+
+        canvas.RestoreToCount(unclipped);
+        painter.EndFrame();
+    }
+}

@@ -1,0 +1,175 @@
+namespace TovikWords.Engine.Scene;
+
+/// <summary>
+/// A named rectangle in the scene tree. A node does nothing by itself: its components draw and act.
+/// Trees are built off stage and come alive when they are added to it.
+/// </summary>
+public sealed partial class Node(string name)
+{
+    readonly List<Node> children = [];
+    readonly List<Component> components = [];
+    bool isActive = true;
+
+    public string Name { get; set; } = name;
+
+    public Node? Parent { get; private set; }
+
+    /// <summary>In drawing order. A destroyed child stays listed, inactive, until the frame's end.</summary>
+    public IReadOnlyList<Node> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool IsOnStage { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>On stage, and active along with all its ancestors.</summary>
+    public bool IsActiveInHierarchy { get; private set; }
+
+    public bool IsActive
+    {
+        get => isActive && !IsDestroyed;
+        set
+        {
+            if (isActive == value || IsDestroyed)
+                return;
+            isActive = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>Opacity of this node and everything under it.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Whether the pointer can land on this rectangle. Adding a pointer handler switches it on.</summary>
+    public bool IsHitTarget { get; set; }
+
+    /// <summary>Lets the pointer pass through this node and everything under it.</summary>
+    public bool IgnoresPointer { get; set; }
+
+    /// <summary>Cuts everything under this node to its rectangle, for the eye and for the pointer.</summary>
+    public bool Clips { get; set; }
+
+    /// <summary>An absolute drawing and hit order for this subtree, which also frees it from clipping. The stage is 0.</summary>
+    public int? SortingOrder { get; set; }
+
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is not null && Parent.children.Remove(this))
+                Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+        }
+    }
+
+    public string Path => Parent?.Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    public void BringToFront() => SiblingIndex = int.MaxValue;
+
+    public void Show() => IsActive = true;
+
+    public void Hide() => IsActive = false;
+
+    /// <summary>Adds a child in front of the others and returns it.</summary>
+    public Node Add(Node child)
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    public T Add<T>(T component) where T : Component
+    {
+        component.AttachTo(this);
+        components.Add(component);
+        IsHitTarget |= component is IPointerHandler;
+        if (IsDestroyed)
+            component.Retire();
+        else if (IsOnStage)
+            component.Enlist();
+        component.Wake();
+        component.Refresh();
+        return component;
+    }
+
+    /// <summary>Moves this node under another; it keeps its anchored position unless told to stay where it is on screen.</summary>
+    public void SetParent(Node parent, bool keepWorldPosition = false)
+    {
+        if (IsDestroyed)
+            return;
+        if (parent.IsInside(this))
+            throw new InvalidOperationException($"{Name} cannot be moved inside itself.");
+
+        var (toCanvas, size) = (ToCanvas, Size);
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent.children.Add(this);
+        if (keepWorldPosition)
+            Assume(toCanvas, size);
+
+        if (parent.IsDestroyed)
+            Destroy();
+        else
+            Refresh();
+    }
+
+    /// <summary>Disables this subtree at once and removes it at the frame's end.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+        var doomed = new List<Component>();
+        MarkDestroyed(doomed);
+        foreach (var component in doomed)
+            component.Retire();
+        Stage.Current.Roster.RemoveLater(this);
+    }
+
+    public override string ToString() => Path;
+
+    internal static Node CreateRoot() => new("Stage") { IsOnStage = true, IsActiveInHierarchy = true };
+
+    internal void Detach()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    internal void Forget(Component component) => components.Remove(component);
+
+    // The whole subtree learns its new state before any callback runs, and all of it is created before any is enabled.
+    void Refresh()
+    {
+        if (Parent is null || (!IsOnStage && !Parent.IsOnStage))
+            return;
+        var affected = new List<Component>();
+        Propagate(Parent.IsActiveInHierarchy, affected);
+        foreach (var component in affected)
+            component.Wake();
+        foreach (var component in affected)
+            component.Refresh();
+    }
+
+    void Propagate(bool parentIsActive, List<Component> affected)
+    {
+        var active = parentIsActive && IsActive;
+        if (IsDestroyed || (IsOnStage && active == IsActiveInHierarchy))
+            return;
+        if (!IsOnStage)
+            components.ForEach(component => component.Enlist());
+        IsOnStage = true;
+        IsActiveInHierarchy = active;
+        affected.AddRange(components);
+        foreach (var child in children)
+            child.Propagate(active, affected);
+    }
+
+    void MarkDestroyed(List<Component> doomed)
+    {
+        IsDestroyed = true;
+        IsActiveInHierarchy = false;
+        doomed.AddRange(components);
+        foreach (var child in children)
+            child.MarkDestroyed(doomed);
+    }
+}

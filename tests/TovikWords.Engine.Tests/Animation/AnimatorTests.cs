@@ -1,0 +1,30 @@
+namespace TovikWords.Engine.Tests.Animation;
+
+public class AnimatorTests : StageTest
+{
+    [Fact]
+    public void FollowsTriggersFreezesWhenDisabledAndStartsOverWhenReactivated()
+    {
+        var node = Root.Add(Node.Group("door"));
+        var animator = node.Add(new Animator()
+            .State("Shut")
+            .State("Opening", 1, t => node.Rotation = 90 * t, then: "Open").Event(0.25f, () => Log.Add("creak"))
+            .State("Open")
+            .On("Push", to: "Opening"));
+
+        animator.SetTrigger("Push");
+        Pass(0.5f);
+        animator.IsEnabled = false;
+        Pass(2);
+        Assert.Equal(45, node.Rotation, 0.1f);
+
+        animator.IsEnabled = true;
+        Pass(0.6f);
+        Assert.Equal((90, "Open"), (node.Rotation, animator.CurrentState));
+        Assert.Equal(["creak"], Log);
+
+        node.Hide();
+        node.Show();
+        Assert.Equal("Shut", animator.CurrentState);
+    }
+}

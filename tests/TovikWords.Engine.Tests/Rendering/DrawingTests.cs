@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace TovikWords.Engine.Tests.Rendering;
+
+public class DrawingTests : StageTest
+{
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(3840, 2160)]
+    public void APictureIsUprightAndItsEdgesAreSharpAtAnySize(int width, int height)
+    {
+        WriteArt("flag", 100, 100, """<rect width="100" height="100" fill="#0000ff"/><rect width="100" height="50" fill="#ff0000"/>""");
+        Root.Add(Node.Art("flag", "flag"));
+        Stage.Resize(new Vector2(width, height));
+
+        using var shot = Shoot();
+
+        Assert.Equal(SKColors.Red, shot.GetPixel(width / 2, height / 2 - 2));
+        Assert.Equal(SKColors.Blue, shot.GetPixel(width / 2, height / 2 + 1));
+    }
+
+    [Fact]
+    public void ASlicedSwappedPictureKeepsItsBorderAndItsCloneDrawsOffScreen()
+    {
+        WriteArt("frame", 30, 30, """<rect width="30" height="30" fill="#FF0000"/><rect x="8" y="8" width="14" height="14" fill="#ffffff"/>""");
+        var picture = Picture.Load("frame", new ColourSwap((Colour.Rgb(0xff0000), Colour.Rgb(0x0000ff))));
+        var frame = Root.Add(Node.Sliced("frame", picture, new Insets(10), 400, 200));
+
+        using var image = Renderer.Snapshot(frame.Clone(), 800, Colour.Black);
+        using var shot = SKBitmap.FromImage(image);
+
+        Assert.Equal((800, 400), (shot.Width, shot.Height));
+        Assert.Equal(SKColors.Blue, shot.GetPixel(13, 200));
+        Assert.Equal(SKColors.White, shot.GetPixel(19, 200));
+    }
+
+    [Fact]
+    public void MissingAssetsAreFaults()
+    {
+        Root.Add(Node.Art("ghost", "no-such-picture"));
+        Sound.Load("no-such-sound");
+        Shoot().Dispose();
+
+        Assert.Collection(
+            Stage.Faults.Take(), fault => Assert.Contains("no-such-picture", fault), fault => Assert.Contains("no-such-sound", fault));
+    }
+
+    SKBitmap Shoot()
+    {
+        Frames();
+        var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
+        using var canvas = new SKCanvas(bitmap);
+        Stage.Draw(canvas);
+        return bitmap;
+    }
+}

@@ -1,0 +1,65 @@
+namespace TovikWords.Engine.Tests.Timing;
+
+public class TweenTests : StageTest
+{
+    readonly Node node;
+
+    public TweenTests() => node = Root.Add(Node.Group("node"));
+
+    [Fact]
+    public void TheLaterTweenWinsItsChannelsAndTheEarlierStillCompletes()
+    {
+        var earlier = node.MoveTo(new Vector2(100, 100), 2);
+        Pass(0.5f);
+        node.LocalMoveXTo(-50, 0.5f);
+        Pass(1.5f);
+
+        Near(new Vector2(-50, 100), node.AnchoredPosition);
+        Assert.True(earlier.IsComplete);
+    }
+
+    [Fact]
+    public void AChainRunsInTurnEachLinkStartingWhereTheLastEnded()
+    {
+        var chain = node.ScaleTo(2, 0).Then(node.ScaleTo(2, 0.5f)).Then(node.ScaleTo(4, 1, Ease.Linear).Delayed(0.5f));
+        Pass(1.5f);
+        Near(new Vector2(3), node.Scale, within: 0.06f);
+        Pass(0.5f);
+        Assert.True(chain.IsComplete);
+    }
+
+    [Fact]
+    public void KillingAChainByIdStopsAllOfItWithoutCompleting()
+    {
+        node.MoveXTo(60, 1, Ease.Linear).Then(node.MoveYTo(60, 1)).WithId("hand").OnComplete(() => Log.Add("done"));
+        Pass(0.5f);
+        Stage.Tweens.Kill("hand");
+        Pass(2);
+
+        Near(new Vector2(30, 0), node.AnchoredPosition);
+        Assert.Empty(Log);
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(4, 1)]
+    public void AYoyoCountsEachWay(int times, float endScale)
+    {
+        var tween = node.ScaleTo(2, 0.5f).Yoyo(times);
+        Pass(times * 0.5f);
+        Assert.True(tween.IsComplete);
+        Near(new Vector2(endScale), node.Scale);
+    }
+
+    [Fact]
+    public void OverlappingShakesLeaveNoOffsetEvenWhenKilled()
+    {
+        var first = node.Shake(1, new Vector2(20, 0));
+        Pass(0.25f);
+        Assert.NotEqual(Vector2.Zero, node.Nudge);
+        node.Shake(0.5f, new Vector2(20, 0));
+        first.Kill();
+        Pass(1);
+        Near(Vector2.Zero, node.Nudge);
+    }
+}
