@@ -1,4 +1,5 @@
 using TovikWords.Game.Core;
+using TovikWords.Game.Core.Screens;
 
 namespace TovikWords.Game;
 
@@ -9,6 +10,7 @@ public static class TovikWordsApp
     public static void Start(Stage stage, GameOptions options)
     {
         stage.Provide(options);
+        stage.Provide(new ScreenCatalogue(Catalogue.Screens));
         stage.LoadScene(MainScene.Build);
     }
 }

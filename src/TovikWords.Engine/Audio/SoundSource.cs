@@ -44,6 +44,14 @@ public sealed class SoundSource : Component
 
     public void PlayOneShot(Sound? sound, float volume = 1) => Start(sound, volume, isMain: false);
 
+    /// <summary>A routine that plays a one-shot after a delay, or at once when the delay is 0.</summary>
+    public IEnumerator<Wait> PlayAfter(Sound? sound, float delay)
+    {
+        if (delay > 0)
+            yield return delay;
+        PlayOneShot(sound);
+    }
+
     public void Pause() => IsPaused = true;
 
     public void Resume() => IsPaused = false;

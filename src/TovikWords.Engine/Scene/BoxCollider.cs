@@ -1,0 +1,56 @@
+namespace TovikWords.Engine.Scene;
+
+/// <summary>A box that can be found by a point, and that can tell when others enter and leave it.</summary>
+public sealed class BoxCollider : Component, IAnimated
+{
+    readonly List<BoxCollider> touching = [];
+
+    /// <summary>In the node's own space; without one, the node's rectangle.</summary>
+    public Box? Shape { get; set; }
+
+    public Signal<BoxCollider> Entered { get; } = new();
+
+    public Signal<BoxCollider> Exited { get; } = new();
+
+    /// <summary>In canvas units.</summary>
+    public Box Bounds => (Shape ?? Node.Rect).Transformed(Node.ToCanvas);
+
+    /// <summary>The running colliders at a canvas point, the one whose middle is nearest first.</summary>
+    public static IEnumerable<BoxCollider> At(Vector2 point) => Stage.Shared<Colliders>()
+        .Where(collider => collider.Bounds is { Width: > 0 } bounds && bounds.Contains(point))
+        .OrderBy(collider => Vector2.DistanceSquared(collider.Bounds.Centre, point));
+
+    void IAnimated.Animate(float seconds)
+    {
+        if (!Entered.HasListeners && !Exited.HasListeners)
+            return;
+        var (bounds, all) = (Bounds, Stage.Shared<Colliders>());
+        for (var i = touching.Count - 1; i >= 0 && IsRunning; i--)
+        {
+            var other = touching[i];
+            if (other.IsRunning && other.Bounds.Overlaps(bounds))
+                continue;
+            touching.RemoveAt(i);
+            Exited.Raise(other);
+        }
+
+        for (var i = 0; i < all.Count && IsRunning; i++)
+        {
+            var other = all[i];
+            if (other == this || touching.Contains(other) || !other.Bounds.Overlaps(bounds))
+                continue;
+            touching.Add(other);
+            Entered.Raise(other);
+        }
+    }
+
+    protected override void Enabled() => Stage.Shared<Colliders>().Add(this);
+
+    protected override void Disabled()
+    {
+        Stage.Shared<Colliders>().Remove(this);
+        touching.Clear();
+    }
+
+    sealed class Colliders : List<BoxCollider>;
+}

@@ -1,0 +1,50 @@
+namespace TovikWords.Engine.UI;
+
+/// <summary>On a text field's label: draws the caret and the selection, and slides the label to keep the caret in view.</summary>
+internal sealed class TextCaret(TextField input, Text label, TextEditor editor) : Graphic
+{
+    const float CaretWidth = 2.5f;
+    static readonly Colour SelectionColour = Colour.Rgb(0x3f9cf0).WithAlpha(0.3f);
+
+    readonly List<Box> selection = [];
+    (string Value, int Caret, int Mark, Vector2 Room) measured;
+    Box caret;
+    double movedAt;
+
+    protected internal override void Update()
+    {
+        var state = (label.Value, editor.Caret, editor.Mark, Node.Size);
+        if (!input.IsEditing)
+            (Node.Nudge, measured) = (Vector2.Zero, default);
+        else if (state != measured)
+            Measure(measured = state);
+    }
+
+    protected internal override void Draw(Painter painter, Box rect)
+    {
+        if (!input.IsEditing)
+            return;
+        foreach (var line in selection)
+            painter.FillBox(line, SelectionColour);
+        if ((Stage.Clock.RealTime - movedAt) % 1 < 0.6)
+            painter.FillBox(caret, label.Colour);
+    }
+
+    void Measure((string Value, int Caret, int Mark, Vector2 Room) state)
+    {
+        var size = new Vector2(CaretWidth, label.FontSize * 1.15f);
+        movedAt = Stage.Clock.RealTime;
+        caret = Box.Around(label.PositionOf(state.Caret), size);
+        selection.Clear();
+        if (state.Caret != state.Mark)
+        {
+            var stops = editor.Stops.Where(stop => stop >= editor.SelectionStart && stop <= editor.SelectionEnd);
+            selection.AddRange(stops.Select(label.PositionOf).GroupBy(point => point.Y)
+                .Select(line => Box.Between(line.First() - size / 2, line.Last() + size / 2)));
+        }
+
+        var view = Node.Rect;
+        var nudge = Vector2.Min(Vector2.Max(Node.Nudge, view.Min - caret.Min), view.Max - caret.Max);
+        Node.Nudge = input.IsMultiline ? new Vector2(0, MathF.Max(0, nudge.Y)) : new Vector2(MathF.Min(0, nudge.X), 0);
+    }
+}

@@ -1,0 +1,24 @@
+namespace TovikWords.Game.Core.Screens;
+
+/// <summary>Every screen that the app has, by name. A button whose screen is not here is not shown.</summary>
+public sealed class ScreenCatalogue(IEnumerable<ScreenEntry> entries)
+{
+    readonly Dictionary<string, ScreenEntry> byName = entries.ToDictionary(entry => entry.Name);
+
+    public static ScreenCatalogue Current => Stage.Current.Provided<ScreenCatalogue>();
+
+    public IReadOnlyCollection<ScreenEntry> Entries => byName.Values;
+
+    public static bool Has(string name) => Find(name) is not null;
+
+    public static ScreenEntry? Find(string name) => Current.byName.GetValueOrDefault(name);
+
+    /// <summary>A new copy of a screen, off stage. Asking for one that does not exist is a fault.</summary>
+    public static Node? Build(string name)
+    {
+        var screen = Find(name)?.Build?.Invoke().Named(name);
+        if (screen is null)
+            Stage.Current.Faults.Record($"There is no screen \"{name}\" to build.");
+        return screen;
+    }
+}

@@ -1,0 +1,53 @@
+namespace TovikWords.Game.Core.Screens;
+
+/// <summary>On a screen's root: drops its panel in from above and dims what lies behind.</summary>
+public sealed class WindowTransition : Component
+{
+    const float Seconds = 0.4f;
+    const float AboveTheScreen = 1200;
+
+    public Node? WindowContent { get; set; }
+
+    /// <summary>The dimming backdrop; its <see cref="Node.Alpha"/> is what fades.</summary>
+    public Node? imgBlackBG { get; set; }
+
+    public bool doAnimateOnSpawn { get; set; } = true;
+
+    public bool doAnimateOnDespawn { get; set; }
+
+    public bool doShowOpacityOnSpawn { get; set; } = true;
+
+    public bool doShowOpacityOnDespawn { get; set; } = true;
+
+    /// <summary>False for a screen that lives in the scene, which is only deactivated.</summary>
+    public bool RemoveOnDespawn { get; set; } = true;
+
+    public void OnWindowSpawn()
+    {
+        Node.IgnoresPointer = false;
+        if (doShowOpacityOnSpawn)
+            imgBlackBG?.FadeTo(0.7f, Seconds);
+        if (doAnimateOnSpawn)
+            WindowContent?.At(WindowContent.AnchoredPosition.X, AboveTheScreen).LocalMoveYTo(0, Seconds, Ease.Linear);
+    }
+
+    public void OnWindowDespawn()
+    {
+        // Off the stack already, so its buttons must not act on the screen below while it slides away.
+        Node.IgnoresPointer = true;
+        if (doShowOpacityOnDespawn)
+            imgBlackBG?.FadeTo(0, Seconds);
+        if (doAnimateOnDespawn && WindowContent is not null)
+            WindowContent.LocalMoveYTo(AboveTheScreen, Seconds, Ease.Linear).OnComplete(Leave);
+        else
+            Leave();
+    }
+
+    void Leave()
+    {
+        if (RemoveOnDespawn)
+            Node.Destroy();
+        else
+            Node.Hide();
+    }
+}
