@@ -1,7 +1,29 @@
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+
 namespace TovikWords.Game;
 
-/// <summary>The scene in which everything after the intro happens.</summary>
+/// <summary>The scene in which everything after the intro happens: the services, then what is seen, back to front.</summary>
 static class MainScene
 {
-    public static Node Build() => Node.Fill("MainScene");
+    public static Node Build()
+    {
+        var ui = new GameUIController();
+        return Node.Fill("MainScene",
+            Node.Group("Services",
+                Service(new ResolutionDetector()),
+                Service(new CanvasAutoScalar()),
+                Service(new InputController()),
+                Service(new StackManager()),
+                Service(new GameExit()),
+                Service(new KeyboardNavigationController()),
+                Service(new AudioManager()),
+                Service(new BgmusicChange()),
+                Service(ui)),
+            ui.UICanvas,
+            ui.NormalCanvas);
+    }
+
+    static Node Service(Component service) => Node.Group(service.GetType().Name).With(service);
 }

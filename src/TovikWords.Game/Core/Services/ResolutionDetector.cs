@@ -20,7 +20,7 @@ public sealed class ResolutionDetector : Singleton<ResolutionDetector>
     const float targetAspectRatioWidth = 2.6f;
 
     readonly Signal<Vector2> changed = new();
-    Vector2 currentResolution;
+    Vector2 currentResolution = Stage.Camera.WindowSize;
 
     /// <summary>Raised with the size in pixels, within 0.4 s of a change and 0.3 s after a return to the app.</summary>
     public static Signal<Vector2> OnResolutionChangedEvent => Instance.changed;
