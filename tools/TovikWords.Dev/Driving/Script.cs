@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using TovikWords.Game.Core.Screens;
+
+namespace TovikWords.Dev.Driving;
+
+/// <summary>The commands of <c>./dev drive</c>, one a line.</summary>
+public sealed partial class Script(GameDriver game, TextWriter output)
+{
+    public void Run(TextReader lines)
+    {
+        for (var number = 1; lines.ReadLine() is { } line; number++)
+        {
+            try
+            {
+                Run(line);
+            }
+            catch (Exception exception) when (exception is DriverException or FormatException or IOException)
+            {
+                throw new DriverException($"Line {number} ({line.Trim()}): {exception.Message}");
+            }
+        }
+    }
+
+    public void Run(string line)
+    {
+        line = line.Trim();
+        if (line is "" or ['#', ..])
+            return;
+        Action command = Word().Matches(line).Select(word => word.Value).ToArray() switch
+        {
+            ["wait", var seconds] => () => game.Wait(Number(seconds)),
+            ["ready"] => game.Ready,
+            ["ready", var screen] => () => game.WaitFor(screen),
+            ["tap", var target] => () => game.Tap(target),
+            ["drag", var from, var to] => () => game.Drag(from, to),
+            ["press", var target] => () => game.Press(target),
+            ["move", var target] => () => game.Move(target),
+            ["release"] => () => game.Release(),
+            ["wheel", var target, var notches] => () => game.Wheel(target, Number(notches)),
+            ["key", var names] => () => game.Key([.. names.Split('+').Select(KeyNamed)]),
+            ["type", _, ..] => () => game.Type(line["type ".Length..]),
+            ["size", var size] when size.Split('x') is [var width, var height] =>
+                () => game.Resize((int)Number(width), (int)Number(height)),
+            ["focus", ("on" or "off") and var state] => () => game.SetFocus(state == "on"),
+            ["pause", ("on" or "off") and var state] => () => game.SetPaused(state == "on"),
+            ["open", var screen] => () => Open(screen),
+            ["restart"] => game.Restart,
+            ["shot", var file] => () => game.Shot(file.Trim('"')),
+            ["film", var file, var seconds] => () => game.Film(file.Trim('"'), Number(seconds)),
+            ["top"] => () => output.WriteLine(game.Top),
+            ["see"] => () => Print(game.See()),
+            ["heard"] => () => Print(game.Heard()),
+            ["log"] => () => Print(game.Log),
+            _ => throw new FormatException("There is no such command; docs/tools.md lists them."),
+        };
+        command();
+    }
+
+    static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    static Key KeyNamed(string name) =>
+        Enum.TryParse<Key>(char.IsAsciiDigit(name.FirstOrDefault()) ? $"Digit{name}" : name, ignoreCase: true, out var key)
+            ? key
+            : throw new FormatException($"The keys are {string.Join(", ", Enum.GetNames<Key>())}.");
+
+    [GeneratedRegex("""
+        "[^"]*"|\S+
+        """)]
+    private static partial Regex Word();
+
+    void Open(string screen)
+    {
+        game.Ready();
+        StackManager.Instance.SpawnUIScreen(screen);
+        game.Frames();
+    }
+
+    void Print(IEnumerable<string> lines)
+    {
+        foreach (var line in lines)
+            output.WriteLine(line);
+    }
+}
