@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
@@ -12,6 +14,11 @@ static class MainScene
         var ui = new GameUIController();
         return Node.Fill("MainScene",
             Node.Group("Services",
+                Service(new GameDataManager()),
+                Service(new ConstantData()),
+                Service(new SighWordsFill()),
+                Service(new AllInOneAssetBundleManager()),
+                Service(new AssetBundleManager()),
                 Service(new ResolutionDetector()),
                 Service(new CanvasAutoScalar()),
                 Service(new InputController()),

@@ -42,7 +42,7 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void PlayGameplayClickSound() => audioSource.PlayOneShot(Sound.Load("effects/game-click"));
 
-    public void initAudioStatus() => MusicStatus = GameDataManager.Instance.GetPrefsValueInt(MusicOffSetting) == 0;
+    public void initAudioStatus() => MusicStatus = GameDataManager.GetPrefsValueInt(MusicOffSetting) == 0;
 
     public void SetMusicStatus(bool Status)
     {

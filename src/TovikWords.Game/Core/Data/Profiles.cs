@@ -1,0 +1,115 @@
+namespace TovikWords.Game.Core.Data;
+
+/// <summary>The children of this device and which of them is playing. There is always a current child, whatever the disk does.</summary>
+public sealed class Profiles
+{
+    public const string CurrentSetting = "CurrentActiveFile";
+
+    const string IsNewSetting = "isCurrentUserNew";
+
+    readonly XMLParser files;
+    readonly StoredSettings settings;
+    readonly ChildList list;
+
+    public Profiles(XMLParser files, StoredSettings settings)
+    {
+        (this.files, this.settings, list) = (files, settings, ChildList.Open(files));
+        var name = ChosenName();
+        var isReturning = files.fileExists(ChildDocument.FileOf(name));
+        Current = Open(name);
+        NoteWhetherNew(isReturning);
+        if (list.ActiveName != name || settings.GetString(CurrentSetting) != name)
+            Adopt(Current);
+    }
+
+    public ChildDocument Current { get; private set; }
+
+    public List<string> Names => list.Names;
+
+    /// <summary>The other children whose files can be read.</summary>
+    public IEnumerable<ChildDocument> Others =>
+        Names.Where(name => name != Current.Name).Select(name => ChildDocument.Load(files, name)).OfType<ChildDocument>();
+
+    public bool IsTaken(string name) => SafeNames.IsReserved(name) || Names.Contains(name, StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Loads the child that the stored setting names.</summary>
+    public void LoadChosen() => Adopt(Open(ChosenName()));
+
+    /// <summary>Adds a child, who becomes the current one. False, and no change, when the file could not be made.</summary>
+    public bool Create(string name)
+    {
+        if (!SafeNames.IsChildName(name) || IsTaken(name))
+            return false;
+
+        // A file that the list had lost is taken back rather than overwritten.
+        var child = ChildDocument.Load(files, name) ?? ChildDocument.Start(files, name);
+        if (!child.Save())
+            return false;
+        Adopt(child);
+        return true;
+    }
+
+    /// <summary>False, and no change, when the file could not be moved.</summary>
+    public bool Rename(string oldName, string newName)
+    {
+        if (!SafeNames.IsChildName(oldName) || !SafeNames.IsChildName(newName))
+            return false;
+        var isCurrent = oldName == Current.Name;
+        if (!(isCurrent ? Current.MoveTo(newName) : files.Move(ChildDocument.FileOf(oldName), ChildDocument.FileOf(newName))))
+            return false;
+
+        list.Rename(oldName, newName);
+        list.Save();
+        if (isCurrent)
+            settings.Set(CurrentSetting, newName);
+        return true;
+    }
+
+    /// <summary>The first remaining child takes over from a current one. False for the only child, or when the file stays.</summary>
+    public bool Delete(string name)
+    {
+        var survivor = Names.Find(other => other != name);
+        if (survivor is null || !SafeNames.IsChildName(name) || !files.Delete(ChildDocument.FileOf(name)))
+            return false;
+        list.Remove(name);
+        Adopt(name == Current.Name ? Open(survivor) : Current);
+        return true;
+    }
+
+    string ChosenName() => settings.GetString(CurrentSetting) is var name && SafeNames.IsChildName(name)
+        ? name
+        : list.ActiveName ?? Names.FirstOrDefault(ChildDocument.DefaultName);
+
+    ChildDocument Open(string name)
+    {
+        if (ChildDocument.Load(files, name) is { } stored)
+            return stored;
+        var fresh = ChildDocument.Start(files, name);
+        fresh.Save();
+        return fresh;
+    }
+
+    void Adopt(ChildDocument child)
+    {
+        Current = child;
+        settings.Set(CurrentSetting, child.Name);
+        list.Add(child.Name);
+        list.MarkActive(child.Name);
+        list.Save();
+    }
+
+    void NoteWhetherNew(bool isReturning)
+    {
+        if (settings.GetInt(IsNewSetting) != 0)
+            return;
+        if (isReturning)
+        {
+            settings.Set("MoreAppParentClicked", 0);
+            settings.Set(IsNewSetting, 2);
+        }
+        else if (files.fileExists(ChildDocument.FileOf(Current.Name)))
+        {
+            settings.Set(IsNewSetting, 1);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace TovikWords.Game.Core.Data;
+
+public enum Themes
+{
+    Regular,
+    Easter,
+    EnvironmentDay,
+}

@@ -1,0 +1,93 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace TovikWords.Game.Core.Data;
+
+/// <summary>Reads XML from the built-in content, and reads and writes it in the data folder.</summary>
+public sealed class XMLParser(string dataFolder, string contentFolder, Action<string> log)
+{
+    public enum FileLocation
+    {
+        /// <summary>Under the content folder, named without its extension: "DataFiles/Grades".</summary>
+        ApplicationResource = 1,
+
+        /// <summary>In the data folder, named in full: "UserData.xml".</summary>
+        PersistantResource = 2,
+    }
+
+    public static XMLParser Current => Stage.Current.Shared(static () =>
+        new XMLParser(Stage.Current.Device.DataFolder, Stage.Current.Options.ContentFolder, Stage.Current.Log));
+
+    /// <summary>Null when the file is missing, unreadable or not well-formed, or declares a DTD.</summary>
+    public XDocument? ParseXML(string path, FileLocation location, DataEncryptor? cipher = null)
+    {
+        try
+        {
+            var text = File.ReadAllText(
+                location == FileLocation.ApplicationResource ? Path.Combine(contentFolder, path + ".xml") : PathOf(path));
+            using var reader = XmlReader.Create(
+                new StringReader(cipher?.Decrypt(text) ?? text),
+                new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreWhitespace = true });
+            return XDocument.Load(reader);
+        }
+        catch (Exception exception) when (exception is XmlException or CryptographicException || AtomicFile.IsDiskFailure(exception))
+        {
+            log($"{path} cannot be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    public bool fileExists(string fileName) => SafeNames.IsFileName(fileName) && File.Exists(PathOf(fileName));
+
+    /// <summary>The names of the stored documents, oldest first.</summary>
+    public IReadOnlyList<string> StoredFiles()
+    {
+        string[] names = [];
+        Attempt("list the data folder", () => names = [.. new DirectoryInfo(dataFolder).GetFiles("*.xml")
+            .OrderBy(file => file.CreationTimeUtc).ThenBy(file => file.Name, StringComparer.Ordinal).Select(file => file.Name)]);
+        return names;
+    }
+
+    /// <summary>False when nothing was written; the old file is then whole.</summary>
+    public bool SaveXML(XDocument document, string fileName, DataEncryptor? cipher = null) => Attempt($"save {fileName}", () =>
+    {
+        var text = Serialise(document);
+        AtomicFile.Write(PathOf(fileName), Encoding.UTF8.GetBytes(cipher?.Encrypt(text) ?? text));
+    });
+
+    /// <summary>Never replaces another file.</summary>
+    public bool Move(string fileName, string newName) => Attempt($"move {fileName}", () => File.Move(PathOf(fileName), PathOf(newName)));
+
+    public bool Delete(string fileName) => Attempt($"delete {fileName}", () => File.Delete(PathOf(fileName)));
+
+    /// <summary>Frees the name of a damaged file, and keeps the file.</summary>
+    public bool SetAside(string fileName) => !fileExists(fileName)
+        || Attempt($"set {fileName} aside", () => File.Move(PathOf(fileName), AtomicFile.AsideName(PathOf(fileName))));
+
+    static string Serialise(XDocument document)
+    {
+        var text = new StringBuilder();
+        using (var writer = XmlWriter.Create(text, new XmlWriterSettings { Indent = true, OmitXmlDeclaration = true, NewLineChars = "\n" }))
+            document.Save(writer);
+        return text.ToString();
+    }
+
+    string PathOf(string fileName) =>
+        SafeNames.IsFileName(fileName) ? Path.Combine(dataFolder, fileName) : throw new IOException("That is not a file name.");
+
+    bool Attempt(string what, Action act)
+    {
+        try
+        {
+            act();
+            return true;
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))
+        {
+            log($"Could not {what}: {exception.Message}");
+            return false;
+        }
+    }
+}
