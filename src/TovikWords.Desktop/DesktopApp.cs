@@ -1,0 +1,75 @@
+using TovikWords.Desktop.Audio;
+using TovikWords.Desktop.Services;
+using TovikWords.Desktop.Windowing;
+using TovikWords.Game;
+
+namespace TovikWords.Desktop;
+
+/// <summary>One run of the game in a window.</summary>
+public static class DesktopApp
+{
+    /// <summary>Logged once the first frame is on screen.</summary>
+    public const string FirstFrameLine = "The first frame is showing.";
+
+    internal static void Run(LaunchOptions options)
+    {
+        var content = FindContent();
+        using var data = new DataFolder(options.DataFolder);
+        var log = new LogFile(data.Path);
+
+        // Read while the window opens, which mostly waits for the display driver.
+        var icon = Task.Run(() => WindowIcon.Draw(content));
+        Task.Run(() => (Typefaces.Bold, Typefaces.Regular));
+
+        using var window = new Window(TovikWordsApp.Title, options.Size, options.IsFullscreen, log.Write);
+        using var speaker = Speaker.TryOpen(log.Write);
+        using var stage = new Stage(new StageOptions(content, new DesktopDevice(window, data.Path, options.HasKeyboard))
+        {
+            WindowSize = window.PixelSize,
+            Seed = Random.Shared.Next(),
+            Audio = speaker,
+            IsLive = true,
+            Log = log.Write,
+        });
+        TovikWordsApp.Start(stage, options.Game);
+        stage.Tick(0);
+        window.Show(stage);
+        log.Write(FirstFrameLine);
+        window.SetIcon(icon.Result);
+        Play(stage, window, speaker);
+    }
+
+    static void Play(Stage stage, Window window, Speaker? speaker)
+    {
+        using var events = new EventPump(window, stage);
+        var pacer = new FramePacer();
+        while (!stage.IsQuitRequested)
+        {
+            var seconds = pacer.WaitForFrame();
+            events.Poll();
+            speaker?.IsPaused = stage.IsPaused;
+            if (stage.IsPaused)
+            {
+                events.WaitWhilePaused();
+                pacer = new FramePacer();
+                continue;
+            }
+
+            stage.Tick(seconds);
+            window.Show(stage);
+        }
+    }
+
+    // Beside the published program, or at the top of the checkout that it was built in.
+    static string FindContent()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var content = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(content))
+                return content;
+        }
+
+        throw new StartException($"The folder \"content\" is missing from {AppContext.BaseDirectory}.");
+    }
+}

@@ -1,0 +1,100 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace TovikWords.Desktop.Windowing;
+
+/// <summary>The native window. It draws with OpenGL where it can, and on the CPU where it cannot.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    readonly SDL_Window* handle;
+    readonly IBackBuffer buffer;
+
+    /// <param name="size">In pixels; without one, the usual size at the display's scale, as far as that fits.</param>
+    public Window(string title, Vector2? size, bool isFullscreen, Action<string> log)
+    {
+        SDL_SetAppMetadata(title, "1.0", "TovikWords");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        StartVideo();
+
+        var wanted = size ?? FittingSize();
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | (isFullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        GlBackBuffer.RequestFormat();
+        handle = SDL_CreateWindow(title, (int)wanted.X, (int)wanted.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle is not null && GlBackBuffer.TryCreate(handle) is { } gl)
+        {
+            buffer = gl;
+        }
+        else
+        {
+            log($"Drawing on the CPU, because OpenGL is not available: {SDL_GetError()}");
+            SDL_DestroyWindow(handle);
+            handle = SDL_CreateWindow(title, (int)wanted.X, (int)wanted.Y, flags);
+            if (handle is null)
+                throw new StartException($"The window cannot be opened: {SDL_GetError()}");
+            buffer = new CpuBackBuffer(handle);
+        }
+
+        SDL_SetWindowMinimumSize(handle, SizeOption.Least, SizeOption.Least);
+    }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    /// <summary>Pixels to one of the units that the mouse is reported in.</summary>
+    internal float PixelDensity => SDL_GetWindowPixelDensity(handle);
+
+    public void Show(Stage stage)
+    {
+        if (buffer.Begin(PixelSize) is not { } canvas)
+            return;
+        stage.Draw(canvas);
+        buffer.Present();
+    }
+
+    public void Dispose()
+    {
+        buffer.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    internal void SetTextEntry(bool isEditing) => _ = isEditing ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+
+    internal void SetIcon(SKImage icon)
+    {
+        using var pixels = icon.PeekPixels();
+        var surface = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(handle, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    static void StartVideo()
+    {
+        // With no display SDL falls back on a driver that shows nothing, which is only right when it was asked for.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+            throw new StartException("There is no display to open a window on.");
+    }
+
+    static Vector2 FittingSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = MathF.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = MathF.Min(scale, MathF.Min(room.w / SizeOption.Usual.X, room.h / SizeOption.Usual.Y));
+        return SizeOption.Usual * scale;
+    }
+}
