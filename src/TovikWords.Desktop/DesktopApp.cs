@@ -18,7 +18,7 @@ public static class DesktopApp
         var log = new LogFile(data.Path);
 
         // Read while the window opens, which mostly waits for the display driver.
-        var icon = Task.Run(() => WindowIcon.Draw(content));
+        var icon = Task.Run(() => WindowIcon.Draw(content, log.Write));
         Task.Run(() => (Typefaces.Bold, Typefaces.Regular));
 
         using var window = new Window(TovikWordsApp.Title, options.Size, options.IsFullscreen, log.Write);
@@ -35,7 +35,8 @@ public static class DesktopApp
         stage.Tick(0);
         window.Show(stage);
         log.Write(FirstFrameLine);
-        window.SetIcon(icon.Result);
+        if (icon.Result is { } drawn)
+            window.SetIcon(drawn);
         Play(stage, window, speaker);
     }
 

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace TovikWords.Desktop.Windowing;
 
 /// <summary>Hands the window's events to the stage.</summary>
-sealed unsafe class EventPump(Window window, Stage stage) : IDisposable
+public sealed unsafe class EventPump(Window window, Stage stage) : IDisposable
 {
     const int MostFingers = 10;
 

@@ -82,9 +82,10 @@ public sealed unsafe class Window : IDisposable
 
     static void StartVideo()
     {
-        // With no display SDL falls back on a driver that shows nothing, which is only right when it was asked for.
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
-            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+        // Left to choose, SDL would answer a missing display by drawing off screen. Its own variable still overrides this.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartException("There is no display to open a window on.");
     }
 

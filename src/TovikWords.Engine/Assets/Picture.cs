@@ -63,8 +63,8 @@ public sealed partial class Picture
 
     public override string ToString() => Name;
 
-    // Only the size is read now: parsing is slow, and a run that draws nothing never needs it.
-    static Picture Read(string path, ColourSwap? swap)
+    /// <summary>An SVG without a stage or the cache. Only its size is read now: a run that draws nothing never parses it.</summary>
+    public static Picture Read(string path, ColourSwap? swap = null)
     {
         var box = ViewBox().Match(File.ReadAllText(path));
         if (!box.Success)
