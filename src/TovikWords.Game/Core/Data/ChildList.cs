@@ -21,18 +21,17 @@ public sealed class ChildList : StoredDocument
 
     IEnumerable<XElement> Entries => Root.Descendants(Entry).Where(entry => SafeNames.IsChildName(NameOf(entry)));
 
-    /// <summary>The stored list; when that is missing, unreadable or empty, one made from the children's files.</summary>
+    /// <summary>The stored list, or a new one, together with any child whose file it has lost track of.</summary>
     public static ChildList Open(XMLParser files)
     {
         var exists = files.fileExists(File);
         var stored = exists ? files.ParseXML(File, XMLParser.FileLocation.PersistantResource) : null;
         var list = new ChildList(files, stored ?? Template(files, Name), replacesDamaged: exists && stored is null);
-        if (list.Entries.Any())
-            return list;
-
-        foreach (var name in files.StoredFiles().Select(file => Path.GetFileNameWithoutExtension(file)).Where(SafeNames.IsChildName))
-            list.Add(name);
-        list.Save();
+        var unlisted = files.StoredFiles().Select(file => Path.GetFileNameWithoutExtension(file))
+            .Except(list.Names, StringComparer.OrdinalIgnoreCase).Where(name => ChildDocument.Load(files, name) is not null).ToList();
+        unlisted.ForEach(list.Add);
+        if (stored is null || unlisted.Count > 0)
+            list.Save();
         return list;
     }
 

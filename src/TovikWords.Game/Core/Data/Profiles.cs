@@ -49,19 +49,22 @@ public sealed class Profiles
         return true;
     }
 
-    /// <summary>False, and no change, when the file could not be moved.</summary>
+    /// <summary>False, and no change, when the file could not be moved or the list not saved.</summary>
     public bool Rename(string oldName, string newName)
     {
         if (!SafeNames.IsChildName(oldName) || !SafeNames.IsChildName(newName))
             return false;
-        var isCurrent = oldName == Current.Name;
-        if (!(isCurrent ? Current.MoveTo(newName) : files.Move(ChildDocument.FileOf(oldName), ChildDocument.FileOf(newName))))
+        if (!MoveFile(oldName, newName))
             return false;
 
         list.Rename(oldName, newName);
-        list.Save();
-        if (isCurrent)
-            settings.Set(CurrentSetting, newName);
+        if (!list.Save() && MoveFile(newName, oldName))
+        {
+            list.Rename(newName, oldName);
+            return false;
+        }
+
+        settings.Set(CurrentSetting, Current.Name);
         return true;
     }
 
@@ -75,6 +78,9 @@ public sealed class Profiles
         Adopt(name == Current.Name ? Open(survivor) : Current);
         return true;
     }
+
+    bool MoveFile(string from, string to) =>
+        from == Current.Name ? Current.MoveTo(to) : files.Move(ChildDocument.FileOf(from), ChildDocument.FileOf(to));
 
     string ChosenName() => settings.GetString(CurrentSetting) is var name && SafeNames.IsChildName(name)
         ? name
