@@ -95,7 +95,7 @@ public sealed class StoredSettings
         try
         {
             if (File.Exists(path))
-                File.Copy(path, AtomicFile.AsideName(path));
+                AtomicFile.Write(AtomicFile.AsideName(path), File.ReadAllBytes(path));
         }
         catch (UnauthorizedAccessException)
         {

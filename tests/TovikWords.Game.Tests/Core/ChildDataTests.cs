@@ -14,7 +14,9 @@ public sealed class ChildDataTests : DataTest
     public void A_first_start_writes_plain_files_and_a_second_changes_nothing()
     {
         Launch();
-        Assert.Equal("<UserData>\n  <StudentName Name=\"Child 1\" IsActive=\"true\" />\n</UserData>"u8, File.ReadAllBytes(PathOf("UserData.xml")));
+        Assert.Equal(
+            "<UserData>\n  <StudentName Name=\"Child 1\" IsActive=\"true\" />\n</UserData>"u8,
+            File.ReadAllBytes(PathOf("UserData.xml")));
         Assert.Equal(File.ReadAllText(Path.Combine(Content, "DataFiles", "Child 1.xml")).TrimEnd(), Read("Child 1.xml"));
         Assert.Equal("Child 1", Settings.GetString("CurrentActiveFile"));
         Assert.Equal((19, 1), (Settings.GetInt("CurrentGameVersionCode"), Settings.GetInt("isCurrentUserNew")));
@@ -79,7 +81,7 @@ public sealed class ChildDataTests : DataTest
     [InlineData("")]
     [InlineData("<Student><Prefference><isPreK Val")]
     [InlineData("<html />")]
-    [InlineData("""<!DOCTYPE a [<!ENTITY e "1">]><Student><Prefference><BingoModeCurrentIndex Value="&e;" /></Prefference></Student>""")]
+    [InlineData("""<!DOCTYPE a [<!ENTITY e "1">]><S><Prefference><BingoModeCurrentIndex Value="&e;" /></Prefference></S>""")]
     public void A_damaged_child_is_set_aside_and_starts_again(string damaged)
     {
         LaunchWithSam();
@@ -222,7 +224,8 @@ public sealed class ChildDataTests : DataTest
         Write(StoredSettings.FileName, "a=1\n\0\0garbage\nb=two%0Alines\nc=12");
         new StoredSettings(Folder).Set("d=", -4);
         var settings = new StoredSettings(Folder);
-        Assert.Equal((1, "two\nlines", false, -4), (settings.GetInt("a"), settings.GetString("b"), settings.Has("c"), settings.GetInt("d=")));
+        Assert.Equal((1, "two\nlines", -4), (settings.GetInt("a"), settings.GetString("b"), settings.GetInt("d=")));
+        Assert.False(settings.Has("c"));
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public abstract class DataTest : IDisposable
     protected void Launch(IPackDelivery? delivery = null)
     {
         Close();
-        stage = new Stage(new StageOptions(Content, new FakeDevice(Folder, hasKeyboard: false) { IsOnline = false, FreeBytes = 0 }));
+        var device = new FakeDevice(Folder, hasKeyboard: false) { IsOnline = false, FreeBytes = 0 };
+        stage = new Stage(new StageOptions(Content, device));
         stage.Provide(new GameOptions());
         if (delivery is not null)
             stage.Provide(delivery);

@@ -18,7 +18,8 @@ public sealed class PackTests : DataTest
         Assert.False(Settings.Has("isUFOModeAvailable"));
         Pass(0.5f);
         Assert.Equal(12, Packs.dictDownloadedBundles.Count);
-        Assert.All([.. Packs.ModeBundles, Packs.TovikRoomRevampBundle, Packs.TovikGardenBundle], (OnDemandPack pack) => Assert.True(pack.HasEverArrived));
+        OnDemandPack[] onDemand = [.. Packs.ModeBundles, Packs.TovikRoomRevampBundle, Packs.TovikGardenBundle];
+        Assert.All(onDemand, pack => Assert.True(pack.HasEverArrived));
         Assert.Equal([RoomIcon.Progress, RoomIcon.Alert], icons);
 
         var folder = Path.Combine(Content, "packs");
@@ -31,7 +32,8 @@ public sealed class PackTests : DataTest
         Launch();
         Pass(4);
         List<bool> results = [];
-        Array.ForEach([Packs.UFOModeBundle, Packs.TovikRoomRevampBundle, Packs.TovikGardenBundle], pack => pack.OnDownload.Add(results.Add));
+        foreach (var pack in (OnDemandPack[])[Packs.UFOModeBundle, Packs.TovikRoomRevampBundle, Packs.TovikGardenBundle])
+            pack.OnDownload.Add(results.Add);
         Packs.Run(Packs.LoadModeBundle, Packs.UFOModeBundle);
         Packs.Run(Packs.LoadTovikRoomRevampBundle);
         Packs.Run(Packs.LoadTovikGardenBundle);
@@ -46,7 +48,9 @@ public sealed class PackTests : DataTest
         var delivery = new SlowDelivery();
         Launch(delivery);
         Pass(2.1f);
-        Assert.Equal(["englishsound_en", "letterssound_en", "moreappsbanner", "tovikroomrewamp", "speechfounder"], delivery.Requests.Keys);
+        Assert.Equal(
+            ["englishsound_en", "letterssound_en", "moreappsbanner", "tovikroomrewamp", "speechfounder"],
+            delivery.Requests.Keys);
         Assert.True(Packs.TovikRoomRevampBundle.IsDownloadRequest);
 
         foreach (var request in delivery.Requests.Values)

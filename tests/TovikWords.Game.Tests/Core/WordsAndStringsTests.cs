@@ -11,7 +11,9 @@ public sealed class WordsAndStringsTests : DataTest
             <G>
               <Grade Name="PreK">
                 <SightWords Name="a"><Sentences Name="a1" /><Sentences Name="a1" /><Sentences Name="a2" /></SightWords>
-                <SightWords Name="b"><Sentences Name="b1" /><Sentences Name="b2" /><Sentences Name="b3" /><Sentences Name="b4" /></SightWords>
+                <SightWords Name="b">
+                  <Sentences Name="b1" /><Sentences Name="b2" /><Sentences Name="b3" /><Sentences Name="b4" />
+                </SightWords>
               </Grade>
               <Grade Name="FirstGrade"><SightWords Name="off"><Sentences Name="off1" /></SightWords></Grade>
               <Grade Name="No setting"><SightWords Name="a"><Sentences Name="a9" /></SightWords><SightWords Name="c" /></Grade>

@@ -49,7 +49,10 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     public OnDemandPack MonthsNameModeBundle { get; } = new("monthsnamemode", "isMonthsNameModeAvailable");
 
     public IReadOnlyList<OnDemandPack> ModeBundles =>
-        [UFOModeBundle, WordSearchModeBundle, TovikRunningModeBundle, TovikJumpingModeBundle, CrossWordModeBundle, MonthsNameModeBundle];
+    [
+        UFOModeBundle, WordSearchModeBundle, TovikRunningModeBundle,
+        TovikJumpingModeBundle, CrossWordModeBundle, MonthsNameModeBundle,
+    ];
 
     /// <summary>The voice clip of a word or a prompt; null until the pack has arrived.</summary>
     public static Sound? LoadAudioFromAssetBundle(string clipName) => ClipFrom(downloadedBundle, clipName);
@@ -85,8 +88,10 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
         return pack?.LoadClip(clipName);
     }
 
-    static bool IsDue(OnDemandPack pack) => !pack.IsDownloadRequest && (pack.HasEverArrived
-        || (AllInOneAssetBundleManager.CanFetchPacks && !ConstantData.ISRunningLowMemory(ConstantData.storageReuiredTovikGarden)));
+    static bool IsDue(OnDemandPack pack) => !pack.IsDownloadRequest && (pack.HasEverArrived || CanFetchNew());
+
+    static bool CanFetchNew() =>
+        AllInOneAssetBundleManager.CanFetchPacks && !ConstantData.ISRunningLowMemory(ConstantData.storageReuiredTovikGarden);
 
     void LoadSoundBundle()
     {

@@ -47,7 +47,8 @@ public sealed class ContentPack
             ? file.FullName
             : null;
 
-    public Sound? LoadClip(string name) => (PathOf(name + ".ogg") is { } path ? Sound.TryOpen(path) : null) ?? Missing<Sound>(name);
+    public Sound? LoadClip(string name) =>
+        (PathOf(name + ".ogg") is { } path ? Sound.TryOpen(path) : null) ?? Missing<Sound>(name);
 
     /// <summary>The drawing of that name, which may end in ".png".</summary>
     public Picture? LoadPicture(string name) =>

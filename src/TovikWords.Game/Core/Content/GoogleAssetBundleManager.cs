@@ -4,7 +4,8 @@ namespace TovikWords.Game.Core.Content;
 public static class GoogleAssetBundleManager
 {
     /// <summary>Steps for the requester to run. They call back once, with whether the pack arrived.</summary>
-    public static IEnumerator<Wait> LoadAssetBundleCoroutine(PackRequest bundleRequest, Action<PackRequest, bool>? callback = null)
+    public static IEnumerator<Wait> LoadAssetBundleCoroutine(
+        PackRequest bundleRequest, Action<PackRequest, bool>? callback = null)
     {
         while (!bundleRequest.IsDone)
         {

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace TovikWords.Game.Core.Content;
 
-/// <summary>The maker's addresses. Each is null unless it is given as http(s); a control with nowhere to lead is not shown.</summary>
+/// <summary>The maker's addresses. Each is null unless given as http(s); a control that leads nowhere is hidden.</summary>
 public sealed class Publisher(JsonElement entries)
 {
     public static Publisher Current => Stage.Current.Shared(static () =>
@@ -68,7 +68,9 @@ public sealed class Publisher(JsonElement entries)
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
 
     Uri? Address(string key) =>
-        entries.ValueKind == JsonValueKind.Object && entries.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String
+        entries.ValueKind == JsonValueKind.Object
+        && entries.TryGetProperty(key, out var value)
+        && value.ValueKind == JsonValueKind.String
             ? WebAddress(value.GetString())
             : null;
 }

@@ -15,7 +15,8 @@ public sealed class ChildList : StoredDocument
     /// <summary>Leaves out entries whose name could not be a child's file.</summary>
     public List<string> Names => [.. Entries.Select(NameOf)];
 
-    public string? ActiveName => Entries.Where(entry => entry.Attribute("IsActive")?.Value == "true").Select(NameOf).FirstOrDefault();
+    public string? ActiveName =>
+        Entries.Where(entry => entry.Attribute("IsActive")?.Value == "true").Select(NameOf).FirstOrDefault();
 
     protected override string FileName => File;
 
@@ -28,7 +29,9 @@ public sealed class ChildList : StoredDocument
         var stored = exists ? files.ParseXML(File, XMLParser.FileLocation.PersistantResource) : null;
         var list = new ChildList(files, stored ?? Template(files, Name), replacesDamaged: exists && stored is null);
         var unlisted = files.StoredFiles().Select(file => Path.GetFileNameWithoutExtension(file))
-            .Except(list.Names, StringComparer.OrdinalIgnoreCase).Where(name => ChildDocument.Load(files, name) is not null).ToList();
+            .Except(list.Names, StringComparer.OrdinalIgnoreCase)
+            .Where(name => ChildDocument.Load(files, name) is not null)
+            .ToList();
         unlisted.ForEach(list.Add);
         if (stored is null || unlisted.Count > 0)
             list.Save();

@@ -59,7 +59,8 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     /// <summary>Does nothing when the child has no such setting: a new one belongs in the template and in a migration.</summary>
     public void SetPrefsValue(string PrefsName, string Value) => SaveIf(StudentData.Set(PrefsName, Value));
 
-    public void SetPrefsValue(string PrefsName, int Value) => SetPrefsValue(PrefsName, Value.ToString(CultureInfo.InvariantCulture));
+    public void SetPrefsValue(string PrefsName, int Value) =>
+        SetPrefsValue(PrefsName, Value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Gives the current child a number setting, at 0, unless it is there. It is saved with the next write.</summary>
     public void AddNewNumberElement(string NewElementToAdd) => StudentData.AddNumber(NewElementToAdd);

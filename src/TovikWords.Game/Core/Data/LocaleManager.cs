@@ -1,6 +1,6 @@
 namespace TovikWords.Game.Core.Data;
 
-/// <summary>The string table of the current language. It is no component, so layouts can ask before their scene is on stage.</summary>
+/// <summary>The string table. It is no component, so layouts can ask before their scene is on stage.</summary>
 public sealed class LocaleManager
 {
     const string CodeSetting = "currentLocaleCode";
@@ -40,7 +40,8 @@ public sealed class LocaleManager
         return "";
     }
 
-    public string GetIDFromText(string text) => text.Length == 0 ? "" : table.FirstOrDefault(entry => entry.Value == text).Key ?? "";
+    public string GetIDFromText(string text) =>
+        text.Length == 0 ? "" : table.FirstOrDefault(entry => entry.Value == text).Key ?? "";
 
     public void initLocale(Locale locale)
     {
@@ -49,7 +50,8 @@ public sealed class LocaleManager
         settings.Set(CodeSetting, locale.languageLocale);
         currentLocale = locale;
         table.Clear();
-        if (XMLParser.Current.ParseXML($"Locales/strings-{code}", XMLParser.FileLocation.ApplicationResource)?.Root is not { } root)
+        var document = XMLParser.Current.ParseXML($"Locales/strings-{code}", XMLParser.FileLocation.ApplicationResource);
+        if (document?.Root is not { } root)
         {
             Stage.Current.Faults.Record($"The string table for {code} is missing or damaged.");
             return;

@@ -1,6 +1,6 @@
 namespace TovikWords.Game.Core.Data;
 
-/// <summary>Keeps its node's <see cref="Text"/> showing an entry of the string table. Without an id, it looks its text up.</summary>
+/// <summary>Keeps its node's <see cref="Text"/> on an entry of the string table. Without an id, it looks its text up.</summary>
 public sealed class LocaleText_uGUI(string id = "") : Component
 {
     public string txtID { get; set; } = id;

@@ -1,6 +1,6 @@
 namespace TovikWords.Game.Core.Data;
 
-/// <summary>The children of this device and which of them is playing. There is always a current child, whatever the disk does.</summary>
+/// <summary>The children, and which of them is playing. There is always a current child, whatever the disk does.</summary>
 public sealed class Profiles
 {
     public const string CurrentSetting = "CurrentActiveFile";
@@ -68,7 +68,7 @@ public sealed class Profiles
         return true;
     }
 
-    /// <summary>The first remaining child takes over from a current one. False for the only child, or when the file stays.</summary>
+    /// <summary>The first remaining child succeeds a current one. False for the only child, or if the file stays.</summary>
     public bool Delete(string name)
     {
         var survivor = Names.Find(other => other != name);

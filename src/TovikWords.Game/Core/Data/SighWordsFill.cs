@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace TovikWords.Game.Core.Data;
 
-/// <summary>The words and sentences of the current child's grades. The lists are refilled in place, and shared by all games.</summary>
+/// <summary>The words and sentences of the current child's grades. All games share the lists, which refill in place.</summary>
 public sealed class SighWordsFill : Singleton<SighWordsFill>
 {
     readonly List<string> words = [];
@@ -59,7 +59,8 @@ public sealed class SighWordsFill : Singleton<SighWordsFill>
     static IEnumerable<string> WordsOf(IEnumerable<Grade> grades) =>
         grades.SelectMany(grade => grade.lstOfSightWords).Select(word => word.SightwordName).Distinct();
 
-    static XDocument? Resource(string name) => XMLParser.Current.ParseXML($"DataFiles/{name}", XMLParser.FileLocation.ApplicationResource);
+    static XDocument? Resource(string name) =>
+        XMLParser.Current.ParseXML($"DataFiles/{name}", XMLParser.FileLocation.ApplicationResource);
 
     static string WrongWordTable()
     {

@@ -17,6 +17,8 @@ public sealed record WrongWordList(string SightWord, List<string> WrongWords)
                 wrong.Add(field.ToLowerInvariant());
         }
 
-        return inCapitals ? new(fields[0].ToUpperInvariant(), wrong.ConvertAll(word => word.ToUpperInvariant())) : new(fields[0], wrong);
+        return inCapitals
+            ? new(fields[0].ToUpperInvariant(), wrong.ConvertAll(word => word.ToUpperInvariant()))
+            : new(fields[0], wrong);
     }
 }

@@ -32,7 +32,8 @@ public sealed class XMLParser(string dataFolder, string contentFolder, Action<st
                 new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreWhitespace = true });
             return XDocument.Load(reader);
         }
-        catch (Exception exception) when (exception is XmlException or CryptographicException || AtomicFile.IsDiskFailure(exception))
+        catch (Exception exception) when (exception is XmlException or CryptographicException
+            || AtomicFile.IsDiskFailure(exception))
         {
             log($"{path} cannot be read: {exception.Message}");
             return null;
@@ -58,7 +59,8 @@ public sealed class XMLParser(string dataFolder, string contentFolder, Action<st
     });
 
     /// <summary>Never replaces another file.</summary>
-    public bool Move(string fileName, string newName) => Attempt($"move {fileName}", () => File.Move(PathOf(fileName), PathOf(newName)));
+    public bool Move(string fileName, string newName) =>
+        Attempt($"move {fileName}", () => File.Move(PathOf(fileName), PathOf(newName)));
 
     public bool Delete(string fileName) => Attempt($"delete {fileName}", () => File.Delete(PathOf(fileName)));
 
@@ -69,7 +71,8 @@ public sealed class XMLParser(string dataFolder, string contentFolder, Action<st
     static string Serialise(XDocument document)
     {
         var text = new StringBuilder();
-        using (var writer = XmlWriter.Create(text, new XmlWriterSettings { Indent = true, OmitXmlDeclaration = true, NewLineChars = "\n" }))
+        var form = new XmlWriterSettings { Indent = true, OmitXmlDeclaration = true, NewLineChars = "\n" };
+        using (var writer = XmlWriter.Create(text, form))
             document.Save(writer);
         return text.ToString();
     }
