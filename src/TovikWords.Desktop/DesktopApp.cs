@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using TovikWords.Desktop.Audio;
 using TovikWords.Desktop.Services;
 using TovikWords.Desktop.Windowing;
@@ -22,6 +23,8 @@ public static class DesktopApp
         Task.Run(() => (Typefaces.Bold, Typefaces.Regular));
 
         using var window = new Window(TovikWordsApp.Title, options.Size, options.IsFullscreen, log.Write);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.RequestQuit);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.RequestQuit);
         using var speaker = Speaker.TryOpen(log.Write);
         using var stage = new Stage(new StageOptions(content, new DesktopDevice(window, data.Path, options.HasKeyboard))
         {

@@ -14,12 +14,15 @@ sealed record LaunchOptions(string DataFolder, Vector2? Size, bool IsFullscreen,
         var size = new SizeOption();
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
         var keyboard = new Option<bool>("--keyboard") { Description = "Turn on keyboard navigation." };
-        var publisher = new Option<FileInfo>("--publisher") { Description = "Replaces content/publisher.json.", HelpName = "FILE" };
-        var link = new Argument<string>("LINK") { Description = "A link to open the game with.", Arity = ArgumentArity.ZeroOrOne };
+        var publisher =
+            new Option<FileInfo>("--publisher") { Description = "Replaces content/publisher.json.", HelpName = "FILE" };
+        var link =
+            new Argument<string>("LINK") { Description = "A link to open the game with.", Arity = ArgumentArity.ZeroOrOne };
         link.Validators.Add(RefuseOption);
 
         LaunchOptions? options = null;
-        var command = new RootCommand(TovikWordsApp.Title) { data, size, fullscreen, keyboard, publisher.AcceptExistingOnly(), link };
+        var command =
+            new RootCommand(TovikWordsApp.Title) { data, size, fullscreen, keyboard, publisher.AcceptExistingOnly(), link };
         command.SetAction(parsed =>
         {
             options = new LaunchOptions(

@@ -1,9 +1,19 @@
 using System.CommandLine;
+using TovikWords.Dev.Bench;
+using TovikWords.Dev.Checks;
 using TovikWords.Dev.Driving;
+using TovikWords.Dev.Gallery;
+using TovikWords.Dev.Monkey;
+using TovikWords.Dev.Publishing;
 
 var verbs = new RootCommand("Tools for working on Tovik's Words.")
 {
     new DriveCommand(),
+    new GalleryCommand(),
+    new MonkeyCommand(),
+    new BenchCommand(),
+    new CheckCommand(),
+    new PublishCommand(),
 };
 
 return verbs.Parse(args).Invoke();

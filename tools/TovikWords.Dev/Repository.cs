@@ -7,6 +7,8 @@ public static class Repository
 
     public static string Content { get; } = Path.Combine(Root, "content");
 
+    public static string Artifacts { get; } = Path.Combine(Root, "artifacts");
+
     static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

@@ -37,7 +37,12 @@ public sealed unsafe class Speaker : IAudioOutput, IDisposable
     /// <param name="log">Called from the decoding thread too.</param>
     public static Speaker? TryOpen(Action<string> log)
     {
-        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        // Without a sound card ALSA has nothing to offer, and says so at length on the console.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "pulseaudio,pipewire", SDL_HintPriority.SDL_HINT_DEFAULT);
+        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
+            : 0;
         if (device != 0)
             return new Speaker(device, log);
         log($"Playing silently, because there is no sound device: {SDL_GetError()}");

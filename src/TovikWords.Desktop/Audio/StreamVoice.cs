@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace TovikWords.Desktop.Audio;
 
-/// <summary>One sound, decoded a little ahead of what is heard. The game only leaves wishes; the feeder carries them out.</summary>
+/// <summary>
+/// One sound, decoded a little ahead of what is heard. The game only leaves wishes; the feeder carries them out.
+/// </summary>
 sealed unsafe class StreamVoice(Sound sound, VoiceSettings settings, AutoResetEvent changed) : IVoice, IDisposable
 {
     const float SecondsAhead = 0.4f;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
@@ -11,6 +12,13 @@ public sealed unsafe class EventPump(Window window, Stage stage) : IDisposable
 
     readonly SDL_FingerID?[] touches = new SDL_FingerID?[MostFingers];
     readonly HoverCursor cursor = new(stage);
+
+    /// <summary>Answers a signal as if the window had been closed, so that the game gets to save. Safe on any thread.</summary>
+    public static void RequestQuit(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
+    }
 
     public void Poll()
     {

@@ -16,7 +16,8 @@ sealed unsafe class HoverCursor(Stage stage) : IDisposable
     {
         if (stage.Clock.Frame % FramesBetweenLooks != 0 || stage.Input.Fingers.Count > 0)
             return;
-        var wanted = UiEvents.Receiver<IPressHandler>(stage.Events.HitTest(stage.Input.MousePosition))?.TryGet<Selectable>() switch
+        var hit = stage.Events.HitTest(stage.Input.MousePosition);
+        var wanted = UiEvents.Receiver<IPressHandler>(hit)?.TryGet<Selectable>() switch
         {
             TextField { IsUsable: true } => beam,
             { IsUsable: true } => hand,

@@ -6,7 +6,9 @@ static class WindowIcon
 {
     const int Side = 128;
 
-    /// <summary>Safe on any thread. As the first picture to be parsed, it also spares the first screen the parser's start-up.</summary>
+    /// <summary>
+    /// Safe on any thread. As the first picture to be parsed, it also spares the first screen the parser's start-up.
+    /// </summary>
     public static SKImage? Draw(string contentFolder, Action<string> log)
     {
         try

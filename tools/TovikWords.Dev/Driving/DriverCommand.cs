@@ -18,12 +18,15 @@ abstract class DriverCommand : Command
 
     protected DriverCommand(string name, string description) : base(name, description)
     {
-        foreach (var option in new Option[] { data, size, seed, keyboard, publisher.AcceptExistingOnly(), link, skipIntro, unlock })
+        publisher.AcceptExistingOnly();
+        foreach (var option in new Option[] { data, size, seed, keyboard, publisher, link, skipIntro, unlock })
             Add(option);
         SetAction(Invoke);
     }
 
     protected abstract int Run(ParseResult arguments, DriverOptions options);
+
+    protected bool HasSize(ParseResult arguments) => arguments.GetValue(size) is not null;
 
     int Invoke(ParseResult arguments)
     {

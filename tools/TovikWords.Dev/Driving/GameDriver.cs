@@ -5,7 +5,9 @@ using TovikWords.Game.Core.Services;
 
 namespace TovikWords.Dev.Driving;
 
-/// <summary>Runs the real game on a manual clock. Any fault is thrown, as a <see cref="DriverException"/>, in its frame.</summary>
+/// <summary>
+/// Runs the real game on a manual clock. Any fault is thrown, as a <see cref="DriverException"/>, in its frame.
+/// </summary>
 public sealed class GameDriver : IDisposable
 {
     public const float FrameTime = 1 / 60f;
@@ -135,6 +137,15 @@ public sealed class GameDriver : IDisposable
             throw new DriverException(string.Join('\n', Stage.Faults.Take().Select(fault => $"Fault: {fault}")));
     }
 
+    static void SkipIntro(StoredSettings settings)
+    {
+        const string launches = "CurrentLaunchCountForInitalHelp";
+        settings.Set("IsShowCharIntroOnLaunch", 0);
+        settings.Set("isPatchForOurStoryVideo", 1);
+        settings.Set("AppLaunchCountForHelp", 2);
+        settings.Set(launches, Math.Max(1, settings.GetInt(launches)));
+    }
+
     Stage CreateStage() => new(new StageOptions(options.ContentFolder, Device)
     {
         WindowSize = options.Size,
@@ -147,6 +158,8 @@ public sealed class GameDriver : IDisposable
     void Launch()
     {
         Stage.SoundStarted.Add(sound => heard.Add(sound.Name));
+        if (options.SkipsIntro)
+            SkipIntro(StoredSettings.Current);
         options.Prepare?.Invoke(Stage);
         TovikWordsApp.Start(Stage, options.Game);
         Frames();

@@ -1,6 +1,9 @@
 namespace TovikWords.Dev.Driving;
 
-/// <summary>What a player does. It all goes through the input queue and the hit test, so a locked or covered button stays deaf.</summary>
+/// <summary>
+/// What a player does. It all goes through the input queue and the hit test, so a locked or covered button stays
+/// deaf.
+/// </summary>
 public static class Gestures
 {
     extension(GameDriver game)

@@ -39,7 +39,8 @@ public static class Photography
             for (var i = 0; i < FilmFrames; i++)
             {
                 game.Wait((float)(start + seconds * i / (FilmFrames - 1) - game.Stage.Clock.RealTime));
-                var box = SKRect.Create(i % FilmColumns * cell.Width, i / FilmColumns * cell.Height, cell.Width - 2, cell.Height - 2);
+                var box =
+                    SKRect.Create(i % FilmColumns * cell.Width, i / FilmColumns * cell.Height, cell.Width - 2, cell.Height - 2);
                 using var picture = game.Picture();
                 sheet.Canvas.DrawImage(picture, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
                 sheet.Canvas.DrawRect(box.Left, box.Top, 60, 20, label);

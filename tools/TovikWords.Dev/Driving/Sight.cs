@@ -8,7 +8,9 @@ public static class Sight
 
     extension(GameDriver game)
     {
-        /// <summary>The active node with this name, or whose path ends so. Of several, the last that a finger can reach.</summary>
+        /// <summary>
+        /// The active node with this name, or whose path ends so. Of several, the last that a finger can reach.
+        /// </summary>
         public Node? TryFind(string name) => game.Best(game.ActiveNodes().Where(node =>
             node.Name == name || (name.Contains('/') && $"/{node.Path}".EndsWith($"/{name}", StringComparison.Ordinal))));
 

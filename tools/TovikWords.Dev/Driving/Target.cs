@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace TovikWords.Dev.Driving;
 
-/// <summary>Somewhere to put a finger: a node, a pixel, or text in the form <c>Name</c>, <c>"visible text"</c> or <c>x,y</c>.</summary>
+/// <summary>
+/// Somewhere to put a finger: a node, a pixel, or text in the form <c>Name</c>, <c>"visible text"</c> or
+/// <c>x,y</c>.
+/// </summary>
 public sealed class Target
 {
     readonly Func<GameDriver, Vector2> locate;
@@ -16,7 +19,8 @@ public sealed class Target
     public static implicit operator Target(string text) => text switch
     {
         ['"', .. var shown, '"'] => Text(shown),
-        _ when text.Split(',') is [var x, var y] && IsNumber(x, out var left) && IsNumber(y, out var top) => new Vector2(left, top),
+        _ when text.Split(',') is [var x, var y] && IsNumber(x, out var left) && IsNumber(y, out var top) =>
+            new Vector2(left, top),
         _ => new Target(game => game.PixelOf(game.Find(text))),
     };
 

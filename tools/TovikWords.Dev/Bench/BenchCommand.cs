@@ -1,0 +1,94 @@
+using System.CommandLine;
+using TovikWords.Desktop.Audio;
+using TovikWords.Desktop.Windowing;
+using TovikWords.Dev.Driving;
+using TovikWords.Dev.Gallery;
+using TovikWords.Dev.Publishing;
+using TovikWords.Game;
+
+namespace TovikWords.Dev.Bench;
+
+sealed class BenchCommand : DriverCommand
+{
+    const double FirstFrameBudget = 0.5;
+    const double UpdateBudget = 1;
+    const double FrameBudget = 12;
+    const double IdleBytesBudget = 1024;
+    const double LeastRate = 59;
+    const float SecondsAtTheEnd = 3;
+
+    readonly Option<string> only = new("--only") { Description = "Only the tours whose name contains this." };
+
+    public BenchCommand() : base("bench", "Time the start-up, and the gallery's tours in a real window.") => Add(only);
+
+    protected override int Run(ParseResult arguments, DriverOptions options)
+    {
+        var tours = AllTours.Matching(arguments.GetValue(only));
+        List<string> problems = [];
+        var firstFrame = StartUp.Measure(AppFolder.Publish(), options.Size);
+        Console.WriteLine($"First frame after {firstFrame:0.000} s");
+        if (firstFrame > FirstFrameBudget)
+            problems.Add($"The first frame is over its budget of {FirstFrameBudget} s.");
+
+        var samples = Replay(tours, options, problems);
+        Console.WriteLine($"{"",-40}{"update ms",21}{"whole frame ms",21}{"bytes a frame",16}");
+        Console.WriteLine($"{"screen",-32}  frames median    p99  worst median    p99  worst  median    mean   fps asleep    MB");
+        foreach (var screen in samples.GroupBy(sample => sample.Screen))
+            problems.AddRange(Summarise(screen.Key, [.. screen]));
+        return Report.Finish(problems, $"{samples.Count} frames");
+    }
+
+    static List<FrameSample> Replay(IEnumerable<Tour> tours, DriverOptions options, List<string> problems)
+    {
+        using var window = new Window(TovikWordsApp.Title, options.Size, isFullscreen: false, Console.WriteLine);
+        using var speaker = Speaker.TryOpen(Console.WriteLine);
+        using var display = new TimedDisplay(window, speaker);
+        foreach (var tour in tours)
+        {
+            try
+            {
+                using var game = tour.Launch(options with { Display = display, DefersFaults = true });
+                tour.Play(game, _ => { });
+                game.Wait(SecondsAtTheEnd);
+            }
+            catch (DriverException exception)
+            {
+                problems.Add($"{tour.Name}: {exception.Message}");
+            }
+        }
+
+        return display.Samples;
+    }
+
+    static IEnumerable<string> Summarise(string screen, FrameSample[] frames)
+    {
+        var update = Spread.Of(frames.Select(frame => frame.Update));
+        var whole = Spread.Of(frames.Select(frame => frame.Whole));
+        var bytes = Spread.Of(frames.Select(frame => (double)frame.Allocated));
+        var interval = frames.Average(frame => frame.Interval);
+        var asleep = Math.Max(0, 1 - frames.Average(frame => frame.Whole) / interval);
+        Console.WriteLine(
+            $"{screen,-32}{frames.Length,8}{update}{whole}{bytes.Median,8:0}{frames.Average(frame => frame.Allocated),8:0}"
+            + $"{1000 / interval,6:0.0}{asleep,7:0%}{frames.Max(frame => frame.Memory) >> 20,6}");
+
+        (bool IsOver, string Budget)[] budgets =
+        [
+            (update.P99 > UpdateBudget, $"update p99 within {UpdateBudget} ms"),
+            (whole.P99 > FrameBudget, $"whole frame p99 within {FrameBudget} ms"),
+            (bytes.Median >= IdleBytesBudget, $"under {IdleBytesBudget} bytes in the median frame"),
+            (1000 / Spread.Of(frames.Select(frame => frame.Interval)).Median < LeastRate, "60 frames a second"),
+        ];
+        return budgets.Where(each => each.IsOver).Select(each => $"{screen} misses a budget: {each.Budget}.");
+    }
+
+    readonly record struct Spread(double Median, double P99, double Worst)
+    {
+        public static Spread Of(IEnumerable<double> values)
+        {
+            double[] sorted = [.. values.Order()];
+            return new Spread(sorted[sorted.Length / 2], sorted[(sorted.Length - 1) * 99 / 100], sorted[^1]);
+        }
+
+        public override string ToString() => $"{Median,7:0.00}{P99,7:0.00}{Worst,7:0.0}";
+    }
+}

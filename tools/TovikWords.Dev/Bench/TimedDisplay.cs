@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using TovikWords.Desktop.Windowing;
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Screens;
+
+namespace TovikWords.Dev.Bench;
+
+/// <summary>One frame: milliseconds of update, of update and drawing together and since the last frame; then bytes.</summary>
+readonly record struct FrameSample(string Screen, double Update, double Whole, double Interval, long Allocated, long Memory);
+
+/// <summary>The real window at the real pace, with every frame measured.</summary>
+sealed class TimedDisplay(Window window, IAudioOutput? audio) : IDisplay, IDisposable
+{
+    const int FramesBetweenMemoryReadings = 30;
+
+    readonly FramePacer pacer = new();
+    (Stage Stage, EventPump Pump)? events;
+    long memory;
+
+    public IAudioOutput? Audio => audio;
+
+    public List<FrameSample> Samples { get; } = [];
+
+    public void RunFrame(Stage stage, float seconds)
+    {
+        if (events?.Stage != stage)
+        {
+            events?.Pump.Dispose();
+            events = (stage, new EventPump(window, stage));
+        }
+
+        if (Samples.Count % FramesBetweenMemoryReadings == 0)
+            memory = Environment.WorkingSet;
+
+        var interval = pacer.WaitForFrame();
+        var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        events.Value.Pump.Poll();
+        var polled = Stopwatch.GetTimestamp();
+        stage.Tick(seconds);
+        var update = Stopwatch.GetElapsedTime(polled);
+        window.Show(stage);
+        var (whole, allocated) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - bytes);
+
+        var screen = stage.Find<StackManager>()?.GetPeekScreenName() is { Length: > 0 } top ? top : "(launch)";
+        Samples.Add(new FrameSample(
+            screen, update.TotalMilliseconds, whole.TotalMilliseconds, interval * 1000, allocated, memory));
+    }
+
+    public void Dispose() => events?.Pump.Dispose();
+}

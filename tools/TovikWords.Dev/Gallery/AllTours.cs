@@ -1,0 +1,19 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Dev.Gallery.Tours;
+
+namespace TovikWords.Dev.Gallery;
+
+/// <summary>One line for each feature's tour.</summary>
+public static class AllTours
+{
+    public static IReadOnlyList<Tour> List { get; } =
+    [
+        new("home", HomeTour.Play),
+    ];
+
+    /// <summary>Those whose name contains the text; all of them without one.</summary>
+    public static IReadOnlyList<Tour> Matching(string? text) =>
+        List.Where(tour => tour.Name.Contains(text ?? "", StringComparison.OrdinalIgnoreCase)).ToArray() is [_, ..] tours
+            ? tours
+            : throw new DriverException($"The tours are: {string.Join(", ", List.Select(tour => tour.Name))}.");
+}

@@ -1,0 +1,81 @@
+using TovikWords.Dev.Driving;
+
+namespace TovikWords.Dev.Monkey;
+
+/// <summary>
+/// Chooses what to do next, as lines of a drive script. It is curious: what it has touched least, it touches
+/// most.
+/// </summary>
+sealed class MonkeyMoves(GameDriver game, Random random)
+{
+    static readonly string[] Sizes =
+        ["1280x720", "800x600", "1024x768", "1680x720", "2400x800", "720x720", "600x900", "1920x1080"];
+    static readonly string[] Keys =
+        ["Enter", "Enter", "Space", "Tab", "Left", "Right", "Up", "Down", "Backspace", "3", "Control+V"];
+    static readonly string[] Typings = ["Ada", "Zoë", " ", "../x", "<b>&\"", "0123456789012345678901234567890123456789"];
+    static readonly string[] WaysOut = ["close", "back", "home", "quit"];
+
+    readonly Dictionary<string, int> touches = [];
+
+    public IEnumerable<string> Next()
+    {
+        if (game.Device.IsEditingText && random.Next(2) == 0)
+            return [$"type {Any(Typings)}"];
+        if (game.Device.HasKeyboard && random.Next(2) == 0)
+            return [$"key {Any(Keys)}"];
+        return random.Next(200) switch
+        {
+            < 1 => ["key Escape"],
+            < 2 => ["key Escape", "wait 0.7", "key Escape"],
+            < 4 => [$"size {Any(Sizes)}"],
+            < 6 => [$"press {AnyPixel()}", "focus off", "release", "focus on"],
+            < 7 => ["pause on", "pause off"],
+            < 11 => [$"key {Any(Keys)}"],
+            < 14 => [$"wheel {AnyPixel()} {random.Next(-5, 6)}"],
+            < 18 => [$"wait {random.Next(3, 12)}"],
+            < 24 => [$"drag {AnyPixel()} {AnyPixel()}"],
+            < 44 => [$"tap {AnyThing()}"],
+            _ => Touch(),
+        };
+    }
+
+    IEnumerable<string> Touch()
+    {
+        if (game.Tappables().MinBy(node => Familiarity(node) * random.NextDouble()) is not { } chosen)
+            return [$"tap {AnyThing()}"];
+        touches[chosen.Path] = touches.GetValueOrDefault(chosen.Path) + 1;
+        var pixel = Pixel(game.PixelOf(chosen));
+        if (chosen.TryGet<IDragHandler>() is not null && random.Next(5) > 0)
+            return [$"drag {pixel} {AnyThing()}"];
+        return random.Next(12) == 0 ? [$"tap {pixel}", $"tap {pixel}"] : [$"tap {pixel}"];
+    }
+
+    // Leaving is put off, so that games are played through to their rewards.
+    double Familiarity(Node node)
+    {
+        var isWayOut = WaysOut.Any(word => node.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+        return Math.Min(6, 1 + touches.GetValueOrDefault(node.Path)) * (isWayOut ? 8 : 1);
+    }
+
+    // Something that a child would aim at: a collider, a word or a picture of a graspable size.
+    string AnyThing()
+    {
+        var view = game.Stage.Root.Rect;
+        var nodes = game.ActiveNodes().Where(node => view.Contains(node.CanvasBounds.Centre));
+        Node[] things = random.Next(3) switch
+        {
+            0 => [.. nodes.Where(node => node.TryGet<BoxCollider>() is not null)],
+            1 => [.. game.VisibleTexts().Select(text => text.Node)],
+            _ => [],
+        };
+        if (things.Length == 0)
+            things = [.. nodes.Where(node => node.TryGet<Graphic>() is not null && node.CanvasBounds.Width is > 40 and < 400)];
+        return things.Length == 0 ? AnyPixel() : Pixel(game.Stage.Camera.CanvasToPixel(Any(things).CanvasBounds.Centre));
+    }
+
+    string AnyPixel() => Pixel(game.Stage.Camera.WindowSize * new Vector2(random.NextSingle(), random.NextSingle()));
+
+    T Any<T>(T[] choices) => choices[random.Next(choices.Length)];
+
+    static string Pixel(Vector2 pixel) => $"{pixel.X:0},{pixel.Y:0}";
+}

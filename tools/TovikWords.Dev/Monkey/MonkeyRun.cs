@@ -1,0 +1,65 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Screens;
+
+namespace TovikWords.Dev.Monkey;
+
+/// <summary>Plays at random. Everything that it does is a line of a drive script, so the run can be replayed exactly.</summary>
+public sealed class MonkeyRun(DriverOptions options)
+{
+    const string Home = "MainScreen";
+    const float LongestLock = 30;
+    const int TriesToGetHome = 60;
+
+    readonly Random random = new(options.Seed);
+    double played;
+
+    public List<string> Lines { get; } = [];
+
+    public SortedSet<string> Visited { get; } = new(StringComparer.Ordinal);
+
+    public void Play(float minutes)
+    {
+        using var game = new GameDriver(options);
+        var moves = new MonkeyMoves(game, random);
+        while (played < minutes * 60)
+            Step(game, moves.Next());
+
+        // Some screens only let go once they have been answered, so the back key is mixed with play.
+        for (var tries = 0; ScreenCatalogue.Has(Home) && game.Top != Home; tries++)
+        {
+            if (tries == TriesToGetHome)
+                throw new DriverException($"The main screen cannot be regained from \"{game.Top}\".");
+            Step(game, tries % 6 < 4 ? ["key Escape"] : moves.Next());
+        }
+    }
+
+    void Step(GameDriver game, IEnumerable<string> lines)
+    {
+        var start = game.Stage.Clock.RealTime;
+        foreach (var line in lines)
+            Do(game, line);
+        Do(game, $"wait {0.05f * random.Next(1, 12):0.00}");
+
+        // An impatient child does not always wait for the lock.
+        if (random.Next(4) > 0)
+            AwaitInput(game);
+        played += game.Stage.Clock.RealTime - start;
+        Visited.UnionWith(game.ActiveNodes().Select(node => node.Name).Where(ScreenCatalogue.Has));
+        if (game.Stage.IsQuitRequested)
+            Do(game, "restart");
+    }
+
+    void AwaitInput(GameDriver game)
+    {
+        if (game.IsReady)
+            return;
+        Lines.Add("ready");
+        game.WaitUntil(() => game.IsReady, LongestLock, "input to be unlocked");
+    }
+
+    void Do(GameDriver game, string line)
+    {
+        Lines.Add(line);
+        new Script(game, TextWriter.Null).Run(line);
+    }
+}
