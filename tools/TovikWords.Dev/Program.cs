@@ -1,4 +1,5 @@
 using System.CommandLine;
+using TovikWords.Dev.Audio;
 using TovikWords.Dev.Bench;
 using TovikWords.Dev.Checks;
 using TovikWords.Dev.Driving;
@@ -14,6 +15,8 @@ var verbs = new RootCommand("Tools for working on Tovik's Words.")
     new BenchCommand(),
     new CheckCommand(),
     new PublishCommand(),
+    new VoiceCommand(),
+    new SoundCommand(),
 };
 
 return verbs.Parse(args).Invoke();

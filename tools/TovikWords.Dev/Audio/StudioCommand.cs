@@ -1,0 +1,22 @@
+using System.CommandLine;
+
+namespace TovikWords.Dev.Audio;
+
+abstract class StudioCommand : Command
+{
+    protected StudioCommand(string name, string description) : base(name, description) => SetAction(_ =>
+    {
+        try
+        {
+            Make(Repository.Content);
+            return 0;
+        }
+        catch (StudioException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    });
+
+    protected abstract void Make(string contentFolder);
+}
