@@ -23,7 +23,10 @@ public sealed record ReadingMatter(List<string> Words, List<(string Word, string
 
     public static ReadingMatter Load(string contentFolder)
     {
-        var words = XDocument.Load(Path.Combine(contentFolder, "DataFiles/Grades.xml")).Descendants("SightWords").ToList();
+        var path = Path.Combine(contentFolder, "DataFiles/Grades.xml");
+        if (!File.Exists(path))
+            throw new StudioException("DataFiles/Grades.xml is missing.");
+        var words = XDocument.Load(path).Descendants("SightWords").ToList();
         var sentences = words.SelectMany(word => word.Descendants("Sentences").Select(sentence => (Name(word), Name(sentence))));
         return new ReadingMatter([.. words.Select(Name)], [.. TutorialSentences, .. sentences]);
 

@@ -10,8 +10,10 @@ public static class SoundRules
     public static IEnumerable<string> Problems(string contentFolder)
     {
         List<Recipe> recipes;
+        ReadingMatter reading;
         try
         {
+            reading = ReadingMatter.Load(contentFolder);
             recipes = [.. VoiceScript.Recipes(contentFolder), .. Score.Recipes(contentFolder)];
         }
         catch (StudioException exception)
@@ -19,7 +21,6 @@ public static class SoundRules
             return [exception.Message];
         }
 
-        var reading = ReadingMatter.Load(contentFolder);
         var sourced = recipes.Select(recipe => recipe.File).ToHashSet();
         var letters = "abcdefghijklmnopqrstuvwxyz".Select(letter => $"packs/letterssound_en/{letter}.ogg");
         List<string> problems =
