@@ -17,7 +17,7 @@ public sealed class Studio : IDisposable
         Run("flite", "flite", "-voice", speaker.Voice, "--setf", $"duration_stretch={speaker.Stretch * speaker.Pitch}",
             "-ssml", "-t", ssml, "-o", "speech.wav");
         Run("sox", "sox", "-R", "speech.wav", "-t", "f32", "speech.raw",
-            "gain", "-9", "speed", $"{speaker.Pitch}", "rate", $"{rate}", "highpass", "70", "treble", "3", "3500");
+            "gain", "-9", "speed", $"{speaker.Pitch}", "rate", $"{rate}", "highpass", "70");
         return new Samples(ReadFloats("speech.raw"), rate);
     }
 
