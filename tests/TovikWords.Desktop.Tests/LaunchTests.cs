@@ -34,6 +34,7 @@ public class LaunchTests : DesktopTest
 
         Assert.Equal(("", 0), (game.StandardError.ReadToEnd(), game.ExitCode));
         Assert.Contains("silently", File.ReadAllText(log));
+        Assert.DoesNotContain("Fault", File.ReadAllText(log));
     }
 
     [Fact]
