@@ -19,12 +19,14 @@ public static partial class VoiceScript
         return recipes;
     }
 
-    public static void AddWords(string contentFolder, IEnumerable<string> words)
+    /// <returns>Whether any word lacked a row.</returns>
+    public static bool AddWords(string contentFolder, IEnumerable<string> words)
     {
         var known = Recipes(contentFolder).Select(recipe => recipe.File).ToHashSet();
         var path = Path.Combine(contentFolder, Table);
-        var added = words.Where(word => known.Add(WordFile(word))).Select(word => $"{WordFile(word)}\tnarrator\t{word}");
+        var added = words.Where(word => known.Add(WordFile(word))).Select(word => $"{WordFile(word)}\tnarrator\t{word}").ToList();
         File.WriteAllText(path, string.Join('\n', File.ReadAllLines(path).Concat(added)) + '\n');
+        return added.Count > 0;
     }
 
     static Recipe ParseRow(string row)
