@@ -3,6 +3,7 @@ using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
 
 namespace TovikWords.Game;
 
@@ -29,7 +30,10 @@ static class MainScene
                 Service(new BgmusicChange()),
                 Service(ui)),
             ui.UICanvas,
-            ui.NormalCanvas);
+            ui.NormalCanvas,
+            ui.ExitToast = SharedOverlays.ExitToast(),
+            ui.ChangeUserSuccessPopup = SharedOverlays.ChangeUserSuccessPopup(),
+            ui.LoadingLeaves = SharedOverlays.LeafCurtain());
     }
 
     static Node Service(Component service) => Node.Group(service.GetType().Name).With(service);

@@ -1,0 +1,33 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+
+namespace TovikWords.Game.Kit;
+
+/// <summary>What the main scene keeps in front of every screen.</summary>
+public static class SharedOverlays
+{
+    public static Node LeafCurtain()
+    {
+        var halves = new[] { -1, 1 }.Select(side => (Side: side, Node: Node.Art("Leaves", "kit/curtain").Pivoted(new Vector2(0.86f, 0.5f)))).ToArray();
+        var animator = new Animator()
+            .State("Open", pose: _ => Pose(0))
+            .State("Closing", 0.55f, t => Pose(Ease.OutCubic(t)))
+            .State("Opening", 0.8f, t => Pose(1 - Ease.InBack(t)))
+            .On(LeafAnimation.CloseTrigger, to: "Closing")
+            .On(LeafAnimation.OpenTrigger, to: "Opening");
+        return Node.Fill("LoadingLeaves", halves.Select(half => half.Node)).Ordered(Layers.Curtain).Hidden().With(animator, new LeafAnimation(animator));
+
+        void Pose(float closed)
+        {
+            var canvas = Stage.Current.Root.Size;
+            var scale = MathF.Max(canvas.X / 1400, canvas.Y / 760);
+            foreach (var (side, half) in halves)
+                half.Scaled(-side * scale, -side * scale).At(side * (1 - closed) * (canvas.X / 2 + 150 * scale), 0);
+        }
+    }
+
+    public static Node ExitToast() => Ui.Toast("ExitToast", LocalizationExtention.GetTextFromID("txt_exit_toast")).Hidden();
+
+    public static Node ChangeUserSuccessPopup() => Node.Fill("ChangeUserSuccessPopup",
+        Ui.Toast("Contain", LocalizationExtention.GetTextFromID("txt_profile_changed"))).Hidden();
+}
