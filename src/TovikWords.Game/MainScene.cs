@@ -4,6 +4,8 @@ using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Kit;
+using TovikWords.Game.Parents.Links;
+using TovikWords.Game.Parents.Rating;
 
 namespace TovikWords.Game;
 
@@ -28,6 +30,8 @@ static class MainScene
                 Service(new KeyboardNavigationController()),
                 Service(new AudioManager()),
                 Service(new BgmusicChange()),
+                Service(new ShopController()),
+                Service(new NativeReview_Manager()),
                 Service(ui)),
             ui.UICanvas,
             ui.NormalCanvas,
