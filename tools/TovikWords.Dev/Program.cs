@@ -10,6 +10,7 @@ using TovikWords.Dev.Publishing;
 var verbs = new RootCommand("Tools for working on Tovik's Words.")
 {
     new DriveCommand(),
+    new ClipsCommand(),
     new GalleryCommand(),
     new MonkeyCommand(),
     new BenchCommand(),

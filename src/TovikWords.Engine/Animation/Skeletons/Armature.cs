@@ -1,0 +1,69 @@
+namespace TovikWords.Engine.Animation.Skeletons;
+
+/// <summary>Where a pose puts the bones, with ears, mane and tail following through on springs.</summary>
+sealed class Armature(Character character)
+{
+    const float Stiffness = 260, Damping = 13, Step = 1 / 120f, LongestGap = 0.4f, WidestSwing = 0.45f, FurthestDrag = 7;
+
+    readonly Matrix3x2[] placed = new Matrix3x2[character.Rig.Bones.Count];
+    readonly Spring[] springs = new Spring[character.Rig.Bones.Count];
+
+    public ref readonly Matrix3x2 this[int bone] => ref placed[bone];
+
+    /// <param name="pose">The offsets from the character's rest pose.</param>
+    /// <param name="seconds">Since the bones were last placed. After a long gap the springs start at rest.</param>
+    public void Place(Pose pose, float seconds)
+    {
+        var bones = character.Rig.Bones;
+        for (var i = 0; i < bones.Count; i++)
+        {
+            var bone = bones[i];
+            var first = Rig.FirstChannelOf(i);
+            var size = Factor(Bone.Size);
+            var shape = Matrix3x2.CreateScale(size * Factor(Bone.Width), size * Factor(Bone.Height))
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(bone.RestAngle + Offset(Bone.Angle)))
+                * Matrix3x2.CreateScale(bone.Side, 1);
+            var parent = bone.Parent < 0 ? Matrix3x2.Identity : placed[bone.Parent];
+            var shift = new Vector2(bone.Side * Offset(Bone.X) + bone.Parallax * pose.Channels[Rig.TurnChannel], Offset(Bone.Y));
+
+            placed[i] = shape * (bone.IsUpright ? Matrix3x2.CreateScale(MathF.Sqrt(MathF.Abs(parent.GetDeterminant()))) : parent);
+            placed[i].Translation = Vector2.Transform(bone.Position + shift, parent);
+            if (bone.Swing != 0 || bone.Drag != 0)
+                FollowThrough(bone, ref placed[i], ref springs[i], seconds);
+
+            float Offset(int channel) => pose.Channels[first + channel] + character.Skin.Rest[first + channel];
+            float Factor(int channel) => (1 + pose.Channels[first + channel] / 100) * (1 + character.Skin.Rest[first + channel] / 100);
+        }
+    }
+
+    static void FollowThrough(Bone bone, ref Matrix3x2 matrix, ref Spring spring, float seconds)
+    {
+        var joint = matrix.Translation;
+        var arm = Vector2.TransformNormal(new Vector2(0, bone.Swing), matrix);
+        var lag = spring.Follow(joint + arm, seconds);
+        if (arm.LengthSquared() > 1)
+            matrix *= Matrix3x2.CreateRotation(WidestSwing * MathF.Tanh(2 * Vector2.Cross(arm, lag) / arm.LengthSquared()), joint);
+        matrix.Translation += Vector2.Clamp(lag * bone.Drag, new Vector2(-FurthestDrag), new Vector2(FurthestDrag));
+    }
+
+    struct Spring
+    {
+        Vector2 position, velocity, anchor;
+
+        /// <summary>Moves the anchor, and returns how far behind it the weight is left.</summary>
+        public Vector2 Follow(Vector2 target, float seconds)
+        {
+            if (seconds > LongestGap)
+                (position, velocity, seconds) = (target, default, 0);
+            var steps = (int)MathF.Ceiling(seconds / Step);
+            for (var i = 1; i <= steps; i++)
+            {
+                velocity += ((Vector2.Lerp(anchor, target, (float)i / steps) - position) * Stiffness - velocity * Damping) * seconds / steps;
+                position += velocity * seconds / steps;
+            }
+
+            anchor = target;
+            return position - target;
+        }
+    }
+}

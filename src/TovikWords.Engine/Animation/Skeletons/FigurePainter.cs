@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace TovikWords.Engine.Animation.Skeletons;
+
+/// <summary>Draws posed characters: pictures on their bones, and limbs as outlined curves. One serves a whole stage.</summary>
+sealed class FigurePainter : IDisposable
+{
+    const int LimbPoints = 9, BarePoints = 2;
+    const float Outline = 3.6f;
+
+    readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
+    readonly SKPaint fade = new();
+    readonly SKPoint[] spine = new SKPoint[LimbPoints];
+    readonly SKPoint[] outlined = new SKPoint[LimbPoints - BarePoints];
+
+    public void Draw(Painter painter, Skin skin, Pose pose, Armature bones, Colour tint)
+    {
+        // Faded as a whole, or the parts would show through each other.
+        var alpha = painter.Alpha * tint.A;
+        if (alpha < 1)
+        {
+            fade.Color = Colour.White.WithAlpha(alpha).ToSkia();
+            painter.Canvas.SaveLayer(fade);
+        }
+
+        (painter.Alpha, tint) = (1, tint.WithAlpha(1));
+        var space = painter.Transform;
+        var turn = pose.Channels[Rig.TurnChannel];
+        foreach (var layer in skin.Layers)
+        {
+            if (turn < layer.FromTurn || turn >= layer.UntilTurn)
+                continue;
+            if (layer is LimbLayer limb)
+            {
+                painter.Transform = space;
+                Trace(limb, bones, turn);
+                DrawLimb(painter.Canvas, limb.Width, MathF.Sqrt(MathF.Abs(bones[limb.End].GetDeterminant())), skin.Palette, tint);
+            }
+            else if (layer is PartLayer part && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
+            {
+                painter.Transform = bones[part.Bone] * space;
+                painter.DrawPicture(attachment.Picture, attachment.Box, tint);
+            }
+        }
+
+        if (alpha < 1)
+            painter.Canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        stroke.Dispose();
+        fade.Dispose();
+    }
+
+    void Trace(LimbLayer limb, Armature bones, float turn)
+    {
+        var (start, end) = (bones[limb.Start].Translation, bones[limb.End].Translation);
+        var middle = (start + end) / 2;
+        var control = limb.Joint is { } joint
+            ? Vector2.Lerp(middle, bones[joint].Translation, 1.45f)
+            : middle + Bow(limb, bones[limb.Start], end - start, turn);
+        for (var i = 0; i < LimbPoints; i++)
+        {
+            var t = i / (LimbPoints - 1f);
+            var point = Vector2.Lerp(Vector2.Lerp(start, control, t), Vector2.Lerp(control, end, t), t);
+            spine[i] = new SKPoint(point.X, point.Y);
+        }
+    }
+
+    // Knees bend outwards from the front, and both forwards once the figure has turned.
+    static Vector2 Bow(LimbLayer limb, in Matrix3x2 hip, Vector2 span, float turn)
+    {
+        var area = hip.GetDeterminant();
+        var slack = MathF.Sqrt(MathF.Max(0, limb.Length * limb.Length * MathF.Abs(area) - span.LengthSquared()));
+        var direction = Math.Clamp(MathF.Sign(area) + 2.5f * turn, -1, 1);
+        return new Vector2(-span.Y, span.X) / MathF.Max(span.Length(), 1) * slack * 0.7f * direction;
+    }
+
+    // The outline starts a little way along, so that the limb grows out of the body without a seam.
+    void DrawLimb(SKCanvas canvas, float width, float scale, Colour[] palette, Colour tint)
+    {
+        Array.Copy(spine, BarePoints, outlined, 0, outlined.Length);
+        Stroke(outlined, width + 2 * Outline, palette[1]);
+        Stroke(spine, width, palette[0]);
+
+        void Stroke(SKPoint[] points, float thickness, Colour colour)
+        {
+            (stroke.StrokeWidth, stroke.Color) = (thickness * scale, new Colour(colour.Channels * tint.Channels).ToSkia());
+            canvas.DrawPoints(SKPointMode.Polygon, points, stroke);
+        }
+    }
+}

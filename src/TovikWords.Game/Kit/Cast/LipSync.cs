@@ -1,0 +1,27 @@
+using System.Collections.Concurrent;
+
+namespace TovikWords.Game.Kit;
+
+/// <summary>Moves a character's mouth whenever a recording starts that the voice script gives to that character.</summary>
+sealed class LipSync : Component
+{
+    static readonly ConcurrentDictionary<string, Dictionary<string, string>> SpeakersByContent = new();
+
+    protected override void Enabled() => Listen(Stage.SoundStarted, OnSound);
+
+    void OnSound(Sound sound)
+    {
+        var skeleton = Node.Get<Skeleton>();
+        var speaker = SpeakersByContent.GetOrAdd(Stage.Options.ContentFolder, ReadSpeakers).GetValueOrDefault(Path.GetFullPath(sound.FilePath));
+        if (string.Equals(speaker, skeleton.Character.Name, StringComparison.OrdinalIgnoreCase))
+            skeleton.Speak(sound.Length);
+    }
+
+    static Dictionary<string, string> ReadSpeakers(string content) => Directory
+        .EnumerateFiles(content, "script.tsv", new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 1 })
+        .SelectMany(File.ReadLines)
+        .Select(line => line.Split('\t'))
+        .Where(row => row.Length > 1)
+        .DistinctBy(row => row[0])
+        .ToDictionary(row => Path.GetFullPath(Path.Combine(content, row[0])), row => row[1]);
+}
