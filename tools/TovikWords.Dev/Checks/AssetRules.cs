@@ -36,9 +36,10 @@ public static partial class AssetRules
             .Select(match => match.Value).ToHashSet();
         return files.Where(file => !IsUsed(file)).Select(file => $"content/{file} is not used.");
 
-        // What a pack holds is named by its data, and has rules of its own.
+        // What a pack or the cast holds is named by its data, and has rules of its own.
         bool IsUsed(string file) => file.Split('/') switch
         {
+            ["art", "cast", ..] or ["cast", ..] => true,
             _ when IsAsset(file) => inData.Contains(AssetName(file)) || code.Any(name => Names(name, AssetName(file))),
             ["art" or "sound", ..] => code.Any(name => name.Matches(Path.GetFileName(file))),
             ["packs", var pack, ..] =>

@@ -16,6 +16,7 @@ sealed class CheckCommand : Command
             AssetRules.Problems(content, code),
             StringRules.Problems(content, code),
             SoundRules.Problems(content),
+            CastRules.Problems(content),
         ];
         return Report.Finish([.. ruleSets.SelectMany(problems => problems)], $"{ruleSets.Length} sets of rules");
     }

@@ -47,6 +47,12 @@ sealed class GalleryCommand : DriverCommand
             }
         });
 
+        if (filter is null)
+        {
+            foreach (var fault in ClipSheets.SaveAll(Path.Combine(destination, "clips")))
+                problems.Enqueue(fault);
+        }
+
         var missed = Catalogue.Screens
             .Where(screen => filter is null && !shapes.All(shape => taken.ContainsKey($"{screen.Name}-{shape.Name}")))
             .Select(screen => $"No tour photographed {screen.Name}.");

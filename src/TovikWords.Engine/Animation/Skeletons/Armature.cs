@@ -32,7 +32,8 @@ sealed class Armature(Character character)
                 FollowThrough(bone, ref placed[i], ref springs[i], seconds);
 
             float Offset(int channel) => pose.Channels[first + channel] + character.Skin.Rest[first + channel];
-            float Factor(int channel) => (1 + pose.Channels[first + channel] / 100) * (1 + character.Skin.Rest[first + channel] / 100);
+            float Factor(int channel) =>
+                (1 + pose.Channels[first + channel] / 100) * (1 + character.Skin.Rest[first + channel] / 100);
         }
     }
 
@@ -42,7 +43,11 @@ sealed class Armature(Character character)
         var arm = Vector2.TransformNormal(new Vector2(0, bone.Swing), matrix);
         var lag = spring.Follow(joint + arm, seconds);
         if (arm.LengthSquared() > 1)
-            matrix *= Matrix3x2.CreateRotation(WidestSwing * MathF.Tanh(2 * Vector2.Cross(arm, lag) / arm.LengthSquared()), joint);
+        {
+            var angle = WidestSwing * MathF.Tanh(2 * Vector2.Cross(arm, lag) / arm.LengthSquared());
+            matrix *= Matrix3x2.CreateRotation(angle, joint);
+        }
+
         matrix.Translation += Vector2.Clamp(lag * bone.Drag, new Vector2(-FurthestDrag), new Vector2(FurthestDrag));
     }
 
@@ -58,7 +63,8 @@ sealed class Armature(Character character)
             var steps = (int)MathF.Ceiling(seconds / Step);
             for (var i = 1; i <= steps; i++)
             {
-                velocity += ((Vector2.Lerp(anchor, target, (float)i / steps) - position) * Stiffness - velocity * Damping) * seconds / steps;
+                var stretch = Vector2.Lerp(anchor, target, (float)i / steps) - position;
+                velocity += (stretch * Stiffness - velocity * Damping) * seconds / steps;
                 position += velocity * seconds / steps;
             }
 

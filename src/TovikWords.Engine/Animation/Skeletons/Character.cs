@@ -43,7 +43,7 @@ public sealed class Character
     }
 
     public static Character Open(string contentFolder, string name) =>
-        Loaded.GetOrAdd((contentFolder, name), static key => new Lazy<Character>(() => new Character(key.Content, key.Name))).Value;
+        Loaded.GetOrAdd((contentFolder, name), static key => new(() => new Character(key.Content, key.Name))).Value;
 
     public static IEnumerable<string> Names(string contentFolder) =>
         FilesIn(contentFolder, "cast", "skins").Select(file => Path.GetFileNameWithoutExtension(file));

@@ -149,7 +149,9 @@ sealed class ClipReader(Rig rig, string contentFolder, List<string> problems)
     static float Time(Clip clip, DataLine line, string text)
     {
         var time = line.Number(text);
-        return MathF.Abs(time) <= clip.Length ? time < 0 ? clip.Length + time : time : throw line.Error($"{text} is past the end.");
+        if (MathF.Abs(time) > clip.Length)
+            throw line.Error($"{text} is past the end.");
+        return time < 0 ? clip.Length + time : time;
     }
 
     // Unlike List.Sort, this keeps the written order of things that happen together.

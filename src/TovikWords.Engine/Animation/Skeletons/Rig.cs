@@ -23,7 +23,7 @@ sealed class Rig
     /// <summary>What each slot shows when no clip says otherwise.</summary>
     public List<string> SlotDefaults { get; } = [];
 
-    /// <summary>The colours that shared parts are drawn in. Limbs are filled with the first and outlined with the second.</summary>
+    /// <summary>The colours of the shared parts. Limbs are filled with the first and outlined with the second.</summary>
     public Colour[] Palette { get; private set; } = [];
 
     /// <summary>The eyes' slot; its first value is the shut eye, the rest are those that blink.</summary>
@@ -67,7 +67,8 @@ sealed class Rig
                 break;
             case "limb":
                 int? joint = line[3] == "-" ? null : BoneAt(line, 3);
-                AddLayer(new LimbLayer(line[1], BoneAt(line, 2), joint, BoneAt(line, 4), line.Number(5), line.Option("length", 0)), line);
+                var (width, length) = (line.Number(5), line.Option("length", 0));
+                AddLayer(new LimbLayer(line[1], BoneAt(line, 2), joint, BoneAt(line, 4), width, length), line);
                 break;
             case "palette":
                 Palette = Colours(line);
@@ -98,8 +99,11 @@ sealed class Rig
         });
     }
 
-    void AddLayer(Layer layer, DataLine line) =>
-        Layers.Add(layer with { FromTurn = line.Option("from", float.MinValue), UntilTurn = line.Option("until", float.MaxValue) });
+    void AddLayer(Layer layer, DataLine line) => Layers.Add(layer with
+    {
+        FromTurn = line.Option("from", float.MinValue),
+        UntilTurn = line.Option("until", float.MaxValue),
+    });
 
     int BoneAt(DataLine line, int word) => Bones.FindIndex(bone => bone.Name == line[word]) is >= 0 and var index
         ? index

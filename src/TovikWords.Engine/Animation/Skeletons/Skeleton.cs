@@ -1,6 +1,6 @@
 namespace TovikWords.Engine.Animation.Skeletons;
 
-/// <summary>Plays a character's clips and draws it, with its feet at the node's pivot. Poses are worked out only to be drawn.</summary>
+/// <summary>Plays a character's clips and draws it, feet at the node's pivot. Poses are worked out only when needed.</summary>
 public sealed partial class Skeleton(Character character) : Graphic, IAnimated
 {
     readonly Queue<(Clip Clip, bool Loops)> queued = new();

@@ -1,6 +1,6 @@
 namespace TovikWords.Game.Kit;
 
-/// <summary>The characters. Each is a node with a <see cref="Skeleton"/>, pivoted at the feet; Tovik stands 300 units tall.</summary>
+/// <summary>The characters: nodes with a <see cref="Skeleton"/>, pivoted at the feet. Tovik is 300 units tall.</summary>
 public static class Cast
 {
     public static Node Tovik(string name = "Tovik") => Member(name, "tovik", 210, 300);

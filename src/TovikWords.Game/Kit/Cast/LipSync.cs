@@ -12,14 +12,14 @@ sealed class LipSync : Component
     void OnSound(Sound sound)
     {
         var skeleton = Node.Get<Skeleton>();
-        var speaker = SpeakersByContent.GetOrAdd(Stage.Options.ContentFolder, ReadSpeakers).GetValueOrDefault(Path.GetFullPath(sound.FilePath));
+        var speakers = SpeakersByContent.GetOrAdd(Stage.Options.ContentFolder, ReadSpeakers);
+        var speaker = speakers.GetValueOrDefault(Path.GetFullPath(sound.FilePath));
         if (string.Equals(speaker, skeleton.Character.Name, StringComparison.OrdinalIgnoreCase))
             skeleton.Speak(sound.Length);
     }
 
-    static Dictionary<string, string> ReadSpeakers(string content) => Directory
-        .EnumerateFiles(content, "script.tsv", new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 1 })
-        .SelectMany(File.ReadLines)
+    static Dictionary<string, string> ReadSpeakers(string content) => File
+        .ReadLines(Path.Combine(content, "voice", "script.tsv"))
         .Select(line => line.Split('\t'))
         .Where(row => row.Length > 1)
         .DistinctBy(row => row[0])

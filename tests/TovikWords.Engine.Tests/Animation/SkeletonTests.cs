@@ -1,0 +1,109 @@
+namespace TovikWords.Engine.Tests.Animation;
+
+public sealed class SkeletonTests : StageTest
+{
+    const string Clips = """
+        clip Reach 0.5
+          0.5 paw.x=100
+          event 0.25 Half way
+        clip Rest 0.5
+        """;
+
+    [Fact]
+    public void A_clip_completes_once_and_holds_its_last_pose()
+    {
+        var skeleton = Figure();
+        skeleton.Play("Reach");
+        Pass(2);
+        Assert.Equal(["Half way", "Reach completed"], Log);
+        Near(new Vector2(100, 0), skeleton.PositionOf("paw"));
+    }
+
+    [Fact]
+    public void A_loop_completes_each_time_round_and_gives_way_to_the_queue()
+    {
+        var skeleton = Figure();
+        skeleton.Play("Reach", loop: true);
+        Pass(0.6f);
+        skeleton.Queue("Rest");
+        Pass(2);
+        Assert.Equal(["Half way", "Reach completed", "Half way", "Reach completed", "Reach interrupted", "Rest completed"], Log);
+    }
+
+    [Fact]
+    public void Replacing_interrupts_at_once_and_blends_while_clearing_is_silent()
+    {
+        var skeleton = Figure();
+        skeleton.Play("Reach");
+        skeleton.Queue("Reach");
+        Pass(0.4f);
+        var paw = skeleton.PositionOf("paw");
+        skeleton.Play("Rest");
+        Assert.Equal(["Half way", "Reach interrupted"], Log);
+        Near(paw, skeleton.PositionOf("paw"));
+
+        Pass(0.3f);
+        Near(Vector2.Zero, skeleton.PositionOf("paw"));
+        skeleton.Clear();
+        Pass(2);
+        Assert.Equal(2, Log.Count);
+    }
+
+    [Fact]
+    public void Handlers_may_change_the_clip()
+    {
+        var skeleton = Figure();
+        skeleton.EventRaised.Add(_ => skeleton.Play("Rest"));
+        skeleton.Completed.Add(_ =>
+        {
+            skeleton.Clear();
+            skeleton.Play("Rest");
+        });
+        skeleton.Play("Reach");
+        Pass(1.4f);
+        Assert.Equal(["Half way", "Reach interrupted", "Rest completed", "Rest completed"], Log);
+    }
+
+    [Fact]
+    public void A_missing_clip_is_a_fault_and_the_current_one_plays_on()
+    {
+        var skeleton = Figure();
+        skeleton.Play("Rest");
+        skeleton.Play("Fly");
+        Pass(1);
+        Assert.Contains("Fly", Assert.Single(Stage.Faults.Take()));
+        Assert.Equal(["Rest completed"], Log);
+    }
+
+    [Theory]
+    [InlineData("play Bad", "plays itself")]
+    [InlineData("0 wing=3", "no channel")]
+    [InlineData("0 prop=kite", "no picture")]
+    [InlineData("event 2 Late", "past the end")]
+    public void A_faulty_clip_is_reported_and_spares_the_others(string line, string problem)
+    {
+        var skeleton = Figure($"clip Bad 1\n{line}\n{Clips}");
+        Assert.Contains(problem, Assert.Single(Stage.Faults.Take()));
+        Assert.Equal(0.5f, skeleton.LengthOf("Reach"));
+    }
+
+    Skeleton Figure(string clips = Clips)
+    {
+        Write("rig.txt", "bone paw - 0 0\nslot prop none\npart * paw prop");
+        Write("skins/cub.txt", "art cub");
+        Write("clips/cub/all.txt", clips);
+        var skeleton = new Skeleton(Character.Load("cub"));
+        skeleton.Completed.Add(clip => Log.Add($"{clip} completed"));
+        skeleton.Interrupted.Add(clip => Log.Add($"{clip} interrupted"));
+        skeleton.EventRaised.Add(Log.Add);
+        Root.Add(new Node("Cub").With(skeleton));
+        return skeleton;
+    }
+
+    void Write(string file, string text)
+    {
+        var path = Path.Combine(Folder, "cast", file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+}
