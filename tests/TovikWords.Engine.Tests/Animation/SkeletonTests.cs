@@ -75,6 +75,23 @@ public sealed class SkeletonTests : StageTest
         Assert.Equal(["Rest completed"], Log);
     }
 
+    [Fact]
+    public void Playing_and_posing_allocate_nothing()
+    {
+        var skeleton = Figure("cycle rock 1\nsway paw=20\n0.5 paw.x=9\nclip Long 60\nplay rock");
+        skeleton.Play("Long");
+        Frames();
+        skeleton.PositionOf("paw");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            ((IAnimated)skeleton).Animate(FrameTime);
+            skeleton.PositionOf("paw");
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Theory]
     [InlineData("play Bad", "plays itself")]
     [InlineData("0 wing=3", "no channel")]

@@ -9,7 +9,7 @@ static class AppFolder
     const string TypefaceLicence = "/usr/share/doc/fonts-sil-andika/copyright";
 
     /// <summary>The folders of content that sounds are made from, and that the game never reads.</summary>
-    public static IReadOnlyList<string> SourceFolders { get; } = ["scores", "voice"];
+    public static IReadOnlyList<string> SourceFolders { get; } = ["scores"];
 
     /// <summary>Gives the path of the executable.</summary>
     public static string Publish()

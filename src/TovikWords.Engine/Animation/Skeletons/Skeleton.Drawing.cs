@@ -40,7 +40,13 @@ public sealed partial class Skeleton
     public Vector2 PositionOf(string bone)
     {
         PlaceBones();
-        return armature[character.Rig.Bones.FindIndex(each => each.Name == bone)].Translation;
+        for (var i = 0; i < character.Rig.Bones.Count; i++)
+        {
+            if (character.Rig.Bones[i].Name == bone)
+                return armature[i].Translation;
+        }
+
+        throw new ArgumentException($"The rig has no bone \"{bone}\".", nameof(bone));
     }
 
     protected override void Disabled() => (hasAppeared, speechLeft, sinceDrawn) = (false, 0, float.PositiveInfinity);
