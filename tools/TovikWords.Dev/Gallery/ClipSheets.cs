@@ -32,7 +32,8 @@ public static class ClipSheets
     static SKImage Film(Stage stage, Character character, Clip clip)
     {
         var skeleton = new Skeleton(character);
-        var cell = Node.Area("Cell", 1.7f * CellWidth, 1.7f * CellHeight, Node.Group("Figure").At(Anchor.Bottom, 0, 24).With(skeleton));
+        var figure = Node.Group("Figure").At(Anchor.Bottom, 0, 24).With(skeleton);
+        var cell = Node.Area("Cell", 1.7f * CellWidth, 1.7f * CellHeight, figure);
         stage.LoadScene(() => cell);
         skeleton.Play(clip.Name);
 
