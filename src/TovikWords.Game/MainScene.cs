@@ -6,6 +6,10 @@ using TovikWords.Game.Core.Services;
 using TovikWords.Game.Kit;
 using TovikWords.Game.Parents.Links;
 using TovikWords.Game.Parents.Rating;
+using TovikWords.Game.Parents.Sharing;
+using TovikWords.Game.Rewards.Capture;
+using TovikWords.Game.Rewards.Certificates;
+using TovikWords.Game.Rewards.Worksheets;
 
 namespace TovikWords.Game;
 
@@ -32,6 +36,10 @@ static class MainScene
                 Service(new BgmusicChange()),
                 Service(new ShopController()),
                 Service(new NativeReview_Manager()),
+                Service(new CertificatesManager()),
+                Service(new worksheetController()),
+                Service(new CameraScript()),
+                Service(new NativeShareController()),
                 Service(ui)),
             ui.UICanvas,
             ui.NormalCanvas,
