@@ -1,0 +1,51 @@
+namespace TovikWords.Game.Games.Frame;
+
+/// <summary>What stands behind and beside every game: the travelling backdrop, the mascot and the rabbits.</summary>
+public sealed class GameScenery : Singleton<GameScenery>
+{
+    /// <summary>Where a board or a reward waits before it slides in.</summary>
+    public const float OffStageX = 2263;
+
+    public const float TravelSeconds = 2.5f;
+
+    readonly Node GameplayBg = Ui.Meadow("GameplayBg").Hidden();
+
+    public LionSpineGameplay Mascot { get; } = LionSpineGameplay.Build();
+
+    /// <summary>Goes at the very back of the canvas.</summary>
+    public Node Build() => Node.Fill("GameScenery",
+        GameplayBg,
+        Node.Area("GamePlayLion", 1136, 640, Mascot.Node).At(0, -48),
+        Rabbit_Running.Build(),
+        Rabbit_Gameplay.Build()).With(this);
+
+    public void Show(string game)
+    {
+        GameplayBg.Show();
+        SetMoving(false);
+        Mascot.Node.Show();
+    }
+
+    public void Hide()
+    {
+        LionSpineGameplay.Instance?.Idle();
+        Mascot.Node.Hide();
+        GameplayBg.Hide();
+        Rabbit_Running.Instance.HideWenna();
+    }
+
+    /// <summary>The landscape rolls by while something arrives from off stage.</summary>
+    public IEnumerator<Wait> Travel(Node? arriving = null, float toX = 0)
+    {
+        arriving?.LocalMoveXTo(toX, TravelSeconds, Ease.Linear).Snapped();
+        SetMoving(true);
+        yield return TravelSeconds;
+        SetMoving(false);
+    }
+
+    void SetMoving(bool isMoving)
+    {
+        var backdrop = GameplayBg.Get<Backdrop>();
+        (backdrop.HillSpeed, backdrop.SkySpeed) = isMoving ? (0.7f, 0.45f) : (0, 0);
+    }
+}

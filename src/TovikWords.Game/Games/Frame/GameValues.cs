@@ -1,0 +1,18 @@
+namespace TovikWords.Game.Games.Frame;
+
+/// <summary>Where one game's round differs from the others'.</summary>
+/// <param name="PositionKey">The child setting that holds the place in the word list.</param>
+/// <param name="HelpKey">The child setting that is "0" until the first-play help has been done.</param>
+public sealed record GameValues(string PositionKey, string HelpKey)
+{
+    public LionSpineGameplay.LIONHINT Hint { get; init; } = LionSpineGameplay.LIONHINT.None;
+
+    /// <summary>The certificate that this game's successes count towards, if any.</summary>
+    public int? CertificateId { get; init; }
+
+    /// <summary>Seconds from the old board's leaving to the good-job overlay.</summary>
+    public float GoodJobDelay { get; init; } = 0.75f;
+
+    /// <summary>The answers can be reached with the arrow keys.</summary>
+    public bool ArrowsMoveFrame { get; init; }
+}

@@ -1,0 +1,198 @@
+namespace TovikWords.Game.Games.Frame;
+
+/// <summary>
+/// The round that the board games share: open, play boards, Next, a reward or the next board, close.
+/// A game supplies its boards and what happens on them.
+/// </summary>
+public abstract class WordGame(GameValues values) : Component, IClosableGame
+{
+    Routine? celebration;
+    Node? confetti;
+    RewardHost rewards = null!;
+    bool hasPrompted;
+
+    protected static LionSpineGameplay? Mascot => LionSpineGameplay.Instance;
+
+    protected static GameScenery Scenery => GameScenery.Instance;
+
+    protected static ConstantData Settings => ConstantData.Instance;
+
+    protected static Random Random => Stage.Random;
+
+    protected GameChrome Chrome { get; private set; } = null!;
+
+    /// <summary>The game's own source; everything that it says and plays ends with the screen.</summary>
+    protected SoundSource Speaker { get; } = new();
+
+    protected bool IsHelpDue => GameDataManager.Instance.GetPrefsValueInt(values.HelpKey) == 0;
+
+    protected int StoredPosition
+    {
+        get => GameDataManager.Instance.GetPrefsValueInt(values.PositionKey);
+        set => GameDataManager.Instance.SetPrefsValue(values.PositionKey, $"{value}");
+    }
+
+    public IEnumerator<Wait> OnClose()
+    {
+        Mascot?._LionHint = LionSpineGameplay.LIONHINT.None;
+        Stop(OnNextButtonClick);
+        celebration?.Stop();
+        yield return 0.4f;
+        rewards.CloseStamps();
+        InputController.Lock(2.2f);
+        yield return 0.3f;
+        StopAllRoutines();
+        CancelAllCalls();
+        Scenery.Hide();
+        confetti?.Destroy();
+    }
+
+    protected static ScreenEntry Entry(string name, Func<WordGame> create) =>
+        GamePlayCloseHandling.GameEntry(name, () => create().BuildScreen());
+
+    /// <summary>The words of the child's grades, as the list stands now.</summary>
+    protected static IReadOnlyList<string> ChildsWords()
+    {
+        SighWordsFill.Instance.GetSightWordsFromClass();
+        return [.. SighWordsFill.Instance.lstOfSightWords];
+    }
+
+    protected static IReadOnlyList<Sentences> ChildsSentences()
+    {
+        SighWordsFill.Instance.GetSentencesFromClass();
+        return [.. SighWordsFill.Instance.lstOfSentences];
+    }
+
+    protected static string InChildsCase(string text) => Settings.IsLearnInUpperCase ? text.ToUpperInvariant() : text;
+
+    /// <summary>The screen has started, with the scenery and the mascot showing.</summary>
+    protected abstract void Open();
+
+    /// <summary>Next was pressed on a finished board: takes that board away.</summary>
+    protected abstract IEnumerator<Wait> RemoveBoard();
+
+    /// <summary>The mascot has set off: brings the next round's first board.</summary>
+    protected abstract IEnumerator<Wait> BringNextBoard();
+
+    /// <summary>Next was pressed, on a board or on a reward.</summary>
+    protected virtual void NextPressed() { }
+
+    /// <summary>The sound button was pressed.</summary>
+    protected virtual void Repeat() { }
+
+    /// <summary>The child has been idle for a while and has hints switched on.</summary>
+    protected virtual void Hint() { }
+
+    protected override void Enabled() => Listen(Scenery.Mascot.HintDue, hint =>
+    {
+        if (hint == values.Hint && Settings.isShowModeHint)
+            Hint();
+    });
+
+    protected override void Started()
+    {
+        Scenery.Show(Node.Name);
+        Mascot?._LionHint = values.Hint;
+        Open();
+    }
+
+    /// <summary>Puts a board on the screen, beneath the frame's own controls.</summary>
+    protected Node Place(Node board) => Chrome.Boards.Add(board);
+
+    protected WordCursor<T> CursorOver<T>(IReadOnlyList<T> list) => new(list, StoredPosition, Settings.isRandomSightWord, Random);
+
+    protected void MarkHelpDone() => GameDataManager.Instance.SetPrefsValue(values.HelpKey, "1");
+
+    protected void CountSuccess() => GameplayEventScreenManager.Instance.Succeeded.Raise(values.CertificateId!.Value);
+
+    protected void PlayClip(Sound? clip, float delay = 0) => Run(Speaker.PlayAfter(clip, delay));
+
+    /// <summary>Plays a clip and answers its length, for a routine to wait on.</summary>
+    protected float Say(Sound? clip)
+    {
+        PlayClip(clip);
+        return clip?.Length ?? 0;
+    }
+
+    /// <summary>Says what to do, on the screen's first board only, and answers how long to wait for that.</summary>
+    protected float PromptOnce(string prompt)
+    {
+        var seconds = hasPrompted ? 0 : Say(Voice.Prompt(prompt)) + 0.1f;
+        hasPrompted = true;
+        return seconds;
+    }
+
+    /// <summary>The mascot presents the board.</summary>
+    protected void Present(float delay = 0)
+    {
+        if (Mascot is { } mascot)
+            Run(mascot.ShowingAlphabats(delay));
+    }
+
+    /// <summary>Runs a board-won sequence that closing the game cuts short.</summary>
+    protected void Celebrate(IEnumerator<Wait> steps) => celebration = Run(steps);
+
+    protected void SpawnConfetti() => confetti = GameEffects.Confetti(Node);
+
+    protected void SpawnBoadParticle(Node board)
+    {
+        PlayClip(GameSounds.BoardParticleSound);
+        GameEffects.BoardSparkle(board);
+    }
+
+    protected void PlayCompletionMusic() => Run(BgmusicChange.Instance.TaskComplete23());
+
+    Node BuildScreen()
+    {
+        Chrome = new GameChrome(this, OnNext, Repeat);
+        rewards = new RewardHost(this, Chrome.SafeArea, RewardCadence.Of(values.PositionKey));
+        Chrome.Navigation.ArrowsOnlyReselect = !values.ArrowsMoveFrame;
+        return Node.Fill("Game", Chrome.SafeArea).With(Speaker, Chrome.Navigation, this);
+    }
+
+    void OnNext()
+    {
+        Chrome.Next.Node.Hide();
+        NextPressed();
+        Run(OnNextButtonClick);
+    }
+
+    IEnumerator<Wait> OnNextButtonClick()
+    {
+        Chrome.Slider.Hide();
+        AnnounceCertificate();
+        rewards.CountPress();
+        confetti?.Destroy();
+
+        // Held through the gap before the next lock, in which the back key could otherwise slip in.
+        InputController.Lock(2);
+        if (rewards.IsOpen)
+            rewards.Close();
+        else
+            yield return Wait.For(RemoveBoard());
+
+        yield return Wait.For(rewards.Due switch
+        {
+            Reward.None => GoOn(),
+            Reward.GoodJob => rewards.ShowGoodJob(values.GoodJobDelay),
+            var reward => rewards.SlideIn(reward),
+        });
+    }
+
+    IEnumerator<Wait> GoOn()
+    {
+        Mascot?.LionTransition();
+        InputController.Lock(4);
+        Run(BgmusicChange.Instance.StartPlayAgain());
+        yield return Wait.For(BringNextBoard());
+    }
+
+    void AnnounceCertificate()
+    {
+        if (values.CertificateId is null || StoredSettings.Current.GetInt("isCertificateUnlockPopupShow", 0) != 1)
+            return;
+        StackManager.Instance.SpawnUIScreen("CertificateGetPopup");
+        if (LocaleManager.Instance.currentLocale.languageLocale == "EN")
+            Run(AudioManager.Instance.PlayClip(Voice.Prompt("Congratulation You got a certificate")));
+    }
+}
