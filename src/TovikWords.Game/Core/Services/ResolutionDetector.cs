@@ -57,6 +57,14 @@ public sealed class ResolutionDetector : Singleton<ResolutionDetector>
         _ => ScreenType.Normal,
     };
 
+    /// <summary>The whole window, unless it is so tall or so wide that it needs bars.</summary>
+    public static Box ViewportFor(Vector2 window) => Box.Around(Anchor.Centre, (window.X / window.Y) switch
+    {
+        <= 1.2f and var aspect => new Vector2(1, aspect / targetAspectRatioHeight),
+        > 2.85f and var aspect => new Vector2(targetAspectRatioWidth / aspect, 1),
+        _ => Vector2.One,
+    });
+
     protected override void Created()
     {
         base.Created();
@@ -88,11 +96,6 @@ public sealed class ResolutionDetector : Singleton<ResolutionDetector>
     void Measure()
     {
         currentResolution = Stage.Camera.WindowSize;
-        Stage.Camera.Viewport = Box.Around(Anchor.Centre, AspectRatio switch
-        {
-            <= 1.2f => new Vector2(1, AspectRatio / targetAspectRatioHeight),
-            > 2.85f => new Vector2(targetAspectRatioWidth / AspectRatio, 1),
-            _ => Vector2.One,
-        });
+        Stage.Camera.Viewport = ViewportFor(currentResolution);
     }
 }

@@ -1,0 +1,64 @@
+namespace TovikWords.Game.Shell.Main;
+
+/// <summary>Opens the certificate screens when a stored notice asks for them and the main screen is on top.</summary>
+public sealed class MainMenuNotices : Component
+{
+    const string Showcase = "StickerScreen";
+    const string UnlockPopup = "CertificateGotMaskPopup";
+    const string TabNoticeKey = "IsCertUnlockNotification";
+
+    bool IsOnTop => StackManager.Instance.IsOnTop(Node.Name);
+
+    /// <summary>The full-screen certificate has closed; its tab follows unless the showcase is open already.</summary>
+    public void showCertificateAfterZoomPopup()
+    {
+        if (StackManager.Instance.OpenScreens.Contains(Showcase))
+            return;
+        InputController.Lock(0.6f);
+        After(0.5f, showCertificateScren);
+    }
+
+    internal void CheckOnReturn()
+    {
+        if (!IsOnTop || !ScreenCatalogue.Has(UnlockPopup))
+            return;
+        InputController.Lock(0.8f);
+        After(0.7f, checkCertificateNotificateCondition);
+    }
+
+    protected override void Enabled()
+    {
+        Listen(StackManager.OnScreenStatusUpdatedEvent, (_, _) => CheckOnReturn());
+        Listen(GameUIController.Instance.BackFromGamePlay, backFromGamePlay);
+    }
+
+    void checkCertificateNotificateCondition()
+    {
+        if (!IsOnTop || StoredSettings.Current.GetInt(TabNoticeKey, -1) == -1)
+            return;
+        InputController.Lock(0.8f);
+        After(0.7f, showCertificateScren);
+        StoredSettings.Current.Set(TabNoticeKey, -1);
+    }
+
+    void showCertificateScren()
+    {
+        if (!IsOnTop)
+            return;
+        Node.Get<MainMenu>().isShowCertificateTab = true;
+        StackManager.Instance.SpawnUIScreen(Showcase);
+    }
+
+    void backFromGamePlay()
+    {
+        Cancel(showCertificateUnlockPopup);
+        if (StoredSettings.Current.GetInt("isCertificateUnlockMaskPopupShow") == 1)
+            After(1, showCertificateUnlockPopup);
+    }
+
+    void showCertificateUnlockPopup()
+    {
+        if (IsOnTop && ScreenCatalogue.Has(UnlockPopup))
+            StackManager.Instance.SpawnUIScreen(UnlockPopup);
+    }
+}

@@ -1,0 +1,6 @@
+namespace TovikWords.Game.Shell.Main;
+
+sealed class MainScreenNavigation(IEnumerable<Node> modeButtons) : ExplicitKeyboardNavigation(modeButtons)
+{
+    protected override void FollowClick(Selectable? clicked) => Keyboard.ResetHighlightImageProperties();
+}

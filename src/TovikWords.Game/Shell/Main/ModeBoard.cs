@@ -1,0 +1,61 @@
+namespace TovikWords.Game.Shell.Main;
+
+/// <summary>The wooden board with the game buttons.</summary>
+sealed class ModeBoard
+{
+    static readonly Vector2 Cell = new(120, 200);
+    static readonly Vector2 Room = new(770, 340);
+
+    readonly List<(GameMode Mode, Node Button)> entries;
+    readonly Node FirstModesList;
+    float spacing = 100;
+
+    public ModeBoard(Action<GameMode, Node> onPress)
+    {
+        entries = [.. GameMode.All.Select(mode => (mode, ModeButton.Build(mode.Name, mode.Hue, isWide: mode.Name == GameMode.FunGames)))];
+        foreach (var (mode, button) in entries)
+            button.OnClick(() => onPress(mode, button)).Get<Button>().IsEnabled = false;
+        FunGamesMark = entries[^1].Button.Add(ModeButton.NewMark().Hidden());
+        FirstModesList = Node.Group("FirstModesList", entries.Select(entry => entry.Button));
+        Node = Node.Art("BoardImage", "shell/board", Node.Group("Inside", FirstModesList).At(0, 27));
+        ReOrederButtonPositions();
+    }
+
+    public Node Node { get; }
+
+    public Node FunGamesMark { get; }
+
+    public IEnumerable<Node> Buttons => entries.Select(entry => entry.Button);
+
+    public void EnableButtonClick() => entries.ForEach(entry => entry.Button.Get<Button>().IsEnabled = true);
+
+    public void ResetScales() => entries.ForEach(entry => entry.Button.Scaled(1));
+
+    public void ReOrederButtonPositions()
+    {
+        entries.ForEach(entry => entry.Button.IsActive = entry.Mode.IsVisible);
+        var shown = entries.FindAll(entry => entry.Button.IsActive);
+        if (shown.Count == 0)
+            return;
+        if (shown.Count == 8)
+            spacing = 125;
+
+        var offsets = ModeOffsets.For(shown.Count, endsWithFunGames: shown[^1].Mode.Name == GameMode.FunGames);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var (i, button) in shown.Select(entry => entry.Button).Index())
+        {
+            var (row, column) = Math.DivRem(i, (shown.Count + 1) / 2);
+            button.At(column * (Cell.X + spacing) + offsets[i].X, -row * Cell.Y + offsets[i].Y);
+            if (shown.Count >= 8)
+                button.Scaled(GameUIController.GameButtonScale);
+            var reach = button.Size * button.Scale / 2;
+            (min, max) = (Vector2.Min(min, button.AnchoredPosition - reach), Vector2.Max(max, button.AnchoredPosition + reach));
+            button.Get<Button>().Link(Direction.Right, shown[(i + 1) % shown.Count].Button.Get<Button>());
+            button.Get<Button>().Link(Direction.Left, shown[(i + shown.Count - 1) % shown.Count].Button.Get<Button>());
+        }
+
+        // Whatever the count, the group sits in the middle of the board and fills it.
+        var fit = MathF.Min(1.3f, MathF.Min(Room.X / (max.X - min.X), Room.Y / (max.Y - min.Y)));
+        FirstModesList.Scaled(fit).AnchoredPosition = -(min + max) / 2 * fit;
+    }
+}

@@ -1,0 +1,24 @@
+namespace TovikWords.Game.Shell.Main;
+
+/// <summary>The "new" mark of the more-apps button: on every other launch from the 5th to the 15th, until the button is pressed.</summary>
+sealed class PromotionMark
+{
+    const string MoreAppsIconNewLaunchCountKey = "QuenbyBtnShopIconLaunchCount";
+    const string MoreAppsShopBtnEverClickedKey = "QuenbyBtnShopIconEverClicked";
+
+    public PromotionMark()
+    {
+        var settings = StoredSettings.Current;
+        var launch = settings.GetInt(MoreAppsIconNewLaunchCountKey) + 1;
+        settings.Set(MoreAppsIconNewLaunchCountKey, launch);
+        Node.IsActive = launch is >= 5 and <= 15 && launch % 2 == 1 && settings.GetInt(MoreAppsShopBtnEverClickedKey) == 0;
+    }
+
+    public Node Node { get; } = Ui.NewBadge("Icon_New").At(Anchor.TopRight, -4, -6).Scaled(0.7f);
+
+    public static void NotifyMoreAppsShopButtonClicked()
+    {
+        StoredSettings.Current.Set(MoreAppsShopBtnEverClickedKey, 1);
+        StoredSettings.Current.Set("OpenDirectToySection", 0);
+    }
+}

@@ -1,0 +1,31 @@
+namespace TovikWords.Game.Shell.Popups;
+
+/// <summary>The popups that only say one thing: that a pack cannot be fetched, or that the app is about to close.</summary>
+static class SmallPopups
+{
+    public static IReadOnlyList<ScreenEntry> Screens { get; } =
+    [
+        new("QuitConformPopup", QuitGamePopup) { FrameColour = FrameColour.Setting },
+        new("NoInternetConnectionErrorPopup", () => Notice("offline", "icons/wifi-off")) { FrameColour = FrameColour.Setting },
+        new("NewCCInternetError", () => Notice("offline", "icons/wifi-off")),
+        new("NewCCSpaceError", () => Notice("space", "icons/download")),
+    ];
+
+    static string Text(string id) => LocalizationExtention.GetTextFromID(id);
+
+    static Node QuitGamePopup()
+    {
+        var tovik = Cast.Tovik("Tovik").At(-190, -128).Scaled(0.8f);
+        tovik.Get<Skeleton>().Play("Goodbye", loop: true);
+        var stay = Ui.TextButton("Btn_No", Hue.Leaf, Text("txt_quit_no"), 300).At(110, -20).OnTapGoBack(lockFor: 0.3f, after: 0.3f);
+        var quit = Ui.TextButton("Btn_Yes", Hue.Coral, Text("txt_quit_yes"), 300).At(110, -110).OnTap(Stage.Current.Quit, after: 0.3f);
+        return Ui.Popup(Text("txt_quit_title"), 680, 400, tovik, Ui.Body("Message", Text("txt_quit_body"), 360, 80).At(110, 76), stay, quit)
+            .With(new ExplicitKeyboardNavigation(stay));
+    }
+
+    static Node Notice(string topic, string icon) => Ui.Popup(Text($"txt_{topic}_title"), 640, 400,
+            Ui.RoundIcon("Icon", Hue.Blue, icon, 110).At(-200, 30),
+            Ui.Body("Message", Text($"txt_{topic}_body"), 380, 150).At(74, 30),
+            Ui.TextButton("Btn_Close", Hue.Leaf, Text("txt_ok"), 200).At(0, -112).OnTapGoBack())
+        .With(new ExplicitKeyboardNavigation());
+}

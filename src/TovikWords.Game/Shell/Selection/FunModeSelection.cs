@@ -1,0 +1,58 @@
+namespace TovikWords.Game.Shell.Selection;
+
+/// <summary>Bingo, and whichever of the games that come in packs the app has.</summary>
+static class FunModeSelection
+{
+    public static ScreenEntry Screen { get; } = new("FunModeSelection", Build) { FrameColour = FrameColour.Setting };
+
+    static Node Build()
+    {
+        var packs = AssetBundleManager.Instance;
+        PackGame[] games =
+        [
+            new("UFOMode", packs.UFOModeBundle, "UFOMode_GamePlay", Hue.Plum, HasOwnMusic: true),
+            new("WordSearchMode", packs.WordSearchModeBundle, "WordSearchGame_GamePlay", Hue.Sun, HasOwnMusic: true),
+            new("TovikRunningMode", packs.TovikRunningModeBundle, "TovikRunning_Gameplay", Hue.Leaf, HasOwnMusic: true),
+            new("CrossWordMode", packs.CrossWordModeBundle, "CrossWord_Gameplay", Hue.Coral, HasOwnMusic: true),
+            new("MonthsNameMode", packs.MonthsNameModeBundle, "MonthsName_Gameplay", Hue.Pink, HasOwnMusic: false),
+            new("TovikJumpingMode", packs.TovikJumpingModeBundle, "TovikJumping_GamePlay", Hue.Blue, HasOwnMusic: false),
+        ];
+        var bingo = GameMode.All.Single(mode => mode.Name == "BingoMode");
+        var bingoButton = ModeButton.Build(bingo.Name, bingo.Hue);
+        bingoButton.OnClick(() => GameOpener.OnModePressed(bingo, bingoButton));
+        List<Node> buttons = [.. games.Where(game => ScreenCatalogue.Has(game.Screen)).Select(Button), bingoButton];
+
+        var grid = Node.Grid("Games", 4, new Vector2(186, 188), Vector2.Zero, buttons.Select(button => button.Scaled(GameUIController.GameButtonScale)));
+        grid.Get<GridLayout>().AlignsLastRow = true;
+        var size = buttons.Count > 2 ? new Vector2(860, 510) : new Vector2(240 + 300 * buttons.Count, 440);
+        return SelectionPage.Build(LocalizationExtention.GetTextFromID("txt_mode_FunMode"), size, closeAfter: 0.25f,
+                grid.At(0, -14).Scaled(buttons.Count > 2 ? 1 : 1.7f))
+            .Holding(Friend(Cast.Garrow("Garrow"), -size.X / 2 - 90), Friend(Cast.Tansy("Tansy"), size.X / 2 + 90));
+    }
+
+    static Node Friend(Node figure, float x)
+    {
+        figure.Get<Skeleton>().Play("Welcome", loop: true);
+        return figure.At(Math.Clamp(x, -490, 490), -270).Scaled(0.9f);
+    }
+
+    static Node Button(PackGame game)
+    {
+        var marks = new PackMarks(game.Pack, $"is{game.Name}Opened", () => AssetBundleManager.Instance.LoadModeBundle(game.Pack));
+        return ModeButton.Build(game.Name, game.Hue).With(marks).OnTap(() => Open(game, marks), lockFor: 1.5f, feel: TapFeel.GameButton);
+    }
+
+    static void Open(PackGame game, PackMarks marks)
+    {
+        if (!marks.EnsureLoaded())
+            return;
+        GameOpener.Open(game.Screen, opened: () =>
+        {
+            marks.NoteOpened();
+            if (game.HasOwnMusic)
+                BgmusicChange.Instance.Run(BgmusicChange.Instance.UFOModePiano());
+        });
+    }
+
+    sealed record PackGame(string Name, OnDemandPack Pack, string Screen, Hue Hue, bool HasOwnMusic);
+}
