@@ -1,4 +1,16 @@
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Arcade.Bingo;
+using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Arcade.Memory;
+using TovikWords.Game.Games.WordBuilding.FillTheBlank;
+using TovikWords.Game.Games.WordBuilding.LearnToSpell;
+using TovikWords.Game.Games.WordBuilding.Sentence;
+using TovikWords.Game.Games.WordBuilding.StickyNotes;
+using TovikWords.Game.Games.WordBuilding.TapTheWord;
+using TovikWords.Game.Shell.Help;
+using TovikWords.Game.Shell.Main;
+using TovikWords.Game.Shell.Popups;
+using TovikWords.Game.Shell.Selection;
 
 namespace TovikWords.Game;
 
@@ -7,5 +19,21 @@ public static class Catalogue
 {
     public static IReadOnlyList<ScreenEntry> Screens { get; } =
     [
+        MainMenu.Screen,
+        KeyBoardIntialHelp.Screen,
+        OnBoardingHelpPopup.Screen,
+        .. SmallPopups.Screens,
+        .. LevelSelection.Screens,
+        SelectGrade.Screen,
+        DisplayGrade.Screen,
+        FunModeSelection.Screen,
+        TapTheWord_GamePlay.Screen,
+        StickyNotes_GamePlay.Screen,
+        LearnToSpellGameplay.Screen,
+        FillTheBlank_GamePlay.Screen,
+        Sentence_Gameplay.Screen,
+        BingoModeGameplay.Screen,
+        MemoryCard_Gameplay.Screen,
+        PopTheBubble_GamePlay.Screen,
     ];
 }

@@ -3,6 +3,7 @@ using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
 using TovikWords.Game.Kit;
 using TovikWords.Game.Parents.Links;
 using TovikWords.Game.Parents.Rating;
@@ -10,6 +11,8 @@ using TovikWords.Game.Parents.Sharing;
 using TovikWords.Game.Rewards.Capture;
 using TovikWords.Game.Rewards.Certificates;
 using TovikWords.Game.Rewards.Worksheets;
+using TovikWords.Game.Shell.Help;
+using TovikWords.Game.Shell.Main;
 
 namespace TovikWords.Game;
 
@@ -18,7 +21,7 @@ static class MainScene
 {
     public static Node Build()
     {
-        var ui = new GameUIController();
+        var ui = new GameUIController { MainMenu = MainMenu.Build() };
         return Node.Fill("MainScene",
             Node.Group("Services",
                 Service(new GameDataManager()),
@@ -40,9 +43,11 @@ static class MainScene
                 Service(new worksheetController()),
                 Service(new CameraScript()),
                 Service(new NativeShareController()),
+                Service(new GameplayEventScreenManager()),
+                Service(new SelectLangugaeFromSystemLangaugeController()),
                 Service(ui)),
-            ui.UICanvas,
-            ui.NormalCanvas,
+            ui.UICanvas.Holding(new GameScenery().Build(), ui.MainMenu),
+            ui.NormalCanvas.Holding(OfflineIndicator.Build()),
             ui.ExitToast = SharedOverlays.ExitToast(),
             ui.ChangeUserSuccessPopup = SharedOverlays.ChangeUserSuccessPopup(),
             ui.LoadingLeaves = SharedOverlays.LeafCurtain());

@@ -1,5 +1,7 @@
 using TovikWords.Game.Core;
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Shell;
+using TovikWords.Game.Shell.Launch;
 
 namespace TovikWords.Game;
 
@@ -11,6 +13,7 @@ public static class TovikWordsApp
     {
         stage.Provide(options);
         stage.Provide(new ScreenCatalogue(Catalogue.Screens));
-        stage.LoadScene(MainScene.Build);
+        StoreEventManager.Instance.onDeepLinkActivated(options.Link ?? "");
+        stage.LoadScene(() => LoadingScreen.Build(MainScene.Build));
     }
 }

@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell;
 
 /// <summary>The app's name in dancing letters, about 600 units wide.</summary>

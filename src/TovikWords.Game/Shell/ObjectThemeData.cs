@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Data;
+
 namespace TovikWords.Game.Shell;
 
 /// <summary>Hides a decoration that does not belong to the season's theme.</summary>

@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>What every game screen has around its boards: the close slider, the sound button and Next.</summary>

@@ -1,3 +1,8 @@
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Frame;
 
 public interface IClosableGame
@@ -14,7 +19,7 @@ public sealed class GamePlayCloseHandling(IClosableGame game, Node Btn_Sound) : 
 
     readonly Slider slider = new() { JumpsToPress = false, TakesKeyboardFocus = false };
     readonly Node BlackBackground = Node.Wash("BlackBackGround", Palette.Ink.WithAlpha(0.55f)).Hidden();
-    readonly Node HandObj = Node.Group("HandImage", Ui.HelpHand("Hand")).At(Anchor.Left, HandRest.X, HandRest.Y).Hidden();
+    readonly Node HandObj = Node.Group("HandImage", Ui.HelpHand("Hand").At(28, -44)).At(Anchor.Left, HandRest.X, HandRest.Y).Hidden();
     readonly Node background = Node.Art("Background", "games/slider-track-lit").Hidden();
     readonly Node target = Node.Art("CloseTargetImage", "games/slider-target").At(Anchor.Right, -34, 0).Hidden();
 
@@ -29,8 +34,6 @@ public sealed class GamePlayCloseHandling(IClosableGame game, Node Btn_Sound) : 
     public Node Build(Node nextButton)
     {
         slider.Handle = Node.Area("Handle", 68, 68, Ui.RoundButton("Face", Hue.Coral, "icons/close", size: 64));
-        slider.Handle.IgnoresPointer = true;
-        slider.Handle.Children[0].TryGet<Button>()?.Remove();
         return Node.Fill("GamePlayCloseHandling",
             nextButton,
             BlackBackground.Ordered(DrawOrder.CloseSlider),

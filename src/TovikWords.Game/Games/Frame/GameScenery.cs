@@ -1,3 +1,6 @@
+using TovikWords.Game.Core;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>What stands behind and beside every game: the travelling backdrop, the mascot and the rabbits.</summary>
@@ -8,7 +11,7 @@ public sealed class GameScenery : Singleton<GameScenery>
 
     public const float TravelSeconds = 2.5f;
 
-    readonly Node GameplayBg = Ui.Meadow("GameplayBg").Hidden();
+    readonly Node GameplayBg = Backdrop.Build("GameplayBg").Hidden();
 
     public LionSpineGameplay Mascot { get; } = LionSpineGameplay.Build();
 
@@ -19,8 +22,9 @@ public sealed class GameScenery : Singleton<GameScenery>
         Rabbit_Running.Build(),
         Rabbit_Gameplay.Build()).With(this);
 
-    public void Show(string game)
+    public void Show(string scenery)
     {
+        GameplayBg.Get<Backdrop>().Scenery = scenery;
         GameplayBg.Show();
         SetMoving(false);
         Mascot.Node.Show();

@@ -1,3 +1,5 @@
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>Where one game's round differs from the others'.</summary>
@@ -6,6 +8,8 @@ namespace TovikWords.Game.Games.Frame;
 public sealed record GameValues(string PositionKey, string HelpKey)
 {
     public LionSpineGameplay.LIONHINT Hint { get; init; } = LionSpineGameplay.LIONHINT.None;
+
+    public string Scenery { get; init; } = Backdrop.Meadow;
 
     /// <summary>The certificate that this game's successes count towards, if any.</summary>
     public int? CertificateId { get; init; }

@@ -1,3 +1,5 @@
+using TovikWords.Game.Core;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>What the games and the rewards tell each other.</summary>

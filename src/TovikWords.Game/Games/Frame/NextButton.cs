@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>The button that rises when a round, or a reward, is over.</summary>
@@ -28,9 +32,7 @@ public sealed class NextButton : Component
         var next = new NextButton();
         var halo = Node.Art("Halo", "games/halo").Faded(0);
         var face = Ui.RoundButton("Face", Hue.Leaf, "icons/next", size: 100);
-        face.IgnoresPointer = true;
         next.animator.State("Still", pose: _ => Pose(0)).Loop("Beckon", 1.2f, Pose).On(HighlightTrigger, to: "Beckon");
-        face.TryGet<Button>()?.Remove();
         Node.Area("NextButton", 104, 104, halo, face).At(Anchor.BottomRight, -72, LoweredY).Ordered(DrawOrder.Controls).Hidden()
             .OnTap(onNext, lockFor: 0.5f)
             .With(next, next.keyboard, next.animator);

@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>Brings a game's reward screens in and takes them away again; at most one is open.</summary>
@@ -27,7 +31,7 @@ sealed class RewardHost(WordGame game, Node safeArea, RewardCadence cadence)
         InputController.Lock(reward switch { Reward.Sticker => 4.5f, Reward.GiftBox => 3.9f, _ => 4 });
         yield return 0.25f;
         if (reward == Reward.GiftBox)
-            ConstantData.Instance.isGiftBoxPressed = false;
+            ConstantData.isGiftBoxPressed = false;
         if (Open(reward, GameScenery.OffStageX) is not { } arriving)
             yield break;
         yield return 0.5f;

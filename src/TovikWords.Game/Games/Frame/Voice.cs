@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Content;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>The spoken clips that games ask for; null while a pack is missing, which plays as silence.</summary>

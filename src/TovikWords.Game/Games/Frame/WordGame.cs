@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>
@@ -15,8 +19,6 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     protected static GameScenery Scenery => GameScenery.Instance;
 
-    protected static ConstantData Settings => ConstantData.Instance;
-
     protected static Random Random => Stage.Random;
 
     protected GameChrome Chrome { get; private set; } = null!;
@@ -24,11 +26,11 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     /// <summary>The game's own source; everything that it says and plays ends with the screen.</summary>
     protected SoundSource Speaker { get; } = new();
 
-    protected bool IsHelpDue => GameDataManager.Instance.GetPrefsValueInt(values.HelpKey) == 0;
+    protected bool IsHelpDue => GameDataManager.GetPrefsValueInt(values.HelpKey) == 0;
 
     protected int StoredPosition
     {
-        get => GameDataManager.Instance.GetPrefsValueInt(values.PositionKey);
+        get => GameDataManager.GetPrefsValueInt(values.PositionKey);
         set => GameDataManager.Instance.SetPrefsValue(values.PositionKey, $"{value}");
     }
 
@@ -54,16 +56,16 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     protected static IReadOnlyList<string> ChildsWords()
     {
         SighWordsFill.Instance.GetSightWordsFromClass();
-        return [.. SighWordsFill.Instance.lstOfSightWords];
+        return [.. SighWordsFill.lstOfSightWords];
     }
 
     protected static IReadOnlyList<Sentences> ChildsSentences()
     {
         SighWordsFill.Instance.GetSentencesFromClass();
-        return [.. SighWordsFill.Instance.lstOfSentences];
+        return [.. SighWordsFill.lstOfSentences];
     }
 
-    protected static string InChildsCase(string text) => Settings.IsLearnInUpperCase ? text.ToUpperInvariant() : text;
+    protected static string InChildsCase(string text) => ConstantData.IsLearnInUpperCase ? text.ToUpperInvariant() : text;
 
     /// <summary>The screen has started, with the scenery and the mascot showing.</summary>
     protected abstract void Open();
@@ -85,13 +87,13 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     protected override void Enabled() => Listen(Scenery.Mascot.HintDue, hint =>
     {
-        if (hint == values.Hint && Settings.isShowModeHint)
+        if (hint == values.Hint && ConstantData.isShowModeHint)
             Hint();
     });
 
     protected override void Started()
     {
-        Scenery.Show(Node.Name);
+        Scenery.Show(values.Scenery);
         Mascot?._LionHint = values.Hint;
         Open();
     }
@@ -99,7 +101,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     /// <summary>Puts a board on the screen, beneath the frame's own controls.</summary>
     protected Node Place(Node board) => Chrome.Boards.Add(board);
 
-    protected WordCursor<T> CursorOver<T>(IReadOnlyList<T> list) => new(list, StoredPosition, Settings.isRandomSightWord, Random);
+    protected WordCursor<T> CursorOver<T>(IReadOnlyList<T> list) => new(list, StoredPosition, ConstantData.isRandomSightWord, Random);
 
     protected void MarkHelpDone() => GameDataManager.Instance.SetPrefsValue(values.HelpKey, "1");
 

@@ -1,3 +1,8 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Help;
 
 /// <summary>Shows keyboard users which keys do what. Any key or click closes it.</summary>
@@ -34,10 +39,10 @@ sealed class KeyBoardIntialHelp : ShapeFollower
         Node.Group("Keys", [.. keys, Node.Label("Meaning", Text(id), new TextStyle(34, Palette.Ink), 260).At(0, -74)]).At(x, -16);
 
     static Node Key(float width, Hue hue, Node face) =>
-        Node.Sliced("Key", Ui.Hued("shell/mode-tile", hue), new Insets(44), width, 76, face.At(0, 4));
+        Ui.Slab("Key", hue, width, 76, face.At(0, 4));
 
     static Node Arrow(float degrees) => Key(76, Hue.Blue, Node.Art("Arrow", "icons/next").Sized(40, 40).Rotated(degrees));
 
     static Node Cap(string id, float width, Hue hue) =>
-        Key(width, hue, Node.Label("Text", Text(id), new TextStyle(32, Colour.White) { OutlineWidth = 3, OutlineColour = hue.Outline }));
+        Key(width, hue, Node.Label("Text", Text(id), Ui.Lettering(32, hue)));
 }

@@ -1,3 +1,8 @@
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Help;
 
 /// <summary>In keyboard mode, a badge that shows while the network is down.</summary>

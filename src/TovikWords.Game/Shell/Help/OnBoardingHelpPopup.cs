@@ -1,3 +1,9 @@
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Shell.Main;
+
 namespace TovikWords.Game.Shell.Help;
 
 /// <summary>Three pages that tell a parent, on the very first launch, what the app is.</summary>
@@ -65,7 +71,7 @@ sealed class OnBoardingHelpPopup : Component, IDragHandler
         InputController.Instance.DisableInputForDelay(3);
         layout.ShowPage(0);
         Run(AudioManager.Instance.PlayClip(AudioManager.GiftConfitteSound, 0.4f));
-        After(0.4f, () => layout.Node.Spawn("confetti").At(Anchor.Top));
+        After(0.4f, () => layout.Node.SpawnConfetti());
     }
 
     IEnumerator<Wait> onScreenAnim(int step)

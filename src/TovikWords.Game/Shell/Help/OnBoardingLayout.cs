@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Shell.Main;
+
 namespace TovikWords.Game.Shell.Help;
 
 /// <summary>The first-launch help: a board of pages between Tovik and Wenna, with its buttons and dots.</summary>

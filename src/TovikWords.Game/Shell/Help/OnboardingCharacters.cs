@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Services;
+
 namespace TovikWords.Game.Shell.Help;
 
 /// <summary>Tovik or Wenna beside the first-launch help: points at the page, cheers, rests a while, and starts over.</summary>

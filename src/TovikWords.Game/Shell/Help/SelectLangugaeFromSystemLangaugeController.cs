@@ -1,3 +1,8 @@
+using TovikWords.Game.Core;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Shell.Main;
+
 namespace TovikWords.Game.Shell.Help;
 
 /// <summary>Counts launches and decides what is seen first: the keyboard help, the first-launch help, or the logo.</summary>

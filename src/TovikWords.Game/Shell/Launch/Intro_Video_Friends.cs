@@ -1,3 +1,5 @@
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Launch;
 
 /// <summary>The four friends say hello, in one of two line-ups, and make way for the logo.</summary>

@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Launch;
 
 /// <summary>The launch scene: a splash, then the friends' intro over a progress bar unless it is switched off, then the main scene.</summary>
@@ -13,7 +16,7 @@ sealed class LoadingScreen(Func<Node> mainScene) : Component
     public static Node Build(Func<Node> mainScene)
     {
         var screen = new LoadingScreen(mainScene);
-        return Node.Fill("LoadingScreen", Ui.Meadow("Backdrop"), screen.SplashImage, screen.intro.Build().Hidden()).With(screen);
+        return Node.Fill("LoadingScreen", Backdrop.Build("Backdrop"), screen.SplashImage, screen.intro.Build().Hidden()).With(screen);
     }
 
     protected override void Enabled() => Every(0.1f, UpdateLetterboxing, firstAfter: 0);

@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Services;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>The strip of sky in which a kite, some birds and a balloon drift; it is deeper on a taller screen.</summary>

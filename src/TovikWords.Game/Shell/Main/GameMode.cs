@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>One of the nine entries on the main screen's board.</summary>

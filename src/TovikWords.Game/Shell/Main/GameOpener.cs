@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>The roads from a button to a game.</summary>

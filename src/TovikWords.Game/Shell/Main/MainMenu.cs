@@ -1,3 +1,10 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Shell.Help;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>The home of the app, and the bottom of the screen stack.</summary>
@@ -83,7 +90,7 @@ public sealed class MainMenu : Component
             .With(new ObjectPosition(new ByShape<Vector2>(tall: new(0, -30), normal: default, wide: default)));
         logo.With(new ObjectPosition(new ByShape<Vector2>(tall: new(70, -170), normal: new(84, -84), wide: new(84, -84))));
         safeArea = Node.Fill("SafeArea", peeks.Build(), BoardParent, logo, sideButtons.Build());
-        return Node.Fill(Screen.Name, Ui.Meadow("Backdrop"), AdjustBackgrounds_Mainscreen.Build(), safeArea)
+        return Node.Fill(Screen.Name, Backdrop.Build("Backdrop"), AdjustBackgrounds_Mainscreen.Build(), safeArea)
             .With(this, notices, new MainScreenNavigation(board.Buttons));
     }
 

@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>Opens the certificate screens when a stored notice asks for them and the main screen is on top.</summary>

@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>Tovik beside the board: he idles, waves, looks about and shows the games, round and round.</summary>

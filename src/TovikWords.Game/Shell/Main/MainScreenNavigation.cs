@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Keyboard;
+
 namespace TovikWords.Game.Shell.Main;
 
 sealed class MainScreenNavigation(IEnumerable<Node> modeButtons) : ExplicitKeyboardNavigation(modeButtons)

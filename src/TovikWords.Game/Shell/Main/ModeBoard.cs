@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Screens;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>The wooden board with the game buttons.</summary>

@@ -1,3 +1,8 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.WordBuilding.TapTheWord;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>A game's button: a coloured tile with a picture of the game, and its name beneath.</summary>
@@ -7,7 +12,7 @@ static class ModeButton
     {
         var width = isWide ? 350 : 186;
         return Node.Area($"Btn_{mode}", width, 188,
-            Node.Sliced("Tile", Ui.Hued("shell/mode-tile", hue), new Insets(44), width, 150, Emblem(mode).At(0, 6)).At(0, 19),
+            Ui.Slab("Tile", hue, width, 150, Emblem(mode).At(0, 6)).At(0, 19),
             Node.Label("Caption", LocalizationExtention.GetTextFromID($"txt_mode_{mode}"), new TextStyle(28, Palette.Ink), width + 14).At(0, -77));
     }
 

@@ -1,3 +1,8 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>On a button whose screen comes in a pack: shows whether that is missing, on its way, or new, and fetches it.</summary>

@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Data;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>The main screen's share of asking for a rating.</summary>
@@ -8,7 +10,7 @@ static class RatingNudge
     {
         var settings = StoredSettings.Current;
         var dislikes = settings.GetInt("DisLikeCounter");
-        if (launch >= settings.GetInt("ShowEnjoyingGamePopupInSettingScreen", 2) && dislikes <= 1 && GameDataManager.IsRateUsFlowEnable)
+        if (launch >= settings.GetInt("ShowEnjoyingGamePopupInSettingScreen", 2) && dislikes <= 1 && GameDataManager.Instance.IsRateUsFlowEnable)
         {
             settings.Set("isDislikeHandRateUs", 0);
             settings.Set("IsRateUsHandShow", 0);

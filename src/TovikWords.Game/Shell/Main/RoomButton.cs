@@ -1,3 +1,8 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>The way to Tovik's room, for a child whose parents have not hidden it.</summary>

@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Main;
 
 /// <summary>The round buttons about the board, with their badges. Each is shown only if the app has the screen behind it.</summary>

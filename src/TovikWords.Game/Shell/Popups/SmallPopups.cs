@@ -1,3 +1,8 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Popups;
 
 /// <summary>The popups that only say one thing: that a pack cannot be fetched, or that the app is about to close.</summary>

@@ -1,3 +1,9 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Shell.Main;
+
 namespace TovikWords.Game.Shell.Selection;
 
 /// <summary>Lists the words of one grade.</summary>

@@ -1,3 +1,10 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Shell.Main;
+
 namespace TovikWords.Game.Shell.Selection;
 
 /// <summary>Bingo, and whichever of the games that come in packs the app has.</summary>

@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Data;
+
 namespace TovikWords.Game.Shell.Selection;
 
 /// <summary>Which grades feed the current child's games.</summary>

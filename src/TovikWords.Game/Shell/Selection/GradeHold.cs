@@ -1,3 +1,9 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Selection;
 
 /// <summary>The grade button of the level screens. It must be held through a countdown, so that a stray tap changes nothing.</summary>

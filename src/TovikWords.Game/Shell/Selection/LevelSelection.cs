@@ -1,3 +1,9 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Shell.Main;
+
 namespace TovikWords.Game.Shell.Selection;
 
 /// <summary>The choice between a game's two levels, with the grade button beside it.</summary>
@@ -23,7 +29,7 @@ static class LevelSelection
             .Holding(Friend(Cast.Tovik("Tovik"), -478), GradeHold.Build());
 
         Node Level(string name, string caption, Hue hue, bool isHard) => Node.Area(name, 316, 300,
-                Node.Sliced("Tile", Ui.Hued("shell/mode-tile", hue), new Insets(44), 316, 244,
+                Ui.Slab("Tile", hue, 316, 244,
                     Node.Row("Sample", 8, sample.Select(text => ModeButton.Chip(isHard ? new string('?', text.Length) : text, chipWidth, 0, 0, height: 80))).At(0, 40),
                     Node.Row("Stars", 6, Enumerable.Range(0, isHard ? 2 : 1).Select(_ => Node.Art("Star", "games/star").Sized(72, 72))).At(0, -54)).At(0, 28),
                 Node.Label("Caption", LocalizationExtention.GetTextFromID(caption), new TextStyle(38, Palette.Ink), 310).At(0, -124))

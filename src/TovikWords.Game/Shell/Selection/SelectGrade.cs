@@ -1,3 +1,9 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Selection;
 
 /// <summary>The screen on which a grown-up picks the child's grades, and whether words come in order.</summary>
@@ -48,8 +54,8 @@ sealed class SelectGrade : Component
         var tick = Ui.RoundIcon("Enable", Hue.Leaf, "icons/tick", 52).At(Anchor.BottomLeft, 46, 52);
         var details = Ui.RoundButton("Btn_MoreDetails", Hue.Sun, "icons/zoom", 56).At(Anchor.BottomRight, -46, 52)
             .Holding(index == 0 ? HandClick : null).OnTap(() => OnBtnMoreDetails(grade), lockFor: 0.5f);
-        var card = Node.Sliced($"Btn_{grade}", Ui.Hued("shell/mode-tile", hue), new Insets(44), 0, 0,
-            Node.Label("Name", Text($"txt_{grade}"), new TextStyle(38, Colour.White) { OutlineWidth = 4, OutlineColour = hue.Outline }, 246).At(0, 38),
+        var card = Ui.Slab($"Btn_{grade}", hue, 0, 0,
+            Node.Label("Name", Text($"txt_{grade}"), Ui.Lettering(38, hue), 246).At(0, 38),
             Node.Label("Count", Text("txt_word_count").Replace("###", $"{words.Count}"), new TextStyle(25, Palette.Ink), 120).At(0, -28),
             Node.Art("Disable", "shell/dot").Sized(46, 46).At(Anchor.BottomLeft, 46, 52), tick, details);
         Show();

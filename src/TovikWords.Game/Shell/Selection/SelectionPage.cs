@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Shell.Selection;
 
 /// <summary>A wooden board with a title and a close button, standing in the main screen's landscape.</summary>

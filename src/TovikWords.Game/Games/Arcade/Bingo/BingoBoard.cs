@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Arcade.Bingo;
 
 /// <summary>A fairground booth holding the sixteen cards.</summary>
@@ -54,7 +58,7 @@ sealed class BingoCard
     {
         Cell = cell;
         Label = Node.Label("txt_SightWord", word, new TextStyle(52, colour), 156).At(0, 5);
-        face = BoardArt.Strip("BingoBoardBg", 176, 106, (Checkerboard >> cell & 1) == 1 ? Hue.Teal : Hue.Amber, Label, marker.At(0, 4));
+        face = Ui.Card("BingoBoardBg", (Checkerboard >> cell & 1) == 1 ? Hue.Teal : Hue.Amber, 176, 106, Label, marker.At(0, 4));
         Node = Node.Area($"Btn_Bingo_{cell + 1}", 180, 110, face, WrongRing, Star)
             .At((cell % 4 - 1.5f) * 182, (1.5f - cell / 4) * 112 - 32).OnTap(() => onTap(this), feel: TapFeel.Bare);
     }

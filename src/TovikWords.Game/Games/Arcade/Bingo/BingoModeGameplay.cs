@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.Arcade.Bingo;
 
 /// <summary>Words are called one at a time; the child marks them on a card of sixteen until four stand in a line.</summary>

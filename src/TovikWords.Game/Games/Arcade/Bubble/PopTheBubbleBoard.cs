@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Arcade.Bubble;
 
 /// <summary>The sentence on a seaside sign, with a gap for its sight word, and the bubbles that float below it.</summary>

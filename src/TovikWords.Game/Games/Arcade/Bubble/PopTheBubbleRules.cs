@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.Arcade.Bubble;
 
 static class PopTheBubbleRules

@@ -1,3 +1,8 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.Arcade.Bubble;
 
 /// <summary>A sentence is read with one word missing; the child pops the bubble that holds it. Two sentences make a round.</summary>

@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Arcade.Memory;
 
 /// <summary>A picnic blanket on which the cards are dealt.</summary>
@@ -39,7 +43,7 @@ sealed class MemoryCard
     public MemoryCard(int index, string word, Colour colour, int design, Action<MemoryCard> onTap)
     {
         (Index, SightWord) = (index, word);
-        face = BoardArt.Strip("MemoryCard_Open", Width, Height, design == 0 ? Hue.Plum : Hue.Blue,
+        face = Ui.Card("MemoryCard_Open", design == 0 ? Hue.Plum : Hue.Blue, Width, Height,
             Node.Label("Txt_SightWord", word, new TextStyle(76, colour), Width - 28).At(0, 6)).Hidden();
         back = Node.Art("MemoryCard_Close", design == 0 ? "games/memory/back-paw" : "games/memory/back-moon");
         turning = Node.Group("open-close", face, back);
@@ -63,7 +67,7 @@ sealed class MemoryCard
 
     public void ShowFound()
     {
-        face.Get<Image>().Picture = Ui.Hued("games/tile", Hue.Leaf);
+        face.Get<Image>().Picture = Ui.Hued("kit/card", Hue.Leaf);
         face.Add(Node.Art("Badge", "games/star").Sized(52, 52).At(Anchor.TopRight, -24, -24).Scaled(0)).PopIn();
         rightRing.Show();
         Node.Swell(1.1f, 0.1f, 0.1f);

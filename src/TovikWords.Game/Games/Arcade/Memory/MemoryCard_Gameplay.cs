@@ -1,3 +1,8 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.Arcade.Memory;
 
 /// <summary>The child turns cards two at a time to find three pairs of words. Two boards make a round.</summary>
@@ -130,7 +135,7 @@ public sealed class MemoryCard_Gameplay() : WordGame(
             card.WrongRing.Hide();
         }
 
-        if (Settings.isShowModeHint)
+        if (ConstantData.isShowModeHint)
         {
             InputController.Instance.DisableInputForDelayKeyboard(1);
             yield return 1;

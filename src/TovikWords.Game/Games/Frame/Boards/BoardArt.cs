@@ -1,3 +1,5 @@
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>The furniture that the dragging games share. Each piece can be any size.</summary>
@@ -20,20 +22,10 @@ public static class BoardArt
     public static Node Gap(string name, float width, float height) =>
         Node.Sliced(name, Picture.Load("games/gap"), new Insets(14), width, height);
 
-    /// <summary>A cream card with a coloured rim and lip.</summary>
-    public static Node Strip(string name, float width, float height, Hue hue, params IEnumerable<Node?> children) =>
-        Node.Sliced(name, Ui.Hued("games/tile", hue), new Insets(26, 26, 26, 32), width, height, children);
-
     public static Node Banner(string name, float width, float height, Hue hue) =>
         Node.Sliced(name, Ui.Hued("games/banner", hue), new Insets(44), width, height);
 
     /// <summary>A glowing ring around a card that is right or wrong.</summary>
     public static Node Ring(string name, float width, float height, Hue hue) =>
         Node.Sliced(name, Ui.Hued("games/ring", hue), new Insets(32), width, height);
-
-    public static Node Letter(string name, string letter, float width, float height, Hue hue) =>
-        WordTile(name, letter, width, height, height * 0.72f, hue);
-
-    public static Node WordTile(string name, string word, float width, float height, float fontSize, Hue hue) =>
-        Strip(name, width, height, hue, Node.Label("Text", word, new TextStyle(fontSize, Palette.Ink), width - 16).At(0, 5));
 }

@@ -1,3 +1,5 @@
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>A game's one helping hand: pointing at something to tap, or carrying a ghost of a tile to its place.</summary>

@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>Lets one finger at a time carry the tiles of a tray. A release during an input lock is handled when the lock ends.</summary>

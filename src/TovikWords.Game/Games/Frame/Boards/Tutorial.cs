@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Data;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>What a game's first-play board shows for a grade.</summary>
@@ -15,7 +17,7 @@ public sealed record Tutorial(string GradeSetting, string Sentence, params IRead
 
     /// <summary>That of the first grade that is switched on, or of the very first when none is.</summary>
     public static Tutorial ForChild =>
-        ByGrade.FirstOrDefault(tutorial => GameDataManager.Instance.GetPrefsValueInt(tutorial.GradeSetting) == 0) ?? ByGrade[0];
+        ByGrade.FirstOrDefault(tutorial => GameDataManager.GetPrefsValueInt(tutorial.GradeSetting) == 0) ?? ByGrade[0];
 
     public string Word => Words[0];
 }

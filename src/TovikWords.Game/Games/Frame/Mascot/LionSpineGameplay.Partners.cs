@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Services;
+
 namespace TovikWords.Game.Games.Frame;
 
 public sealed partial class LionSpineGameplay

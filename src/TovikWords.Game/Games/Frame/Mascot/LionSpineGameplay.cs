@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Arcade.Memory;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>The mascot beside the boards. Games call his reactions; what follows each clip is decided when it ends.</summary>

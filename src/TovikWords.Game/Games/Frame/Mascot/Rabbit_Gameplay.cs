@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>The rabbit who can peek at a board from the corner of the screen. No game calls her in at present.</summary>

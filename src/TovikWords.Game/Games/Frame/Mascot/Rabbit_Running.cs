@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.Frame;
 
 /// <summary>The rabbit on the reward screens: she dances for a good job, peeks over the sticker board and skates past the gift.</summary>

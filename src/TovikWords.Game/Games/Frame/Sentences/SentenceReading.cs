@@ -1,4 +1,5 @@
 using System.Globalization;
+using TovikWords.Game.Core.Data;
 
 namespace TovikWords.Game.Games.Frame;
 
@@ -8,7 +9,7 @@ public static class SentenceReading
     /// <param name="onWord">Told, as each word begins, which of the displayed words it is.</param>
     public static IEnumerator<Wait> Of(SentenceText text, SoundSource voice, Action<int>? onWord = null)
     {
-        var timing = SighWordsFill.Instance._SentenceDetail.lstOfSentencesArray
+        var timing = SighWordsFill._SentenceDetail.lstOfSentencesArray
             .Find(entry => entry.FullSentences.Equals(text.Sentence, StringComparison.OrdinalIgnoreCase));
         var spoken = timing?.WordSentences.Split(' ') ?? text.Words;
         var unspoken = Enumerable.Range(0, text.Words.Count).ToList();

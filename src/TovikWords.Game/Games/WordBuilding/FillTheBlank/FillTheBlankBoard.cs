@@ -1,3 +1,6 @@
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.WordBuilding.FillTheBlank;
 
 /// <summary>Six word cards with gaps on a notice board, and a tray for the missing letters.</summary>
@@ -42,7 +45,7 @@ sealed class FillTheBlankBoard
         [
             .. letters.Select((letter, i) =>
             {
-                var tile = new Tile(letter, BoardArt.Letter($"btn_Word_{letter}", letter, pitch - 5, 92, Hue.Plum), new Vector2(pitch, 120));
+                var tile = new Tile(letter, Ui.LetterTile($"btn_Word_{letter}", letter, pitch - 5, 92, Hue.Plum), new Vector2(pitch, 120));
                 BottomPanel.Add(tile.Cell.At((i - (letters.Count - 1) / 2f) * pitch, 4).Scaled(0));
                 return tile;
             }),
@@ -61,7 +64,7 @@ sealed class GappedWord
         Word = word;
         var width = WidthByLetters[Math.Min(word.Length, WidthByLetters.Length) - 1];
         var pitch = MathF.Min(56, (width - 22) / word.Length);
-        Container = BoardArt.Strip($"Container_{number}", width, 88, Hue.Plum).With(new BoxCollider());
+        Container = Ui.Card($"Container_{number}", Hue.Plum, width, 88).With(new BoxCollider());
         foreach (var (i, letter) in word.Index())
         {
             var blank = gaps.Contains(i) ? new Blank(this, $"{letter}", pitch, Letters) : null;
@@ -72,7 +75,7 @@ sealed class GappedWord
         }
 
         WholeText = Node.Label("Text", word, Letters, width - 16).At(0, 4);
-        Whole = BoardArt.Strip($"Word_{number}", width, 88, Hue.Leaf, WholeText).Scaled(1, 0);
+        Whole = Ui.Card($"Word_{number}", Hue.Leaf, width, 88, WholeText).Scaled(1, 0);
         Node = Node.Group("Place", Container, Whole);
     }
 

@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.WordBuilding.FillTheBlank;
 
 public sealed partial class FillTheBlank_GamePlay

@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.WordBuilding.FillTheBlank;
 
 /// <summary>Six words, each with a letter or two missing; the child drags the letters into the gaps. One board is a round.</summary>

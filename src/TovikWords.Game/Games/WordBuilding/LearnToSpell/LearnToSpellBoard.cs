@@ -1,3 +1,6 @@
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.WordBuilding.LearnToSpell;
 
 /// <summary>A slate with one slot for each letter of a word, and a tray for the letters below it.</summary>
@@ -45,7 +48,7 @@ sealed class LearnToSpellBoard
     [
         .. letters.Select((letter, i) =>
         {
-            var tile = new Tile(letter, BoardArt.Letter($"Bottom_{i + 1}", letter, sizes.TilePitch - 12, 116, Hue.Amber), new Vector2(sizes.TilePitch, 128));
+            var tile = new Tile(letter, Ui.LetterTile($"Bottom_{i + 1}", letter, sizes.TilePitch - 12, 116, Hue.Amber), new Vector2(sizes.TilePitch, 128));
             Tray.Add(tile.Cell.At((i - (letters.Count - 1) / 2f) * sizes.TilePitch, 4).Scaled(0));
             return tile;
         }),
@@ -60,7 +63,7 @@ sealed class LetterSlot
     {
         Letter = letter;
         Prompt = Node.Label(hidesLetter ? "Txt_Question" : "Text", hidesLetter ? "?" : letter, new TextStyle(84, Palette.Cream), width - 10).Scaled(0);
-        face = BoardArt.Letter("letter_set", letter, width, 120, Hue.Leaf).Hidden();
+        face = Ui.LetterTile("letter_set", letter, width, 120, Hue.Leaf).Hidden();
         Node = BoardArt.ChalkSlot(name, width, 116, Prompt, face);
     }
 

@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.WordBuilding.LearnToSpell;
 
 public sealed partial class LearnToSpellGameplay
@@ -37,7 +41,7 @@ public sealed partial class LearnToSpellGameplay
         InputController.Instance.DisableInputForDelay(0.5f);
         var slots = board.Slots;
         var verdict = DropVerdict.Of(
-            tile.Word, [.. slots.Select(slot => tile.Towards(slot.Node, slot.Letter, slot.IsFilled))], Settings.IsLearnInSequence);
+            tile.Word, [.. slots.Select(slot => tile.Towards(slot.Node, slot.Letter, slot.IsFilled))], ConstantData.IsLearnInSequence);
         foreach (var wrong in verdict.NearWrong)
             (slots[wrong].IsFilled ? slots[wrong].Node : slots[wrong].Prompt).Refuse();
 

@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.WordBuilding.LearnToSpell;
 
 /// <summary>The child builds the spoken word by dragging its letters into their slots. Two boards make a round.</summary>
@@ -70,7 +74,7 @@ public sealed partial class LearnToSpellGameplay() : WordGame(new GameValues("Le
         yield return fresh.Tray.LocalMoveYTo(0, 1, Ease.OutCubic);
 
         progress.FadeInCompleteCountPanel(0.9f);
-        fresh.CreateTopPanelGridLayout(letters, hidesLetters: Settings._LearnToSpellMode == ConstantData.LEARNTOSPELLMODE.Intermediate);
+        fresh.CreateTopPanelGridLayout(letters, hidesLetters: ConstantData._LearnToSpellMode == ConstantData.LEARNTOSPELLMODE.Intermediate);
         Run(Appearing.InTurn(fresh.Slots.Select(slot => slot.Prompt), Speaker, 1.1f));
         yield return 1;
         dragger.Tiles.AddRange(fresh.CreateBottomPanelLayout(IsLearnToSpellHelp ? letters : Random.Shuffled(letters)));

@@ -1,3 +1,6 @@
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.WordBuilding.Sentence;
 
 /// <summary>A slate with a slot for each word of a sentence, a tray for the words, and the sentence written out whole.</summary>
@@ -46,7 +49,7 @@ sealed class SentenceBoard
     {
         List<Tile> tiles = [.. order.Select((word, i) => new Tile(
             word,
-            BoardArt.WordTile($"Bottom_{i + 1}", word, WidthOf(word), size.WordHeight, size.FontSize, text.IsSightWord(word) ? Hue.Sun : Hue.Blue),
+            Ui.WordCard($"Bottom_{i + 1}", word, WidthOf(word), size.WordHeight, text.IsSightWord(word) ? Hue.Sun : Hue.Blue, size.FontSize),
             grip: word.Length == 1 ? new Vector2(80, size.WordHeight) : null))];
         BottomPanel.Add(SentenceRows.Build("BottomPanelContainer", [.. tiles.Select(tile => tile.Cell.Scaled(0))], size, RowLimit).At(0, 4));
         return tiles;
@@ -65,7 +68,7 @@ sealed class SentenceBoard
         SlotRows.Destroy();
     }
 
-    public void TurnGreen() => Finished.Panel.Get<Image>().Picture = BoardArt.Banner("", 0, 0, Hue.Leaf).Get<Image>().Picture;
+    public void TurnGreen() => Finished.Panel.Get<Image>().Picture = Ui.Hued("games/banner", Hue.Leaf);
 
     float WidthOf(string word) => MathF.Max(62, Text.Measure(word, new TextStyle(size.FontSize, Palette.Ink)).X + 34);
 

@@ -1,3 +1,5 @@
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.WordBuilding.Sentence;
 
 static class SentenceRules

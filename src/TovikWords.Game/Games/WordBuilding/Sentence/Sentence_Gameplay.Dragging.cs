@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.WordBuilding.Sentence;
 
 public sealed partial class Sentence_Gameplay
@@ -31,7 +35,7 @@ public sealed partial class Sentence_Gameplay
         Cancel(SentenceModeHintAnimation);
         var slots = board.Slots;
         var verdict = DropVerdict.Of(
-            tile.Word, [.. slots.Select(slot => tile.Towards(slot.Node, slot.Word, slot.IsSolved))], Settings.IsLearnInSequence);
+            tile.Word, [.. slots.Select(slot => tile.Towards(slot.Node, slot.Word, slot.IsSolved))], ConstantData.IsLearnInSequence);
         foreach (var wrong in verdict.NearWrong.Select(i => slots[i].Node))
         {
             wrong.Shudder(15);
@@ -74,7 +78,7 @@ public sealed partial class Sentence_Gameplay
 
     void SentenceModeHintAnimation()
     {
-        if (Settings.isShowModeHint && !IsSentenceHelp)
+        if (ConstantData.isShowModeHint && !IsSentenceHelp)
             Restart(HintAnimationCoroutine);
     }
 

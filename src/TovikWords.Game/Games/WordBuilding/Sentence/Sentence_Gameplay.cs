@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.WordBuilding.Sentence;
 
 /// <summary>The child hears a sentence and drags its words into their places. One sentence is a round.</summary>
@@ -57,7 +61,7 @@ public sealed partial class Sentence_Gameplay() : WordGame(
     IEnumerator<Wait> LoadData()
     {
         sentence = ChooseSentence();
-        board.GenerateTopPanelWords(sentence, hidesWords: Settings._SentenceMode == ConstantData.SENTENCEMODE.Intermediate);
+        board.GenerateTopPanelWords(sentence, hidesWords: ConstantData._SentenceMode == ConstantData.SENTENCEMODE.Intermediate);
         yield return Wait.For(Appearing.Popping(board.Slots.Select(slot => slot.Node), Speaker, 0.12f));
         yield return 0.5f;
         dragger.Tiles.AddRange(board.DisplayBottomPanelWords(IsSentenceHelp ? sentence.Words : Random.Shuffled(sentence.Words)));

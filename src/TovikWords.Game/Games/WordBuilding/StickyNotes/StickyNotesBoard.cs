@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.WordBuilding.StickyNotes;
 
 /// <summary>A cork board with fifteen places for notes and, in the last corner, the book that collects them.</summary>

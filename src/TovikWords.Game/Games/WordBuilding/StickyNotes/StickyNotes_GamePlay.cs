@@ -1,3 +1,8 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.WordBuilding.StickyNotes;
 
 /// <summary>A word is spoken, and the child taps the three notes that show it until all fifteen are in the book.</summary>

@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Games.WordBuilding.TapTheWord;
 
 /// <summary>Three words, each hanging from a bunch of balloons.</summary>

@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Games.WordBuilding.TapTheWord;
 
 /// <summary>A word is spoken, and the child taps the balloons that carry it. Two boards make a round.</summary>
