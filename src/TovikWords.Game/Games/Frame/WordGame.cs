@@ -191,7 +191,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     void AnnounceCertificate()
     {
-        if (values.CertificateId is null || StoredSettings.Current.GetInt("isCertificateUnlockPopupShow", 0) != 1)
+        if (values.CertificateId is null || !CertificateNotices.IsDue(CertificateNotices.InGame))
             return;
         StackManager.Instance.SpawnUIScreen("CertificateGetPopup");
         if (LocaleManager.Instance.currentLocale.languageLocale == "EN")

@@ -29,7 +29,7 @@ sealed class OnBoardingLayout
 
     public Node Node { get; }
 
-    public Node Previous { get; } = Ui.RoundButton("btnPrev", Hue.Amber, "icons/back");
+    public Node Previous { get; } = Ui.RoundButton("btnPrev", Hue.Amber, "icons/back").With(new Button());
 
     public Node Next { get; } = Ui.RoundButton("btnNext", Hue.Leaf, "icons/next");
 
@@ -63,7 +63,7 @@ sealed class OnBoardingLayout
         0 => Page("OurImpactTab", "words", Node.Group("Picture",
             ModeButton.Chip("the", 130, -220, -4, 7, 92), ModeButton.Chip("said", 150, -66, 6, -4, 92),
             ModeButton.Chip("you", 130, 88, -2, 5, 92), ModeButton.Chip("my", 110, 222, 4, -7, 92))),
-        1 => Page("OurstoryTab", "play", Node.Row("Picture", 22, new[] { 4, 22, 57, 75 }.Select(id => Node.Art("Sticker", $"stickers/{id}").Sized(124, 124)))),
+        1 => Page("OurstoryTab", "play", Node.Row("Picture", 22, new[] { 26, 28, 31, 36 }.Select(id => Node.Art("Toy", $"toys/{id}").Sized(124, 124)))),
         _ => Page("ForParentsTab", "parents", Node.Row("Picture", 40,
             Ui.RoundIcon("Settings", Hue.Plum, "icons/gear", 96), Ui.RoundIcon("Grades", Hue.Teal, "icons/grades", 96),
             Ui.RoundIcon("Children", Hue.Pink, "icons/child", 96), Ui.RoundIcon("Private", Hue.Leaf, "icons/lock", 96))),

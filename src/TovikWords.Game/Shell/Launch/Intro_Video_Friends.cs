@@ -53,8 +53,8 @@ sealed class Intro_Video_Friends : Component
         foreach (var (i, friend) in lineUp.Index())
             slots[i].Add(friend.Figure.Scaled(0.92f));
         props.Holding(videoId == 1
-            ? [Node.Art("Balloon", "shell/air-balloon").At(440, 190)]
-            : [Node.Art("Kite", "shell/kite").At(-440, 200), Node.Art("Balloon", "shell/air-balloon").At(450, 180), Node.Art("Birds", "shell/birds").At(330, 270)]);
+            ? [Node.Art("Balloon", "shell/air-balloon").At(-430, 190)]
+            : [Node.Art("Kite", "shell/kite").At(-440, 200), Node.Art("Balloon", "shell/air-balloon").At(500, 110).Scaled(0.6f), Node.Art("Birds", "shell/birds").At(-300, 130)]);
 
         audioSource.PlayOneShot(Sound.Load("music/intro"));
         Run(audioSource.PlayAfter(Sound.Load($"voice/intro-{videoId}-first"), 1.2f));

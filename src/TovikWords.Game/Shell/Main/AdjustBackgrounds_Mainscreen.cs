@@ -10,8 +10,8 @@ sealed class AdjustBackgrounds_Mainscreen : ShapeFollower
 
     public static Node Build() => Node.Area("skyParent", 1136, 280,
             Drifting("Kite", "shell/kite", -250, 0.62f, 5).Scaled(0.62f),
-            Drifting("Birds", "shell/birds", -390, 0.3f, 7).Scaled(0.8f),
-            Drifting("Balloon", "shell/air-balloon", 446, 0.42f, 9).Scaled(0.62f).With(new ObjectThemeData(true, true, true)))
+            Drifting("Birds", "shell/birds", -370, 0.4f, 7).Scaled(0.8f),
+            Drifting("Balloon", "shell/air-balloon", -500, -0.02f, 9).Scaled(0.45f).With(new ObjectThemeData(true, true, true)))
         .At(Anchor.Top).Pivoted(Anchor.Top).With(new AdjustBackgrounds_Mainscreen());
 
     protected override void Apply(ResolutionDetector screen) => Node.Sized(Node.Size.X, Strips.Current.Height).At(0, Strips.Current.Y);

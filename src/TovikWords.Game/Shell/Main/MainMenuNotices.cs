@@ -1,3 +1,4 @@
+using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 
@@ -55,7 +56,7 @@ public sealed class MainMenuNotices : Component
     void backFromGamePlay()
     {
         Cancel(showCertificateUnlockPopup);
-        if (StoredSettings.Current.GetInt("isCertificateUnlockMaskPopupShow") == 1)
+        if (CertificateNotices.IsDue(CertificateNotices.OnMainScreen))
             After(1, showCertificateUnlockPopup);
     }
 
