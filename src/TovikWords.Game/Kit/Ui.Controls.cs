@@ -20,7 +20,7 @@ public static partial class Ui
     /// <summary>A tick box; listen to its <see cref="Engine.UI.Toggle"/>.</summary>
     public static Node CheckBox(string name, bool isOn)
     {
-        var tick = RoundIcon("Tick", Hue.Leaf, "icons/tick", 50);
+        var tick = Node.Art("Tick", Hued("kit/box", Hue.Leaf), Icon("icons/tick", Hue.Leaf, 32));
         var node = Node.Sliced(name, Picture.Load("kit/well"), new Insets(22), 50, 50, tick);
         node.Add(new Toggle(isOn)).Shown.Add(value => tick.IsActive = value);
         return node;
@@ -67,11 +67,7 @@ public static partial class Ui
     }
 
     /// <summary>A pulsing rosette for something not yet seen.</summary>
-    public static Node NewBadge(string name)
-    {
-        var rosette = Node.Art("Rosette", "kit/badge");
-        return Node.Group(name, rosette.With(new Animator().Loop("Pulse", 1.4f, t => rosette.Scaled(1 + 0.1f * MathF.Sin(t * MathF.Tau)))));
-    }
+    public static Node NewBadge(string name) => Node.Group(name, Node.Art("Rosette", "kit/badge").Pulsing(0.1f));
 
     /// <summary>A pointing hand whose fingertip is up and to the left of its position; see <see cref="Kit.HelpHand"/>.</summary>
     public static Node HelpHand(string name) => Kit.HelpHand.Build(name);
