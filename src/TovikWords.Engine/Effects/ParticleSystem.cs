@@ -5,7 +5,8 @@ namespace TovikWords.Engine.Effects;
 /// <summary>Plays one effect about its node, and destroys the node when the last particle has gone.</summary>
 public sealed class ParticleSystem(ParticleEffect effect) : Graphic, IAnimated
 {
-    readonly Picture[][] pictures = [.. effect.Emitters.Select(emitter => emitter.Pictures.Select(name => Picture.Load(name)).ToArray())];
+    readonly Picture[][] pictures =
+        [.. effect.Emitters.Select(emitter => emitter.Pictures.Select(name => Picture.Load(name)).ToArray())];
     readonly int[] born = new int[effect.Emitters.Count];
     readonly List<Particle> particles = Pool.Take(effect.Name);
     float age;
@@ -22,14 +23,16 @@ public sealed class ParticleSystem(ParticleEffect effect) : Graphic, IAnimated
         {
             var emitter = effect.Emitters[i];
             isEmitting |= emitter.Rate > 0 && age < emitter.Duration;
-            for (var due = emitter.Burst + (int)(emitter.Rate * MathF.Min(age, emitter.Duration) + 0.5f); born[i] < due; born[i]++)
+            var due = emitter.Burst + (int)(emitter.Rate * MathF.Min(age, emitter.Duration) + 0.5f);
+            for (; born[i] < due; born[i]++)
                 particles.Add(Birth(emitter, pictures[i]));
         }
 
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             particle.Age += seconds;
-            particle.Velocity = (particle.Velocity - new Vector2(0, particle.Emitter.Gravity * seconds)) / (1 + particle.Emitter.Drag * seconds);
+            particle.Velocity.Y -= particle.Emitter.Gravity * seconds;
+            particle.Velocity /= 1 + particle.Emitter.Drag * seconds;
             particle.Position += particle.Velocity * seconds;
         }
 
@@ -48,8 +51,10 @@ public sealed class ParticleSystem(ParticleEffect effect) : Graphic, IAnimated
             var flip = emitter.Flutters ? MathF.Cos(particle.Age * 7 + particle.Angle * 3) : 1;
             var position = emitter.LeavesTrail ? particle.Position + particle.Origin - here : particle.Position;
             painter.Transform = Matrix3x2.CreateScale(scale, scale * flip)
-                * Matrix3x2.CreateRotation(particle.Angle + particle.Spin * particle.Age) * Matrix3x2.CreateTranslation(position) * own;
-            painter.DrawPicture(particle.Picture, Box.Around(Vector2.Zero, particle.Picture.Size), particle.Tint.WithAlpha(emitter.Opacity(t)));
+                * Matrix3x2.CreateRotation(particle.Angle + particle.Spin * particle.Age)
+                * Matrix3x2.CreateTranslation(position) * own;
+            painter.DrawPicture(
+                particle.Picture, Box.Around(Vector2.Zero, particle.Picture.Size), particle.Tint.WithAlpha(emitter.Opacity(t)));
         }
     }
 

@@ -13,7 +13,8 @@ public sealed class HelpHand : Component
         var fingertip = new Vector2(-28, 40);
         var ripple = Node.Art("Ripple", "particles/ring").At(fingertip.X, fingertip.Y).Faded(0);
         var hand = Node.Art("hand_click", "kit/hand");
-        return Node.Group(name, ripple, hand).With(new HelpHand(), new Animator().State("Hold").Loop("Tap", 1.1f, Pose).On(Trigger, to: "Tap"));
+        return Node.Group(name, ripple, hand)
+            .With(new HelpHand(), new Animator().State("Hold").Loop("Tap", 1.1f, Pose).On(Trigger, to: "Tap"));
 
         void Pose(float t)
         {

@@ -3,10 +3,12 @@ namespace TovikWords.Game.Kit;
 /// <summary>The effects that any screen may use, and the way to play one.</summary>
 public static class ParticleSpawner
 {
+    static readonly string[] Scraps = ["particles/paper", "particles/star", "particles/dot", "particles/curl"];
+
     public static IReadOnlyList<Colour> Gold { get; } = [Colour.White, Hue.Sun.Light, Hue.Sun.Main];
 
     /// <summary>Give it a wide, flat area at the top of the screen.</summary>
-    public static ParticleEffect Confetti { get; } = new("confetti", new Emitter("particles/paper", "particles/star", "particles/dot", "particles/curl")
+    public static ParticleEffect Confetti { get; } = new("confetti", new Emitter(Scraps)
     {
         Colours = Palette.Rainbow,
         Burst = 36,
@@ -23,17 +25,32 @@ public static class ParticleSpawner
     });
 
     public static ParticleEffect StarBurst { get; } = new("star_burst",
-        new Emitter("particles/star") { Colours = Palette.Rainbow, Burst = 12, Speed = (260, 520), Size = (22, 38), Spin = 260, Gravity = 320, Drag = 3 },
+        new Emitter("particles/star")
+        {
+            Colours = Palette.Rainbow,
+            Burst = 12,
+            Speed = (260, 520),
+            Size = (22, 38),
+            Spin = 260,
+            Gravity = 320,
+            Drag = 3,
+        },
         new Emitter("particles/twinkle") { Colours = Gold, Burst = 8, Speed = (120, 380), Size = (20, 34), Drag = 3 });
 
     /// <summary>Twinkles over its area until it is destroyed.</summary>
-    public static ParticleEffect Shine { get; } = new("sticker_shine",
-        new Emitter("particles/twinkle") { Colours = Gold, Rate = 5, Size = (18, 34), Growth = static t => MathF.Sin(t * MathF.PI) });
+    public static ParticleEffect Shine { get; } = new("sticker_shine", new Emitter("particles/twinkle")
+    {
+        Colours = Gold,
+        Rate = 5,
+        Size = (18, 34),
+        Growth = static t => MathF.Sin(t * MathF.PI),
+    });
 
     /// <summary>Plays an effect over an area in the middle of this node, and returns the effect's own node.</summary>
     public static Node Spawn(this Node parent, ParticleEffect effect, Vector2 area = default) =>
         parent.Add(Node.Area(effect.Name, area.X, area.Y).With(new ParticleSystem(effect), new OutsideLayout()));
 
     /// <summary>Confetti over a whole screen.</summary>
-    public static Node SpawnConfetti(this Node screen) => screen.Spawn(Confetti, new Vector2(screen.Size.X, 0)).At(Anchor.Top, 0, 20);
+    public static Node SpawnConfetti(this Node screen) =>
+        screen.Spawn(Confetti, new Vector2(screen.Size.X, 0)).At(Anchor.Top, 0, 20);
 }

@@ -8,14 +8,16 @@ public static class SharedOverlays
 {
     public static Node LeafCurtain()
     {
-        var halves = new[] { -1, 1 }.Select(side => (Side: side, Node: Node.Art("Leaves", "kit/curtain").Pivoted(new Vector2(0.86f, 0.5f)))).ToArray();
+        var halves = new[] { -1, 1 }
+            .Select(side => (Side: side, Node: Node.Art("Leaves", "kit/curtain").Pivoted(new Vector2(0.86f, 0.5f)))).ToArray();
         var animator = new Animator()
             .State("Open", pose: _ => Pose(0))
             .State("Closing", 0.55f, t => Pose(Ease.OutCubic(t)))
             .State("Opening", 0.8f, t => Pose(1 - Ease.InBack(t)))
             .On(LeafAnimation.CloseTrigger, to: "Closing")
             .On(LeafAnimation.OpenTrigger, to: "Opening");
-        return Node.Fill("LoadingLeaves", halves.Select(half => half.Node)).Ordered(Layers.Curtain).Hidden().With(animator, new LeafAnimation(animator));
+        return Node.Fill("LoadingLeaves", halves.Select(half => half.Node)).Ordered(Layers.Curtain).Hidden()
+            .With(animator, new LeafAnimation(animator));
 
         void Pose(float closed)
         {

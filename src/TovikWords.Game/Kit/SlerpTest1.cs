@@ -8,5 +8,7 @@ public sealed class SlerpTest1 : Component
 
     /// <summary>Both ends are in world units.</summary>
     public void startAnimation(Vector2 startPos, Vector2 endPos) => Node.TweenValue(
-        0, 1, timeToTravel, t => Node.WorldPosition = Vector2.Lerp(startPos, endPos, t) + bending * MathF.Sin(t * MathF.PI), Ease.Linear);
+        0, 1, timeToTravel,
+        t => Node.WorldPosition = Vector2.Lerp(startPos, endPos, t) + bending * MathF.Sin(t * MathF.PI),
+        Ease.Linear);
 }

@@ -28,10 +28,12 @@ public static partial class Ui
 
     /// <summary>A tab, which stands out while it is chosen; see <see cref="ShowTab"/>.</summary>
     public static Node Tab(string name, Hue hue, string text, float width, float height = 70) => Node.Area(name, width, height,
-        Card("DeselectedBtn", hue, width, height, Node.Label("Text", text, new TextStyle(height * 0.42f, hue.Outline), width - 28).At(0, 4)),
+        Card("DeselectedBtn", hue, width, height,
+            Node.Label("Text", text, new TextStyle(height * 0.42f, hue.Outline), width - 28).At(0, 4)),
         TextButton("SelectedBtn", hue, text, width, height).Hidden());
 
-    public static void ShowTab(Node tab, bool isChosen) => (tab.Children[0].IsActive, tab.Children[1].IsActive) = (!isChosen, isChosen);
+    public static void ShowTab(Node tab, bool isChosen) =>
+        (tab.Children[0].IsActive, tab.Children[1].IsActive) = (!isChosen, isChosen);
 
     /// <summary>A place to type; reach it through its <see cref="Engine.UI.TextField"/>.</summary>
     public static Node TextField(string name, string placeholder, float width, float height = 64, bool isMultiline = false)
@@ -45,11 +47,12 @@ public static partial class Ui
         };
         var text = Node.Label("Text", "", style).Stretched(4);
         var hint = Node.Label("Placeholder", placeholder, style).Stretched(4).Faded(0.45f);
-        return Node.Sliced(name, Picture.Load("kit/well"), new Insets(22), width, height, Node.Fill("View", hint, text).Stretched(14, 6, 14, 6).Clipping())
+        return Node.Sliced(name, Picture.Load("kit/well"), new Insets(22), width, height,
+                Node.Fill("View", hint, text).Stretched(14, 6, 14, 6).Clipping())
             .With(new TextField(text.Get<Text>()) { Placeholder = hint, IsMultiline = isMultiline });
     }
 
-    /// <summary>Scrolls <paramref name="content"/>, which should hang from its top, with a bar just outside on the right.</summary>
+    /// <summary>Scrolls <paramref name="content"/>, which hangs from its top, with a bar outside on the right.</summary>
     public static Node ScrollList(string name, float width, float height, Node content)
     {
         var view = new ScrollView(content, Axis.Vertical);
@@ -72,7 +75,7 @@ public static partial class Ui
     /// <summary>A pointing hand whose fingertip is up and to the left of its position; see <see cref="Kit.HelpHand"/>.</summary>
     public static Node HelpHand(string name) => Kit.HelpHand.Build(name);
 
-    /// <summary>A whole screen: a board with a ribbon that drops in over a dimmed background. It has no close button of its own.</summary>
+    /// <summary>A whole screen: a board with a ribbon that drops in over a dimmed background, without a close button.</summary>
     public static Node Popup(string title, float width, float height, params IEnumerable<Node?> children)
     {
         var dimmer = Node.Wash("BlackBG", Colour.Rgb(0x22303c)).Faded(0);
@@ -84,7 +87,8 @@ public static partial class Ui
     public static Node Toast(string name, string text)
     {
         var style = new TextStyle(28, Palette.Ink);
-        return Card(name, Hue.Blue, MathF.Min(1000, Text.Measure(text, style).X + 70), 72, Node.Label("Text", text, style, 950).At(0, 4))
+        return Card(name, Hue.Blue, MathF.Min(1000, Text.Measure(text, style).X + 70), 72,
+                Node.Label("Text", text, style, 950).At(0, 4))
             .At(Anchor.Bottom, 0, 64).Ordered(Layers.Toast);
     }
 }
