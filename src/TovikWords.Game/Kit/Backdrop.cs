@@ -73,7 +73,7 @@ public sealed class Backdrop : Graphic, IAnimated
         var scale = rect.Height / DesignHeight;
         var halfWidth = rect.Width / scale / 2;
         painter.Transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(rect.Centre) * painter.Transform;
-        painter.DrawPicture(sun, Box.Around(new Vector2(halfWidth - 170, 218), sun.Size));
+        painter.DrawPicture(sun, Box.Around(new Vector2(halfWidth - 112, 212), sun.Size));
 
         // What drifts starts over out of sight, however wide the window.
         var loop = MathF.Max(SkyLoop, 2 * halfWidth + 240);
