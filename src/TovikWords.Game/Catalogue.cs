@@ -7,6 +7,8 @@ using TovikWords.Game.Games.WordBuilding.LearnToSpell;
 using TovikWords.Game.Games.WordBuilding.Sentence;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
+using TovikWords.Game.Rewards.Certificates;
+using TovikWords.Game.Rewards.Worksheets;
 using TovikWords.Game.Shell.Help;
 using TovikWords.Game.Shell.Main;
 using TovikWords.Game.Shell.Popups;
@@ -27,6 +29,10 @@ public static class Catalogue
         SelectGrade.Screen,
         DisplayGrade.Screen,
         FunModeSelection.Screen,
+        CertificateUnlockPopup.Screen,
+        CertificateGotMainScreenMaskPopup.Screen,
+        CertificateZoomPopup.Screen,
+        WorksheetZoomPopup.Screen,
         TapTheWord_GamePlay.Screen,
         StickyNotes_GamePlay.Screen,
         LearnToSpellGameplay.Screen,

@@ -3,8 +3,8 @@ using System.Xml.Linq;
 
 namespace TovikWords.Game.Rewards.Certificates;
 
-/// <summary>What a certificate is given for.</summary>
-public sealed record CertificateDefinition(int id, string certificateType, int maxCount = 50)
+/// <summary>A certificate, and how many successes earn it.</summary>
+public sealed record CertificateDefinition(int id, int maxCount = 50)
 {
     public string assetBundleName => $"certificates_{id}";
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using TovikWords.Game.Core;
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Frame;
 
 namespace TovikWords.Game.Rewards.Certificates;
 
@@ -14,22 +15,19 @@ public sealed partial class CertificatesManager : Singleton<CertificatesManager>
 
     List<UserCertificatesData> lstUserCertificatesData = [];
 
-    public static IReadOnlyList<CertificateDefinition> lstCertificates { get; } =
-    [
-        new(1, "Complete 50 sentences in Sentence Maker"),
-        new(2, "Complete 50 Mystery Letters"),
-        new(3, "Find 50 words in Word Search"),
-        new(4, "Find 50 correct cards in Memory Match"),
-        new(5, "Learn 50 words in Learn to Spell"),
-    ];
+    /// <summary>For Sentence, Fill the Blank, Word Search, Memory Cards and Learn to Spell.</summary>
+    public static IReadOnlyList<CertificateDefinition> lstCertificates { get; } = [new(1), new(2), new(3), new(4), new(5)];
 
     /// <summary>The grown-up gate has been passed during this visit to the certificates.</summary>
     public bool isOnceParentOpen { get; set; }
 
-    public int currentlyZoomCertificate { get; set; }
+    public int currentlyZoomCertificate { get; set; } = 1;
 
     /// <summary>How often the gate has been passed for a share or a print from the zoom popup.</summary>
     public int certificateSessionCount => StoredSettings.Current.GetInt(SessionCountKey);
+
+    /// <summary>The certificate that the unlock popups are about.</summary>
+    internal static int Announced => Definition(CertificateNotices.LastUnlocked)?.id ?? 1;
 
     /// <summary>Counts one success, and unlocks the certificate at its target.</summary>
     public void updateCertificateStauts(int certificateID)
@@ -52,8 +50,6 @@ public sealed partial class CertificatesManager : Singleton<CertificatesManager>
 
     public bool isCertificateUnlock(int certificateID) => Progress(certificateID) is { IsComplete: true };
 
-    public string getCertificateName(int certificateID) => Definition(certificateID)?.certificateType ?? "";
-
     public string CertificateUnlockDate(int certificateID) =>
         Progress(certificateID)?.completeDate ?? Stage.Device.Now.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
 
@@ -64,6 +60,7 @@ public sealed partial class CertificatesManager : Singleton<CertificatesManager>
         // An announcement that is still to come needs to know its certificate.
         if (StoredSettings.Current.GetInt(CertificateNotices.InGame) != 1)
             CertificateNotices.LastUnlocked = -1;
+        Listen(GameplayEventScreenManager.Instance.Succeeded, updateCertificateStauts);
         Listen(GameDataManager.OnSetStudentData, setStudentCertificateData);
         Listen(StackManager.OnScreenStatusUpdatedEvent, (_, _) => EndVisitOnceLeft());
     }
@@ -78,7 +75,7 @@ public sealed partial class CertificatesManager : Singleton<CertificatesManager>
 
     void EndVisitOnceLeft()
     {
-        if (!StackManager.Instance.OpenScreens.Any(screen => screen is Showcase or "CertificateZoomPopup"))
+        if (!StackManager.Instance.OpenScreens.Any(screen => screen is Showcase or CertificateZoomPopup.ScreenName))
             isOnceParentOpen = false;
     }
 }

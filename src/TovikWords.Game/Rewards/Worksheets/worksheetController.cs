@@ -26,10 +26,12 @@ public sealed class worksheetController : Singleton<worksheetController>
 
     public bool isWorksheetBundleDownloading(int WorksheetID) => fetching.Contains(WorksheetID);
 
-    /// <summary>The drawing of an available worksheet, without its words.</summary>
-    public Picture? getSpriteFromDownloadAsset(int CurrentWorksheetId) => CurrentWorksheetId == FreeWorksheet
-        ? Picture.Load("worksheets/worksheet_1")
-        : pack?.LoadPicture($"worksheet_{CurrentWorksheetId}");
+    /// <summary>The whole page of a worksheet that is available.</summary>
+    public Node BuildPage(int id) => id == FreeWorksheet
+        ? WorksheetPage.Build(
+            Picture.Load("worksheets/worksheet_1"),
+            File.ReadLines(Path.Combine(Stage.Options.ContentFolder, "worksheets", "worksheet_1.tsv")))
+        : WorksheetPage.Build(pack!.LoadPicture($"worksheet_{id}"), File.ReadLines(pack.PathOf($"worksheet_{id}.tsv")!));
 
     /// <summary>Starts a fetch, unless this worksheet's is running. It goes on whatever becomes of the tab.</summary>
     public void DownloadAssetFromServer(int assetBundleId)

@@ -1,0 +1,57 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+using static TovikWords.Game.Core.Data.LocalizationExtention;
+
+namespace TovikWords.Game.Rewards.Certificates;
+
+/// <summary>Celebrates a new certificate over the game in which it was earned, for five seconds.</summary>
+public sealed class CertificateUnlockPopup : Component
+{
+    readonly Node tovik = Cast.Tovik();
+
+    public static ScreenEntry Screen { get; } = new("CertificateGetPopup", () => new CertificateUnlockPopup().Build())
+    {
+        BackRule = stack =>
+        {
+            InputController.Lock(2);
+            stack.PopAndDestroy();
+        },
+    };
+
+    protected override void Started()
+    {
+        StoredSettings.Current.Set(CertificateNotices.InGame, 0);
+        InputController.Instance.EnableInput();
+        AudioManager.Instance.audioSource.PlayOneShot(Sound.Load("effects/sparkle"));
+        tovik.Get<Skeleton>().Play("Clapping", loop: true);
+        Node.SpawnConfetti();
+        After(5, CloseInvoke);
+    }
+
+    Node Build()
+    {
+        var id = CertificatesManager.Announced;
+        var rays = Node.Art("Rays", "certificates/rays").Sized(400, 400).At(0, 58);
+        var collect = Ui.TextButton("Btn_Collect", Hue.Leaf, GetTextFromID("txtCertiCollect"), 270, icon: "icons/star");
+        return Ui.Popup(GetTextFromID("txtCertiUnlocked"), 720, 520,
+                rays.With(new Animator().Loop("Turn", 24, t => rays.Rotation = -360 * t)),
+                CertificateItem.Preview("Certificate", id).Scaled(1.2f).Rotated(-3).At(0, 72),
+                Node.Label("certificateNameTxt", CertificateTexts.TaskDone(id), new TextStyle(32, Palette.Ink) { Wraps = true }, 500, 80)
+                    .At(0, -88),
+                collect.At(0, -174).OnTap(onCollectClick, after: 0.2f),
+                tovik.At(-372, -282).Scaled(0.95f),
+                Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close").At(Anchor.TopRight, -14, -14).OnTapGoBack(0.9f, after: 0.2f))
+            .With(this, new ExplicitKeyboardNavigation(collect));
+    }
+
+    void onCollectClick()
+    {
+        CloseInvoke();
+        certificateScreen.OpenInShowcase();
+    }
+
+    void CloseInvoke() => StackManager.Instance.GoBackFrom(Node);
+}
