@@ -41,5 +41,10 @@ public static class Catalogue
         BingoModeGameplay.Screen,
         MemoryCard_Gameplay.Screen,
         PopTheBubble_GamePlay.Screen,
+        goodjob.Screen,
+        CollectSticker.Screen,
+        CollectToy.Screen,
+        StampCollection.Screen,
+        StickerScreen.Screen,
     ];
 }

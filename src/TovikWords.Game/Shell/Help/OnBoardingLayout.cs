@@ -10,7 +10,7 @@ sealed class OnBoardingLayout
     public const int PageCount = 3;
 
     readonly Node screenContainer = Node.Fill("screenContainer");
-    readonly Node imgLogo = new Logo().Node.At(0, 20);
+    readonly Node imgLogo = DancingLetters.Logo().At(0, 20);
     readonly Node[] dots = [.. Enumerable.Range(0, PageCount).Select(_ => Node.Area("Dot", 24, 24).With(new Image()))];
 
     public OnBoardingLayout()

@@ -9,7 +9,7 @@ sealed class Intro_Video_Friends : Component
 
     readonly Node[] slots = [.. Enumerable.Range(0, 4).Select(i => Node.Group($"Char_{i + 1}").At((i - 1.5f) * 250, -190))];
     readonly Node props = Node.Group("Props");
-    readonly Node _imgLogo = Node.Group("Title", new Logo().Node.Scaled(0.8f));
+    readonly Node _imgLogo = Node.Group("Title", DancingLetters.Logo().Scaled(0.8f));
     readonly Node txtPercentage = Node.Label("txtPercentage", "0%", new TextStyle(26, Palette.Ink));
     readonly Node PercentageFill = Node.Sliced("PercentageFill", Ui.Hued("shell/bar", Hue.Sun), new Insets(16), 0, 0).Stretched(7, 7, 7, 13);
     readonly SoundSource audioSource = new();

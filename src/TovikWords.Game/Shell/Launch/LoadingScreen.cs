@@ -8,7 +8,7 @@ sealed class LoadingScreen(Func<Node> mainScene) : Component
 {
     readonly Intro_Video_Friends intro = new();
     readonly Node SplashImage = Node.Group("SplashImage",
-        new Logo().Node.At(0, 90),
+        DancingLetters.Logo().At(0, 90),
         Ui.Heading("txtLoadingScreen", StoredSettings.Current.GetString("DisplayLoadingScreen", "Loading...")).At(0, -30));
 
     bool isCallCompletedVideo;

@@ -11,7 +11,7 @@ namespace TovikWords.Game.Shell.Main;
 public sealed class MainMenu : Component
 {
     readonly ModeBoard board = new(GameOpener.OnModePressed);
-    readonly Node logo = new Logo().Node.At(Anchor.Top, 84, -84).Hidden();
+    readonly Node logo = DancingLetters.Logo().At(Anchor.Top, 84, -84).Hidden();
     readonly SideButtons sideButtons = new();
     readonly MainMenuNotices notices = new();
     readonly CharacterIntroController peeks = new();
@@ -105,7 +105,7 @@ public sealed class MainMenu : Component
         yield return 0.5f;
         IsLogoLoaded = true;
         logo.Show();
-        logo.Get<Animator>().SetTrigger(Logo.Trigger);
+        logo.Get<Animator>().SetTrigger(DancingLetters.Trigger);
         board.EnableButtonClick();
         if (!StackManager.Instance.IsOnTop(Node.Name))
             yield break;

@@ -18,15 +18,17 @@ public sealed class GuideHand
         hand.Get<HelpHand>().ClickHint();
     }
 
-    public void ShowDrag(Tile tile, Node slot)
+    /// <param name="piece">Resting in the middle of its parent.</param>
+    public void ShowDrag(Node piece, Node slot)
     {
         Remove();
-        var ghost = tile.Piece.Clone().Named("Ghost").At(0, 0).Scaled(1).Rotated(0).Faded(0.75f);
+        var cell = piece.Parent!;
+        var ghost = piece.Clone().Named("Ghost").At(0, 0).Scaled(1).Rotated(0).Faded(0.75f);
         var carrier = Node.Group("Hand_DragParent", ghost, Ui.HelpHand("hand_click").At(40, -58)).Ordered(DrawOrder.Hand).Faded(0);
-        hand = tile.Cell.Add(carrier.With(new Animator().Loop("Demonstrate", DemoSeconds, t =>
+        hand = cell.Add(carrier.With(new Animator().Loop("Demonstrate", DemoSeconds, t =>
         {
             var way = Ease.InOutSine(Math.Clamp((t - 0.2f) / 0.55f, 0, 1));
-            carrier.LocalPosition = tile.Cell.FromCanvas(slot.CanvasPosition) * way + new Vector2(0, 24 * MathF.Sin(way * MathF.PI));
+            carrier.LocalPosition = cell.FromCanvas(slot.CanvasPosition) * way + new Vector2(0, 24 * MathF.Sin(way * MathF.PI));
             carrier.Alpha = MathF.Min(1, MathF.Min(t, 1 - t) * 10);
         })));
     }

@@ -26,7 +26,7 @@ public sealed partial class FillTheBlank_GamePlay
     void ShowTutorialHand()
     {
         if (IsFillTheBlankHelp && IsHelpDue)
-            hand.ShowDrag(dragger.Tiles[0], board.OpenBlanks.First().Node);
+            hand.ShowDrag(dragger.Tiles[0].Piece, board.OpenBlanks.First().Node);
     }
 
     void SayWord(Node container)

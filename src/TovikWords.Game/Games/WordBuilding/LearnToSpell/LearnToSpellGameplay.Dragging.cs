@@ -26,7 +26,7 @@ public sealed partial class LearnToSpellGameplay
     void OnLearnToSpellHelp()
     {
         if (IsLearnToSpellHelp)
-            hand.ShowDrag(dragger.Tiles[0], board.Slots[0].Node);
+            hand.ShowDrag(dragger.Tiles[0].Piece, board.Slots[0].Node);
     }
 
     void OnTouchStart(Tile tile)

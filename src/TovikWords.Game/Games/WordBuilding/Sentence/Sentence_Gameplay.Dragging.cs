@@ -26,7 +26,7 @@ public sealed partial class Sentence_Gameplay
     {
         Every(HintInterval, SentenceModeHintAnimation, firstAfter: HintInterval);
         if (IsSentenceHelp)
-            hand.ShowDrag(dragger.Tiles[0], board.Slots[0].Node);
+            hand.ShowDrag(dragger.Tiles[0].Piece, board.Slots[0].Node);
     }
 
     void OnDragObjectEnd(Tile tile)

@@ -1,10 +1,10 @@
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Kit;
 
-namespace TovikWords.Game.Shell;
+namespace TovikWords.Game.Kit;
 
-/// <summary>The app's name in dancing letters, about 600 units wide.</summary>
-sealed class Logo
+/// <summary>A title in swaying rainbow letters 92 units high, which tumble in on <see cref="Trigger"/>.</summary>
+public sealed class DancingLetters
 {
     public const string Trigger = "LogoAnim";
     static readonly Hue[] Hues = [Hue.Coral, Hue.Amber, Hue.Sun, Hue.Leaf, Hue.Teal, Hue.Blue, Hue.Plum, Hue.Pink];
@@ -12,27 +12,29 @@ sealed class Logo
 
     readonly List<(Node Back, Node Front)> letters = [];
 
-    public Logo()
+    DancingLetters(string name, string title)
     {
-        var widths = TovikWordsTitle.Select(letter => Text.Measure($"{letter}", Style).X + 1).ToList();
+        var widths = title.Select(letter => Text.Measure($"{letter}", Style).X + 1).ToList();
         var x = -widths.Sum() / 2;
-        foreach (var (i, letter) in TovikWordsTitle.Index())
+        foreach (var (i, letter) in title.Index())
         {
             if (letter != ' ')
                 letters.Add(Letter($"{letter}", Hues[letters.Count % Hues.Length], x + widths[i] / 2));
             x += widths[i];
         }
 
-        // Every outline lies behind every letter, so that the name reads as one sticker.
-        Node = Node.Group("Logo", [.. letters.Select(letter => letter.Back), .. letters.Select(letter => letter.Front)]).With(new Animator()
+        // Every outline lies behind every letter, so that the title reads as one sticker.
+        Node = Node.Group(name, [.. letters.Select(letter => letter.Back), .. letters.Select(letter => letter.Front)]).With(new Animator()
             .Loop("Sway", 4, t => Pose(t, landed: 1))
             .State("Land", 1.8f, t => Pose(0, t), then: "Sway")
             .On(Trigger, to: "Land"));
     }
 
-    public Node Node { get; }
+    Node Node { get; }
 
-    static string TovikWordsTitle => LocalizationExtention.GetTextFromID("txt_AppName");
+    public static Node Build(string name, string title) => new DancingLetters(name, title).Node;
+
+    public static Node Logo() => Build("Logo", LocalizationExtention.GetTextFromID("txt_AppName"));
 
     static (Node Back, Node Front) Letter(string letter, Hue hue, float x)
     {
