@@ -1,5 +1,4 @@
 using TovikWords.Game.Core.Data;
-using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Kit;
 

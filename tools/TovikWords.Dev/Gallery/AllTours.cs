@@ -9,6 +9,9 @@ public static class AllTours
     public static IReadOnlyList<Tour> List { get; } =
     [
         new("home", HomeTour.Play),
+        new("first-launch", HomeTour.FirstLaunch) { Adjust = options => options with { SkipsIntro = false, HasKeyboard = true } },
+        .. GameTours.All,
+        new("rewards", RewardsTour.Play),
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>

@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Data;
+
 namespace TovikWords.Game.Rewards.Collections;
 
 /// <summary>One thing that a child has collected, and the slot that it was put in, if any.</summary>

@@ -1,6 +1,14 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Games.WordBuilding.TapTheWord;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Rewards.GoodJob;
 
 /// <summary>The small reward between boards: a cheer, fireworks, a dance, and balloons to pop.</summary>
+#pragma warning disable CS8981 // An all-lower-case name could one day become a keyword; this one will not.
 public sealed class goodjob : Component
 {
     const string ShowingsKey = "Goodjob_HandAnima_Count";

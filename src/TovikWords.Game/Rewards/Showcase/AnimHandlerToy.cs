@@ -1,3 +1,9 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Rewards.Collections;
+
 namespace TovikWords.Game.Rewards.Showcase;
 
 /// <summary>One collection in the showcase: its items pop in, page sideways, and bounce when a collected one is tapped.</summary>

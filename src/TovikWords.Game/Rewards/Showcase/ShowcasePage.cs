@@ -1,3 +1,6 @@
+using TovikWords.Game.Kit;
+using TovikWords.Game.Rewards.Collections;
+
 namespace TovikWords.Game.Rewards.Showcase;
 
 /// <summary>How a collection is set out: its grid, and how far and how often it pages.</summary>

@@ -1,3 +1,12 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Rewards.Certificates;
+using TovikWords.Game.Rewards.Collections;
+using TovikWords.Game.Shell.Main;
+
 namespace TovikWords.Game.Rewards.Showcase;
 
 /// <summary>The showcase: every toy, stamp and sticker, in colour once the child has it, and the certificates.</summary>

@@ -1,3 +1,10 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Rewards.Collections;
+
 namespace TovikWords.Game.Rewards.Stamps;
 
 /// <summary>The reward in which the child presses one of three rubber stamps onto their page.</summary>

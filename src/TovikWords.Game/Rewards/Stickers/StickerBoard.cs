@@ -1,3 +1,7 @@
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Rewards.Collections;
+
 namespace TovikWords.Game.Rewards.Stickers;
 
 /// <summary>The board with its 24 slots, and below it the strip of stickers on offer.</summary>

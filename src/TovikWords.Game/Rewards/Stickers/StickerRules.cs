@@ -1,3 +1,5 @@
+using TovikWords.Game.Rewards.Collections;
+
 namespace TovikWords.Game.Rewards.Stickers;
 
 static class StickerRules

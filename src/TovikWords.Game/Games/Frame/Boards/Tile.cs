@@ -8,13 +8,12 @@ public sealed class Tile
     /// <param name="piece">Its rectangle is what can be taken hold of, unless <paramref name="grip"/> is given.</param>
     public Tile(string word, Node piece, Vector2? grip = null)
     {
-        Word = word;
         Piece = piece.With(collider, new WordString(word));
         Cell = Node.Area(piece.Name, piece.Size.X, piece.Size.Y, piece);
         collider.Shape = grip is { } size ? Box.Around(Vector2.Zero, size) : null;
     }
 
-    public string Word { get; }
+    public string Word => Piece.Get<WordString>().Word;
 
     public Node Cell { get; }
 

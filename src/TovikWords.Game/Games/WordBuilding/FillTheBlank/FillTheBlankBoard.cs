@@ -99,30 +99,32 @@ sealed class GappedWord
 sealed class Blank
 {
     readonly Node gap;
+    readonly WordString tag;
 
     public Blank(GappedWord owner, string letter, float width, TextStyle style)
     {
-        (Owner, Letter) = (owner, letter);
+        (Owner, tag) = (owner, new WordString(letter));
         gap = BoardArt.Gap("Image", width - 2, 64);
         Mark = Node.Label("Mark", "?", style with { Size = 46, Colour = Colour.Rgb(0x6742a8) }, width + 4).Scaled(0);
         Filled = Node.Label("letter_set", letter, style with { Colour = Colour.Rgb(0x8a007d) }, width + 4).Hidden();
-        Node = Node.Area($"Word_{letter}", width, 64, gap, Mark, Filled);
+        Node = Node.Area($"Word_{letter}", width, 64, gap, Mark, Filled).With(tag);
     }
 
     public GappedWord Owner { get; }
 
-    public string Letter { get; }
+    public string Letter => tag.Word;
 
     public Node Node { get; }
 
     public Node Mark { get; }
 
-    public bool IsFilled => Filled.IsActive;
+    public bool IsFilled => tag.IsSolved;
 
     Node Filled { get; }
 
     public void Fill()
     {
+        tag.IsSolved = true;
         gap.Hide();
         Mark.Hide();
         Filled.Show();

@@ -58,26 +58,27 @@ sealed class LearnToSpellBoard
 sealed class LetterSlot
 {
     readonly Node face;
+    readonly WordString tag;
 
     public LetterSlot(string name, string letter, float width, bool hidesLetter)
     {
-        Letter = letter;
         Prompt = Node.Label(hidesLetter ? "Txt_Question" : "Text", hidesLetter ? "?" : letter, new TextStyle(84, Palette.Cream), width - 10).Scaled(0);
         face = Ui.LetterTile("letter_set", letter, width, 120, Hue.Leaf).Hidden();
-        Node = BoardArt.ChalkSlot(name, width, 116, Prompt, face);
+        Node = BoardArt.ChalkSlot(name, width, 116, Prompt, face).With(tag = new WordString(letter));
     }
 
-    public string Letter { get; }
+    public string Letter => tag.Word;
 
     public Node Node { get; }
 
     /// <summary>What the empty slot shows: its letter, or a question mark.</summary>
     public Node Prompt { get; }
 
-    public bool IsFilled => face.IsActive;
+    public bool IsFilled => tag.IsSolved;
 
     public void Fill()
     {
+        tag.IsSolved = true;
         Prompt.Hide();
         face.Show();
     }

@@ -81,27 +81,29 @@ sealed class SentenceBoard
 
 sealed class WordSlot
 {
+    readonly WordString tag;
+
     public WordSlot(string name, string word, Vector2 size, float fontSize, bool hidesWord)
     {
-        Word = word;
+        tag = new WordString(word);
         var style = new TextStyle(fontSize, Palette.Cream);
         Prompt = Node.Group("Prompt",
             Node.Label("Txt_Word", hidesWord ? new string('?', word.Length) : word, style, size.X - 22),
             hidesWord ? Node.Label("Underline", new string('_', word.Length), style, size.X - 22).At(0, -3) : null);
-        Node = BoardArt.ChalkSlot(name, size.X, size.Y, Prompt);
+        Node = BoardArt.ChalkSlot(name, size.X, size.Y, Prompt).With(tag);
     }
 
-    public string Word { get; }
+    public string Word => tag.Word;
 
     public Node Node { get; }
 
     public Node Prompt { get; }
 
-    public bool IsSolved { get; private set; }
+    public bool IsSolved => tag.IsSolved;
 
     public void Take(Tile tile)
     {
-        IsSolved = true;
+        tag.IsSolved = true;
         Prompt.Hide();
         tile.CanBeTaken = false;
         tile.Piece.SortingOrder = null;
