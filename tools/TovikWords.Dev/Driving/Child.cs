@@ -1,3 +1,12 @@
+using TovikWords.Game.Games.Arcade.Bingo;
+using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Arcade.Memory;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Games.WordBuilding.StickyNotes;
+using TovikWords.Game.Games.WordBuilding.TapTheWord;
+using TovikWords.Game.Rewards.Stamps;
+using TovikWords.Game.Rewards.Stickers;
+
 namespace TovikWords.Dev.Driving;
 
 /// <summary>Plays the games as a child who knows every answer would: by tapping and dragging, whenever there is something to do.</summary>

@@ -1,3 +1,5 @@
+using TovikWords.Dev.Driving;
+
 namespace TovikWords.Dev.Gallery.Tours;
 
 /// <summary>Each game: its first-play help, a won round, and the second round under way.</summary>

@@ -1,3 +1,7 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Shell.Help;
+
 namespace TovikWords.Dev.Gallery.Tours;
 
 static class HomeTour

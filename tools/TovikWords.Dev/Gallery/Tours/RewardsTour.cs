@@ -1,3 +1,7 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Rewards.Showcase;
+
 namespace TovikWords.Dev.Gallery.Tours;
 
 /// <summary>A whole cadence of Memory Cards, then the showcase with what it brought.</summary>
