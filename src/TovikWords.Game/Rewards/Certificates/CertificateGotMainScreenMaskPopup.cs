@@ -39,9 +39,9 @@ public sealed class CertificateGotMainScreenMaskPopup : Component
             rays.With(new Animator().Loop("Turn", 14, t => rays.Rotation = -360 * t)),
             showcaseButton.Clone().Named("Spotlit").At(0, 0),
             hand.At(44, -62));
-        return Ui.Popup(LocalizationExtention.GetTextFromID("txtCertiUnlocked"), 600, 440,
-                CertificateItem.Preview("Certificate", id).Scaled(1.15f).Rotated(-3).At(0, 46).OnTap(onCollectClick, after: 0.2f),
-                Ui.Body("Hint", LocalizationExtention.GetTextFromID("txtCertiFindIt"), 500, 84).At(0, -126),
+        return Ui.Popup(LocalizationExtention.GetTextFromID("txtCertiUnlocked"), 690, 440,
+                CertificateItem.Preview("Certificate", id).Scaled(1.3f).Rotated(-3).At(0, 34).OnTap(onCollectClick, after: 0.2f),
+                Ui.Body("Hint", LocalizationExtention.GetTextFromID("txtCertiFindIt"), 500, 60).At(0, -136),
                 Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close").At(Anchor.TopRight, -14, -14).OnTapGoBack(0, after: 0))
             .Holding(maskContainer.OnTap(onCollectClick, after: 0.2f))
             .With(this, new ExplicitKeyboardNavigation(maskContainer));

@@ -38,13 +38,13 @@ public sealed class CertificateScript : Component
             Node.Label("txt_heading", GetTextFromID("txtCertiHeading"), new TextStyle(36, hue.Outline), 470).At(0, 141),
             Node.Label("txt_awarded", GetTextFromID("txtCertiAwarded"), Plain(25), 440).At(0, 92),
             Node.Area("InputField", 440, 84, card.Placeholder, card.nameText).At(0, 24).With(card.nameField),
-            Node.Label("txt_middle", CertificateTexts.TaskDone(id), new TextStyle(28, Palette.Ink) { Wraps = true }, 450, 80).At(0, -62),
-            Node.Label("txt_date", CertificateTexts.Date(manager.CertificateUnlockDate(id)), Plain(24), 156).At(-150, -141),
+            Node.Label("txt_middle", CertificateTexts.TaskDone(id), new TextStyle(28, Palette.Ink), 470).At(0, -54),
+            Node.Label("txt_date", CertificateTexts.Date(manager.CertificateUnlockDate(id)), Plain(24), 138).At(-150, -141),
             Node.Label("txt_date_caption", GetTextFromID("txtCertiDate"), Plain(17), 140).At(-150, -174),
             Node.Label("txt_signature", GetTextFromID("txtCertiSignature"), new TextStyle(32, Hue.Amber.Outline), 96).At(132, -138).Rotated(6),
             Node.Label("txt_app", GetTextFromID("txt_gamename"), Plain(17), 140).At(150, -174),
             card.EditIcon.At(282, 28).OnClick(card.OnEditButtonClick),
-            card.HandParent.At(200, -30)).With(card);
+            card.HandParent.At(244, -40)).With(card);
         return card;
     }
 

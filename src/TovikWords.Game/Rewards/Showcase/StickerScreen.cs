@@ -46,7 +46,7 @@ public sealed class StickerScreen : Component
     {
         foreach (var page in ShowcasePage.All)
             AddTab(page.Name, page.Hue, AnimHandlerToy.Build(page), page.Collection == Collection.Stickers ? StickerBadge : null);
-        AddTab(CertificateTab, Hue.Amber, Node.Fill("Screen-Certificate"), certificateBadge);
+        AddTab(CertificateTab, Hue.Amber, certificateScreen.Build(), certificateBadge);
         return Node.Fill("StickerScreen",
                 Ui.WoodenBoard("Cabinet", 1056, 520, Node.Area("ScreenContainer", 1000, 460, tabs.Select(tab => tab.Page)).At(0, 4)).At(0, -42),
                 Node.Row("BtnContainer", 12, tabs.Select(tab => tab.Button)).At(-44, 262),
