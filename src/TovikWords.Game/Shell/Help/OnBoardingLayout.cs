@@ -21,7 +21,7 @@ sealed class OnBoardingLayout
             board,
             Cast.Tovik("Tovik").At(-462, -236).Scaled(0.85f).With(new OnboardingCharacters(isTovik: true)),
             Cast.Wenna("Wenna").At(466, -226).Scaled(0.85f).With(new OnboardingCharacters(isTovik: false)),
-            Node.Row("BottomButtonPanel", 26, [Previous, .. dots, Next]).At(0, -246),
+            Node.Row("BottomButtonPanel", 26, Previous, Ui.Panel("Dots", 150, 56, Node.Row("Row", 14, dots).At(0, 2)), Next).At(0, -246),
             Close.At(372, 268).Hidden(),
             imgLogo).Blocking();
         ShowButtons(0);
@@ -39,7 +39,7 @@ sealed class OnBoardingLayout
     {
         var place = imgLogo.CanvasPosition;
         imgLogo.At(Anchor.BottomRight).CanvasPosition = place;
-        imgLogo.MoveTo(new Vector2(-112, 40), 0.75f, Ease.OutCubic);
+        imgLogo.MoveTo(new Vector2(-130, 34), 0.75f, Ease.OutCubic);
         imgLogo.ScaleTo(0.32f, 0.75f, Ease.OutCubic);
     }
 

@@ -9,8 +9,8 @@ sealed class AdjustBackgrounds_Mainscreen : ShapeFollower
         new((550, -100), (510, -100), (420, -54), (400, -40), (320, -15), (280, 10), (260, 15), (260, 15));
 
     public static Node Build() => Node.Area("skyParent", 1136, 280,
-            Drifting("Kite", "shell/kite", -250, 0.62f, 5).Scaled(0.62f),
-            Drifting("Birds", "shell/birds", -370, 0.4f, 7).Scaled(0.8f),
+            Drifting("Kite", "shell/kite", -306, 0.66f, 5).Scaled(0.56f),
+            Drifting("Birds", "shell/birds", -420, 0.46f, 7).Scaled(0.8f),
             Drifting("Balloon", "shell/air-balloon", -500, -0.02f, 9).Scaled(0.45f).With(new ObjectThemeData(true, true, true)))
         .At(Anchor.Top).Pivoted(Anchor.Top).With(new AdjustBackgrounds_Mainscreen());
 

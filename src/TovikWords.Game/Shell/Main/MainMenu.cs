@@ -11,7 +11,7 @@ namespace TovikWords.Game.Shell.Main;
 public sealed class MainMenu : Component
 {
     readonly ModeBoard board = new(GameOpener.OnModePressed);
-    readonly Node logo = DancingLetters.Logo().At(Anchor.Top, 84, -84).Hidden();
+    readonly Node logo = DancingLetters.Logo().At(Anchor.Top).Scaled(0.9f).Hidden();
     readonly SideButtons sideButtons = new();
     readonly MainMenuNotices notices = new();
     readonly CharacterIntroController peeks = new();
@@ -88,7 +88,7 @@ public sealed class MainMenu : Component
     {
         BoardParent = Node.Group("BoardParent", board.Node.At(92, -74), lion.Build().At(-446, -282))
             .With(new ObjectPosition(new ByShape<Vector2>(tall: new(0, -30), normal: default, wide: default)));
-        logo.With(new ObjectPosition(new ByShape<Vector2>(tall: new(70, -170), normal: new(84, -84), wide: new(84, -84))));
+        logo.With(new ObjectPosition(new ByShape<Vector2>(tall: new(70, -190), normal: new(70, -76), wide: new(84, -76))));
         safeArea = Node.Fill("SafeArea", peeks.Build(), BoardParent, logo, sideButtons.Build());
         return Node.Fill(Screen.Name, Backdrop.Build("Backdrop"), AdjustBackgrounds_Mainscreen.Build(), safeArea)
             .With(this, notices, new MainScreenNavigation(board.Buttons));

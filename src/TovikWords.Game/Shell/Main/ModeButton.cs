@@ -13,7 +13,7 @@ static class ModeButton
         var width = isWide ? 350 : 186;
         return Node.Area($"Btn_{mode}", width, 188,
             Ui.Slab("Tile", hue, width, 150, Emblem(mode).At(0, 6)).At(0, 19),
-            Node.Label("Caption", LocalizationExtention.GetTextFromID($"txt_mode_{mode}"), new TextStyle(27, Palette.Ink), width).At(0, -77));
+            Node.Label("Caption", LocalizationExtention.GetTextFromID($"txt_mode_{mode}"), new TextStyle(25.5f, Palette.Ink), width + 8).At(0, -77));
     }
 
     public static Node NewMark() => Ui.NewBadge("AlertIcon").At(Anchor.TopRight, -18, -12);

@@ -23,7 +23,7 @@ sealed class GradeHold : Component, IPressHandler
         hold.loader = Node.Fill("Loader",
             hold.BlackBG,
             Node.Art("Loading1", "shell/hold-dial", hold.Loading2, hold.count.At(0, 4)).At(0, 30),
-            Ui.Heading("Hint", LocalizationExtention.GetTextFromID("txt_hold_for_grades")).At(0, -150)).Hidden();
+            Ui.Toast("Hint", LocalizationExtention.GetTextFromID("txt_hold_for_grades")).At(Anchor.Centre, 0, -150)).Hidden();
         var button = Ui.RoundButton("btn_Grade", Hue.Teal, "icons/grades").At(Anchor.TopRight, -54, -54);
         return Node.Fill("Grades", hold.loader,
             KeyboardNavigationController.isKeyBoardNavigation ? button.OnTap(OpenGate) : button.With(hold));

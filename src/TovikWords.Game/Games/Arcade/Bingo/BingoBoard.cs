@@ -16,7 +16,7 @@ sealed class BingoBoard
     {
         var colours = Enumerable.Range(0, 4).SelectMany(_ => random.Shuffled(lstOfColorCode)).ToList();
         Cards = [.. words.Select((word, cell) => new BingoCard(cell, word, colours[cell], onTap))];
-        Node = Node.Art("MainPanel", "games/bingo/booth", Cards.Select(card => card.Node)).At(RestingX, -10);
+        Node = Node.Art("MainPanel", "games/bingo/booth", Cards.Select(card => card.Node)).At(RestingX, -10).Scaled(0.92f);
     }
 
     public Node Node { get; }

@@ -12,7 +12,7 @@ sealed class MemoryBoard
     // Deep enough to read well on cream.
     static readonly Colour[] lstOfColorCode = [Colour.Rgb(0x1b6400), Colour.Rgb(0x00579b), Colour.Rgb(0x7a0fa8)];
 
-    public Node Node { get; } = Node.Art("MemoryCardPanel", "games/memory/blanket").At(RestingX, -28);
+    public Node Node { get; } = Node.Art("MemoryCardPanel", "games/memory/blanket").At(RestingX, -16).Scaled(0.92f);
 
     public List<MemoryCard> Cards { get; } = [];
 

@@ -58,7 +58,7 @@ sealed class SentenceBoard
     /// <summary>Replaces the slots with the sentence as it would be written.</summary>
     public void FillCompleteWordPanel()
     {
-        var written = size with { FontSize = Math.Max(size.FontSize, 54), WordHeight = 74 };
+        var written = size with { FontSize = size.IsDoubleLine ? 60 : 76, WordHeight = 78 };
         List<Node> words = [.. text.Words.Select(word => Written(word, written.FontSize))];
         var rows = SentenceRows.Build("Rows", words, written, RowLimit - 60, firstRowCount).At(0, 4);
         if (!text.Words[^1].Any(char.IsLetterOrDigit))

@@ -50,7 +50,7 @@ sealed class BalloonOption
         });
 
         var x = -150 + 262 * index;
-        Node = Node.Area($"Option_{index + 1}", 222, 108, drift).At(x, index == 1 ? -50 : -76)
+        Node = Node.Area($"Option_{index + 1}", 222, 108, drift).At(x, index == 1 ? -88 : -66)
             .With(floating).OnTap(() => onTap(this), feel: TapFeel.Bare);
         Shadow = Node.Art($"Option_{index + 1}_Shadow", "games/shadow").At(x, -232);
     }

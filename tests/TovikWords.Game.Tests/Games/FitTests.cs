@@ -1,0 +1,61 @@
+namespace TovikWords.Game.Tests.Games;
+
+/// <summary>Every word and sentence that ships stays inside its board and large enough to read.</summary>
+public class FitTests
+{
+    const float SmallestLetters = 22;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryWordAndSentenceFits(bool inCapitals)
+    {
+        using var game = new GameDriver();
+        game.ReachMainScreen();
+        SighWordsFill.Instance.GetSightWordsFromClass();
+        SighWordsFill.Instance.GetSentencesFromClass();
+        var random = new Random(1);
+
+        foreach (var word in SighWordsFill.lstOfSightWords.Select(Cased))
+        {
+            var spelling = new LearnToSpellBoard(word);
+            spelling.CreateTopPanelGridLayout(LearnToSpellRules.Letters(word), hidesLetters: false);
+            spelling.CreateBottomPanelLayout(LearnToSpellRules.Letters(word));
+            var gapped = new FillTheBlankBoard();
+            gapped.ShowWords([word], [[0]]);
+            AssertFit(word, spelling.TopPanel, spelling.Tray, gapped.TopPanel,
+                new BalloonOption(0, word, random, _ => { }).Card, new StickyNote(1, word, Hue.Sun, 0, _ => { }).Button,
+                new BingoCard(0, word, Colour.Black, _ => { }).Node, new MemoryCard(0, word, Colour.Black, 0, _ => { }).Node,
+                new Bubble(1, word, 0, _ => { }).Skin);
+        }
+
+        foreach (var entry in SighWordsFill.lstOfSentences)
+        {
+            var sentence = new SentenceText(Cased(entry.Sentence), entry.SightWord);
+            var (slots, bubbles) = (new SentenceBoard(), new PopTheBubbleBoard());
+            slots.GenerateTopPanelWords(sentence, hidesWords: false);
+            slots.DisplayBottomPanelWords(random.Shuffled(sentence.Words));
+            bubbles.DisplayTopPanelWords(sentence);
+            AssertFit(sentence.Sentence, slots.TopPanel, slots.BottomPanel, bubbles.TopPanel);
+        }
+
+        string Cased(string text) => inCapitals ? text.ToUpperInvariant() : text;
+    }
+
+    static void AssertFit(string what, params Node[] boards)
+    {
+        foreach (var board in boards)
+        {
+            // Everything as it stands once it has popped in.
+            foreach (var node in board.Descendants().Prepend(board).Where(node => node.Scale.X * node.Scale.Y == 0))
+                node.Scaled(1);
+            foreach (var text in board.InChildren<Text>().Where(text => text.Value.Any(char.IsLetter)))
+            {
+                var (toCanvas, room) = (text.Node.ToCanvas, board.CanvasBounds);
+                var bounds = text.Bounds.Transformed(toCanvas);
+                Assert.True(room.Contains(bounds.Min) && room.Contains(bounds.Max), $"\"{what}\" runs off {board.Name}.");
+                Assert.True(text.FontSize * toCanvas.M11 >= SmallestLetters, $"\"{what}\" is set at {text.FontSize * toCanvas.M11} on {board.Name}.");
+            }
+        }
+    }
+}

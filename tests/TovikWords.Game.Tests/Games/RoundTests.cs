@@ -1,0 +1,177 @@
+namespace TovikWords.Game.Tests.Games;
+
+/// <summary>What holds for every game, played through the real input path.</summary>
+public class RoundTests
+{
+    public static TheoryData<string> Screens => [.. Child.Buttons.Keys];
+
+    [Theory]
+    [InlineData("TapTheWord_GamePlay", "TapTheWord", "IsTapTheWordHelp", 3, 0)]
+    [InlineData("StickyNotes_GamePlay", "StickyNotes", "IsStickyNotesHelp", 10, 0)]
+    [InlineData("LearnToSpell_Gameplay", "LearnToSpell", "IsLearnToSpellHelp", 4, 4)]
+    [InlineData("FillTheBlank_GamePlay", "FillTheBlank", "IsFillTheBlankHelp", 12, 12)]
+    [InlineData("Sentence_Gameplay", "SentenceMode", "IsSentenceHelp", 2, 2)]
+    [InlineData("BingoMode_Gameplay", "BingoMode", "IsBingoFirstTimeHelp", 32, 0)]
+    [InlineData("MemoryCard_Gameplay", "MemoryCard", "IsMemoryCardHelp", 12, 12)]
+    [InlineData("PopTheBubble_GamePlay", "PopTheBubble", "IsPopTheBubbleHelp", 4, 0)]
+    public void TwoRoundsFromTheTutorialStoreThePositionAndBringGoodJob(string screen, string key, string helpKey, int position, int successes)
+    {
+        using var game = Launch(("isRandomSightWord", 1));
+        var counted = 0;
+        GameplayEventScreenManager.Instance.Succeeded.Add(_ => counted++);
+
+        game.OpenGame(screen);
+        for (var round = 0; round < 2; round++)
+        {
+            game.PlayUntilNext();
+            game.Tap("NextButton");
+        }
+
+        game.WaitUntil(() => game.TryFind("GoodJob") is not null && game.IsNextUp);
+        Assert.Equal((position, 1, successes), (GameDataManager.GetPrefsValueInt($"{key}CurrentIndex"), GameDataManager.GetPrefsValueInt(helpKey), counted));
+        game.LeaveGame();
+        Assert.Null(game.TryFind("Rabbit_Running"));
+        Assert.Null(LionSpineGameplay.Instance);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void CanBeLeftAtAnyMomentAndSurvivesAPositionOutsideTheList(string screen)
+    {
+        string[] keys = ["TapTheWord", "StickyNotes", "LearnToSpell", "FillTheBlank", "SentenceMode", "BingoMode", "MemoryCard", "PopTheBubble"];
+        using var game = Launch([("isRandomSightWord", 1), ("IsLearnInUpperCase", 1), .. keys.Select(key => ($"{key}CurrentIndex", 9999))]);
+        foreach (var (answers, seconds) in new[] { (0, 0.1f), (0, 2), (1, 0.2f), (2, 1.7f) })
+        {
+            game.OpenGame(screen, level: "Btn_InterMediate");
+            for (var i = 0; i < answers; i++)
+                game.Answer();
+            game.Wait(seconds);
+            game.LeaveGame();
+            Assert.Equal(["MainScreen"], StackManager.Instance.OpenScreens);
+        }
+    }
+
+    [Theory]
+    [InlineData("TapTheWord_GamePlay")]
+    [InlineData("StickyNotes_GamePlay")]
+    [InlineData("BingoMode_Gameplay")]
+    [InlineData("PopTheBubble_GamePlay")]
+    public void AWrongTapChangesNothingAndIdlingBringsTheWordAgain(string screen)
+    {
+        using var game = Launch(("IsTapTheWordHelp", 1), ("IsStickyNotesHelp", 1), ("IsBingoFirstTimeHelp", 1), ("IsPopTheBubbleHelp", 1));
+        game.OpenGame(screen);
+        game.AwaitQuestion();
+        var (asked, choices) = (game.AskedWord!, game.Choices);
+
+        game.Tap(choices.First(choice => choice.Word != asked).Node);
+        Assert.Contains("no-no", game.Heard());
+        Assert.False(game.IsReady);
+
+        game.WaitUntil(() => game.Heard().Contains(asked.ToLowerInvariant()), within: 20);
+        game.Wait(2);
+        Assert.Equal(asked, game.AskedWord);
+        Assert.Equal(choices, game.Choices);
+    }
+
+    [Theory]
+    [InlineData("TapTheWord_GamePlay")]
+    [InlineData("PopTheBubble_GamePlay")]
+    public void AHintDoesNotReopenAnAnsweredBoard(string screen)
+    {
+        using var game = Launch();
+        game.OpenGame(screen);
+        game.Answer();
+        game.Wait(0.2f);
+        LionSpineGameplay.Instance!.HintDue.Raise(LionSpineGameplay.Instance._LionHint);
+        game.Wait(2);
+        Assert.Empty(game.Choices);
+    }
+
+    [Fact]
+    public void ATileLetGoDuringALockIsDroppedWhenTheLockEnds()
+    {
+        using var game = Launch();
+        game.OpenGame("FillTheBlank_GamePlay");
+        game.AwaitQuestion();
+        var slot = game.Slots[0];
+
+        game.Press(game.Tiles[0].Node);
+        InputController.Lock(1);
+        game.Move(slot.Node);
+        game.Release();
+        Assert.False(slot.IsSolved);
+
+        game.Wait(1.1f);
+        Assert.True(slot.IsSolved);
+    }
+
+    [Fact]
+    public void MemoryRefusesPicksWhileComparingAndShowsAPairAfterThreeMisses()
+    {
+        using var game = Launch(("IsMemoryCardHelp", 1));
+        game.OpenGame("MemoryCard_Gameplay");
+        for (var miss = 0; miss < 3; miss++)
+        {
+            game.AwaitQuestion();
+            var cards = game.Choices;
+            game.Tap(cards[0].Node);
+            game.TapWhenReady(cards.First(card => card.Word != cards[0].Word).Node);
+            game.Wait(1.2f);
+            Assert.Empty(game.Choices);
+        }
+
+        game.AwaitQuestion();
+        Assert.Single(game.Choices);
+        Assert.NotNull(game.TryFind("Hand_ClickParent"));
+    }
+
+    [Fact]
+    public void TheSliderClosesOnlyWhenItsHandleIsDraggedToTheEnd()
+    {
+        using var game = Launch();
+        game.OpenGame("TapTheWord_GamePlay");
+        game.AwaitQuestion();
+        var (handle, end) = (game.PixelOf(game.Find("Slider/Handle")), game.PixelOf(game.Find("Slider")) + new Vector2(100, 0));
+
+        game.Tap(end);
+        game.Drag(handle, handle + new Vector2(100, 0));
+        game.Wait(2);
+        Assert.Equal("TapTheWord_GamePlay", game.Top);
+
+        game.Drag(handle, end);
+        StackManager.Instance.OnBackButtonPressed(ignoreTouch: true);
+        game.Wait(3);
+        Assert.Equal(["MainScreen"], StackManager.Instance.OpenScreens);
+    }
+
+    [Fact]
+    public void TheMascotRunsThenSkatesAndIsIdleBeforeTheNextBoard()
+    {
+        using var game = Launch();
+        game.OpenGame("MemoryCard_Gameplay");
+        game.Wait(4);
+        var mascot = LionSpineGameplay.Instance!;
+        var played = new List<string>();
+        mascot.LionSkeletonAnimation.Completed.Add(played.Add);
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            mascot.LionTransition();
+            game.Wait(3.75f);
+            Assert.Equal("Idle", mascot.LionSkeletonAnimation.Current!.Name);
+        }
+
+        Assert.Equal(["Dance_Reverse", "Running_Animation", "Dance_Reverse", "Skateboard_1", "Skateboard_2", "Skateboard_2", "Skateboard_3"], played);
+    }
+
+    static GameDriver Launch(params (string Key, int Value)[] settings)
+    {
+        var game = new GameDriver();
+        game.WaitFor("MainScreen");
+        foreach (var (key, value) in settings)
+            GameDataManager.Instance.SetPrefsValue(key, value);
+        ConstantData.Instance.CheckToggleStatus();
+        SighWordsFill.Instance.FillData();
+        return game;
+    }
+}

@@ -1,0 +1,143 @@
+namespace TovikWords.Game.Tests.Shell;
+
+public class ShellTests
+{
+    [Fact]
+    public void AFirstLaunchGoesThroughTheHelpToTheGreetingAndASecondDoesNot()
+    {
+        using var game = new GameDriver(new DriverOptions { SkipsIntro = false, Game = new GameOptions { Link = "tovik://open?event=halloween" } });
+        game.WaitUntil(() => game.Top == "OnBoardingHelpPopup");
+        game.Wait(4);
+        game.Key(Key.Escape);
+        game.Drag(new Vector2(700, 300), new Vector2(500, 300));
+        game.TapWhenReady("btnNext");
+        game.Ready();
+        Assert.True(game.Shows("For parents"));
+        game.Tap("btnNext");
+        game.WaitUntil(() => game.Heard().Contains("i am glad you here"));
+        Assert.Equal("halloween", StoreEventManager.Instance.myEventName);
+
+        game.Restart();
+        game.ReachMainScreen();
+        game.Key(Key.Escape);
+        game.Wait(1);
+        game.Tap("Btn_Yes");
+        game.WaitUntil(() => game.Stage.IsQuitRequested, within: 0.5f);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Btn_FunMode")]
+    public void BingoOpensOverTheMainScreenAlone(string? through)
+    {
+        using var game = new GameDriver();
+        game.ReachMainScreen();
+        if (through is not null)
+            game.Tap(through);
+        game.TapWhenReady("Btn_BingoMode");
+        game.Wait(3);
+        Assert.Equal(["BingoMode_Gameplay", "MainScreen"], StackManager.Instance.OpenScreens);
+    }
+
+    [Fact]
+    public void ADoubleTapOnALevelOpensTheGameOnce()
+    {
+        using var game = AtTheLevels();
+        game.Tap("Btn_InterMediate");
+        game.Tap("Btn_Beginner");
+        game.Wait(3);
+        Assert.Equal(["LearnToSpell_Gameplay", "MainScreen"], StackManager.Instance.OpenScreens);
+        Assert.Equal(ConstantData.LEARNTOSPELLMODE.Intermediate, ConstantData._LearnToSpellMode);
+    }
+
+    [Theory]
+    [InlineData(1, "LearnToSpellSelection")]
+    [InlineData(2.5f, "SelectGrade")]
+    public void TheGradeButtonMustBeHeld(float seconds, string top)
+    {
+        using var game = AtTheLevels();
+        game.Press("Grades/btn_Grade");
+        game.Wait(seconds);
+        game.Release();
+        game.Wait(4);
+        Assert.Equal(top, game.Top);
+        Assert.Equal(0, game.Find("MainScreen/SafeArea").Alpha);
+    }
+
+    [Fact]
+    public void TheLastGradeStaysOnAndEveryTapResetsThePositions()
+    {
+        using var game = new GameDriver();
+        game.ReachMainScreen();
+        StackManager.Instance.SpawnUIScreen("SelectGrade");
+        game.Wait(0.5f);
+        foreach (var grade in GradeChoice.Grades)
+        {
+            GameDataManager.Instance.SetPrefsValue("BingoModeCurrentIndex", 7);
+            game.TapWhenReady($"Btn_{grade}");
+            Assert.Equal(0, GameDataManager.GetPrefsValueInt("BingoModeCurrentIndex"));
+        }
+
+        Assert.Equal(["Nounwords"], GradeChoice.Grades.Where(GradeChoice.IsGradeOn));
+    }
+
+    [Fact]
+    public void AnyChoiceOfGamesSitsOnTheBoardWithoutOverlap()
+    {
+        using var game = new GameDriver();
+        game.ReachMainScreen();
+        foreach (var (count, first) in from count in Enumerable.Range(1, 9).Reverse() from first in new[] { 0, 9 - count } select (count, first))
+        {
+            foreach (var (i, mode) in GameMode.All.Index())
+                GameDataManager.Instance.SetPrefsValue(mode.Name.EndsWith("Mode") ? $"is{mode.Name}Visible" : $"is{mode.Name}ModeVisible", i >= first && i < first + count ? 0 : 1);
+            ConstantData.Instance.CheckToggleStatus();
+
+            var tiles = game.Find("FirstModesList").Children.Where(button => button.IsActive).Select(button => button.CanvasBounds.Grown(-1)).ToList();
+            var board = game.Find("BoardImage").CanvasBounds.Grown(-26);
+            Assert.Equal(count, tiles.Count);
+            Assert.All(tiles, tile => Assert.True(board.Contains(tile.Min) && board.Contains(tile.Max) && tiles.Count(tile.Overlaps) == 1, $"{count} from {first}"));
+        }
+    }
+
+    [Theory]
+    [InlineData("MainScreen")]
+    [InlineData("QuitConformPopup")]
+    [InlineData("SentenceModeSelction")]
+    [InlineData("FunModeSelection")]
+    [InlineData("SelectGrade")]
+    [InlineData("StickerScreen")]
+    public void TheArrowKeysReachEveryControl(string screen)
+    {
+        using var game = new GameDriver(new DriverOptions { HasKeyboard = true });
+        game.WaitFor("KeyBoardIntialHelp");
+        game.Key(Key.Space);
+        game.ReachMainScreen();
+        if (screen != "MainScreen")
+            StackManager.Instance.SpawnUIScreen(screen);
+        game.Wait(2);
+        game.Key(Key.Right);
+
+        List<Selectable> reached = [game.Stage.Events.Selected!];
+        for (var i = 0; i < reached.Count; i++)
+        {
+            foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down })
+            {
+                KeyboardNavigationController.Instance.Select(reached[i]);
+                game.Key(key);
+                reached = [.. reached.Union([game.Stage.Events.Selected!])];
+            }
+        }
+
+        var controls = StackManager.Instance.PeekScreen()!.InChildren<Selectable>().Where(control => control is { IsUsable: true, TakesKeyboardFocus: true });
+        Assert.Empty(controls.Except(reached).Select(control => control.Node.Path));
+    }
+
+    static GameDriver AtTheLevels()
+    {
+        var game = new GameDriver();
+        game.ReachMainScreen();
+        game.Tap("Btn_LearnToSpell");
+        game.WaitFor("LearnToSpellSelection");
+        return game;
+    }
+}
