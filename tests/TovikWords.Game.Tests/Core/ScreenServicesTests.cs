@@ -1,3 +1,7 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+
 namespace TovikWords.Game.Tests.Core;
 
 public sealed class ScreenServicesTests : IDisposable

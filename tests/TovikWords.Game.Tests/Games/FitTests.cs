@@ -1,3 +1,16 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Games.Arcade.Bingo;
+using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Arcade.Memory;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Games.WordBuilding.FillTheBlank;
+using TovikWords.Game.Games.WordBuilding.LearnToSpell;
+using TovikWords.Game.Games.WordBuilding.Sentence;
+using TovikWords.Game.Games.WordBuilding.StickyNotes;
+using TovikWords.Game.Games.WordBuilding.TapTheWord;
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Tests.Games;
 
 /// <summary>Every word and sentence that ships stays inside its board and large enough to read.</summary>

@@ -1,3 +1,9 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Games.Frame;
+
 namespace TovikWords.Game.Tests.Games;
 
 /// <summary>What holds for every game, played through the real input path.</summary>

@@ -1,3 +1,9 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Games.Arcade.Bingo;
+using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Games.WordBuilding.FillTheBlank;
+
 namespace TovikWords.Game.Tests.Games;
 
 public class RulesTests

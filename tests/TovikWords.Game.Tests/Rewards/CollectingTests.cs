@@ -1,3 +1,9 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Rewards.Collections;
+using TovikWords.Game.Rewards.Showcase;
+
 namespace TovikWords.Game.Tests.Rewards;
 
 public class CollectingTests

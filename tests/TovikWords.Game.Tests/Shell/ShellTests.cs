@@ -1,3 +1,12 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Shell;
+using TovikWords.Game.Shell.Main;
+using TovikWords.Game.Shell.Selection;
+
 namespace TovikWords.Game.Tests.Shell;
 
 public class ShellTests

@@ -33,6 +33,7 @@ public class DriverTests
     public void ATapFindsTheUncoveredPartOfANodeAndNeverGoesThroughACover()
     {
         using var game = new GameDriver();
+        game.Ready();
         var clicks = 0;
         var button = Node.Area("Probe", 200, 200).OnClick(() => clicks++);
         var cover = Node.Area("Cover", 100, 100).Blocking();

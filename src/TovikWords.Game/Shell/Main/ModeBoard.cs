@@ -5,12 +5,11 @@ namespace TovikWords.Game.Shell.Main;
 /// <summary>The wooden board with the game buttons.</summary>
 sealed class ModeBoard
 {
-    static readonly Vector2 Cell = new(120, 200);
+    static readonly Vector2 Pitch = new(220, 200);
     static readonly Vector2 Room = new(770, 340);
 
     readonly List<(GameMode Mode, Node Button)> entries;
     readonly Node FirstModesList;
-    float spacing = 100;
 
     public ModeBoard(Action<GameMode, Node> onPress)
     {
@@ -39,15 +38,13 @@ sealed class ModeBoard
         var shown = entries.FindAll(entry => entry.Button.IsActive);
         if (shown.Count == 0)
             return;
-        if (shown.Count == 8)
-            spacing = 125;
 
         var offsets = ModeOffsets.For(shown.Count, endsWithFunGames: shown[^1].Mode.Name == GameMode.FunGames);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var (i, button) in shown.Select(entry => entry.Button).Index())
         {
             var (row, column) = Math.DivRem(i, (shown.Count + 1) / 2);
-            button.At(column * (Cell.X + spacing) + offsets[i].X, -row * Cell.Y + offsets[i].Y);
+            button.At(column * Pitch.X + offsets[i].X, -row * Pitch.Y + offsets[i].Y);
             if (shown.Count >= 8)
                 button.Scaled(GameUIController.GameButtonScale);
             var reach = button.Size * button.Scale / 2;

@@ -6,7 +6,7 @@ namespace TovikWords.Game.Games.Arcade.Bingo;
 
 /// <summary>Words are called one at a time; the child marks them on a card of sixteen until four stand in a line.</summary>
 public sealed class BingoModeGameplay() : WordGame(
-    new GameValues("BingoModeCurrentIndex", "IsBingoFirstTimeHelp") { Hint = LionSpineGameplay.LIONHINT.BingoMode })
+    new GameValues("BingoModeCurrentIndex", "IsBingoFirstTimeHelp") { Hint = LionSpineGameplay.LIONHINT.BingoMode, Scenery = "fair" })
 {
     readonly GuideHand hand = new();
     WordCursor<string> words = null!;

@@ -9,6 +9,7 @@ namespace TovikWords.Game.Games.Arcade.Bubble;
 public sealed class PopTheBubble_GamePlay() : WordGame(new GameValues("PopTheBubbleCurrentIndex", "IsPopTheBubbleHelp")
 {
     Hint = LionSpineGameplay.LIONHINT.PoptheBubble,
+    Scenery = "seaside",
     GoodJobDelay = 0.3f,
     ArrowsMoveFrame = true,
 })

@@ -7,7 +7,7 @@ namespace TovikWords.Game.Games.Arcade.Memory;
 
 /// <summary>The child turns cards two at a time to find three pairs of words. Two boards make a round.</summary>
 public sealed class MemoryCard_Gameplay() : WordGame(
-    new GameValues("MemoryCardCurrentIndex", "IsMemoryCardHelp") { CertificateId = 4, ArrowsMoveFrame = true })
+    new GameValues("MemoryCardCurrentIndex", "IsMemoryCardHelp") { CertificateId = 4, Scenery = "wood", ArrowsMoveFrame = true })
 {
     const int MissesBeforeHint = 3;
 

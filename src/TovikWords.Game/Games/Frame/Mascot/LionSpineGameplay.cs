@@ -1,5 +1,4 @@
 using TovikWords.Game.Core.Services;
-using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Games.Frame;
