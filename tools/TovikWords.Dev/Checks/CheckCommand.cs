@@ -15,6 +15,7 @@ sealed class CheckCommand : Command
         [
             AssetRules.Problems(content, code),
             StringRules.Problems(content, code),
+            WordRules.Problems(content),
             SoundRules.Problems(content),
             CastRules.Problems(content),
         ];
