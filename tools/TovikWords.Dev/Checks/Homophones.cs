@@ -10,7 +10,7 @@ static class Homophones
         in/inn its/it's know/no made/maid morning/mourning must/mussed new/knew/gnu night/knight not/knot one/won
         or/oar/ore our/hour our/are please/pleas rain/rein/reign read/reed red/read right/write/rite ring/wring
         saw/sore/soar see/sea seed/cede shoe/shoo so/sew/sow some/sum sun/son ten/tin the/thee then/than
-        there/their/they're time/thyme to/too/two way/weigh/whey we/wee were/whirr where/wear/ware which/witch
+        very/vary picture/pitcher there/their/they're time/thyme to/too/two way/weigh/whey we/wee were/whirr where/wear/ware which/witch
         wood/would you/ewe/yew your/you're/yore
         """;
 
