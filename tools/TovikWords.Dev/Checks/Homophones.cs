@@ -10,8 +10,8 @@ static class Homophones
         in/inn its/it's know/no made/maid morning/mourning must/mussed new/knew/gnu night/knight not/knot one/won
         or/oar/ore our/hour our/are please/pleas rain/rein/reign read/reed red/read right/write/rite ring/wring
         saw/sore/soar see/sea seed/cede shoe/shoo so/sew/sow some/sum sun/son ten/tin the/thee then/than
-        very/vary picture/pitcher there/their/they're time/thyme to/too/two way/weigh/whey we/wee were/whirr where/wear/ware which/witch
-        wood/would you/ewe/yew your/you're/yore
+        there/their/they're time/thyme to/too/two way/weigh/whey we/wee were/whirr where/wear/ware which/witch
+        picture/pitcher very/vary wood/would you/ewe/yew your/you're/yore
         """;
 
     static readonly string[][] Groups =
