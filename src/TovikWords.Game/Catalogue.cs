@@ -7,6 +7,7 @@ using TovikWords.Game.Games.WordBuilding.LearnToSpell;
 using TovikWords.Game.Games.WordBuilding.Sentence;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
+using TovikWords.Game.Parents;
 using TovikWords.Game.Rewards.Certificates;
 using TovikWords.Game.Rewards.Worksheets;
 using TovikWords.Game.Rewards.Gift;
@@ -27,6 +28,7 @@ public static class Catalogue
     public static IReadOnlyList<ScreenEntry> Screens { get; } =
     [
         MainMenu.Screen,
+        .. ParentsScreens.Screens,
         KeyBoardIntialHelp.Screen,
         OnBoardingHelpPopup.Screen,
         .. SmallPopups.Screens,

@@ -15,6 +15,9 @@ public sealed class Finger
     /// <summary>0 for the mouse and for the first touch.</summary>
     public int Id { get; }
 
+    /// <summary>False for the mouse.</summary>
+    public bool IsTouch { get; internal init; }
+
     public FingerPhase Phase { get; internal set; }
 
     public Vector2 Position { get; internal set; }

@@ -55,7 +55,8 @@ public sealed class InputState(Camera camera)
         return null;
     }
 
-    public void Press(int finger, Vector2 pixel) => changes.Enqueue(new Change(Kind.Press, finger, pixel));
+    public void Press(int finger, Vector2 pixel, bool isTouch = false) =>
+        changes.Enqueue(new Change(Kind.Press, finger, pixel, IsTouch: isTouch));
 
     public void Move(int finger, Vector2 pixel) => changes.Enqueue(new Change(Kind.Move, finger, pixel));
 
@@ -99,7 +100,7 @@ public sealed class InputState(Camera camera)
         switch (change.Kind)
         {
             case Kind.Press or Kind.Move or Kind.Release:
-                Track(change.Kind, change.Finger, camera.PixelToCanvas(change.Vector));
+                Track(change.Kind, change.Finger, camera.PixelToCanvas(change.Vector), change.IsTouch);
                 break;
             case Kind.ReleaseAll:
                 fingers.ForEach(static finger => (finger.Phase, finger.IsCancelled) = (FingerPhase.Ended, true));
@@ -122,13 +123,13 @@ public sealed class InputState(Camera camera)
         }
     }
 
-    void Track(Kind kind, int id, Vector2 position)
+    void Track(Kind kind, int id, Vector2 position, bool isTouch)
     {
         if (id == 0)
             MousePosition = position;
         var finger = FingerWithId(id);
         if (finger is null && kind == Kind.Press && (AllowsMultiTouch || fingers.Count == 0))
-            fingers.Add(new Finger(id, position));
+            fingers.Add(new Finger(id, position) { IsTouch = isTouch });
         if (finger is not { Phase: FingerPhase.Held })
             return;
         finger.Delta += position - finger.Position;
@@ -137,7 +138,8 @@ public sealed class InputState(Camera camera)
             finger.Phase = FingerPhase.Ended;
     }
 
-    readonly record struct Change(Kind Kind, int Finger = 0, Vector2 Vector = default, Key Key = default, string? Text = null);
+    readonly record struct Change(
+        Kind Kind, int Finger = 0, Vector2 Vector = default, Key Key = default, string? Text = null, bool IsTouch = false);
 }
 
 /// <summary>Typed text, or else a key.</summary>

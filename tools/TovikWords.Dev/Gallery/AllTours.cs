@@ -9,6 +9,7 @@ public static class AllTours
     public static IReadOnlyList<Tour> List { get; } =
     [
         new("home", HomeTour.Play),
+        new("parents", ParentsTour.Play),
         new("first-launch", HomeTour.FirstLaunch) { Adjust = options => options with { SkipsIntro = false, HasKeyboard = true } },
         .. GameTours.All,
         new("rewards", RewardsTour.Play),

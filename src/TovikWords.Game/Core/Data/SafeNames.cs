@@ -17,7 +17,10 @@ public static partial class SafeNames
         && Encoding.UTF8.GetByteCount(name) <= MaxBytes
         && !name.AsSpan().ContainsAny(Forbidden)
         && !name.Any(char.IsControl)
-        && !(OperatingSystem.IsWindows() && WindowsDevice().IsMatch(name));
+        && !(OperatingSystem.IsWindows() && IsDeviceName(name));
+
+    /// <summary>Windows takes a file of this name for a device.</summary>
+    public static bool IsDeviceName(string name) => WindowsDevice().IsMatch(name);
 
     /// <summary>A child of this name would overwrite one of the app's own files.</summary>
     public static bool IsReserved(string name) =>

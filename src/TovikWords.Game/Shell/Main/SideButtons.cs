@@ -1,6 +1,7 @@
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Kit;
+using TovikWords.Game.Parents.Profiles;
 
 namespace TovikWords.Game.Shell.Main;
 
@@ -48,7 +49,7 @@ sealed class SideButtons : Component
         return Node.Fill("SideButtons",
             Rack(settingBtn, Btn_showcase).At(Anchor.TopLeft, 56, -54),
             Rack(btn_MoreAppsShopYt, Btn_OurStory).At(Anchor.TopLeft, 33, -360),
-            Node.Group("ProfileSlot").At(Anchor.TopLeft, 128, -140),
+            UserChangebtnMainScreen.Build().At(Anchor.TopLeft, 128, -140),
             Node.Column("Corner", 12, btn_Grade, RoomButton.Build(), Btn_FlashCards, btn_Youtube, btn_Shop).Fitted()
                 .Pivoted(Anchor.Top).At(Anchor.TopRight, -54, -16)).With(this);
     }

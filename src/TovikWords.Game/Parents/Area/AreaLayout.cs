@@ -1,0 +1,55 @@
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
+using static TovikWords.Game.Parents.ParentsUi;
+
+namespace TovikWords.Game.Parents.Area;
+
+/// <summary>A cream page in the meadow, with tabs along its top and a parent to either side.</summary>
+sealed class AreaLayout
+{
+    const float TabWidth = 204;
+
+    readonly List<(AreaTab Tab, Node Button, Node Content)> tabs;
+
+    public AreaLayout(IEnumerable<AreaTab> offered, Action<AreaTab, Node> onTab, Action<Node> onClose)
+    {
+        tabs = [.. offered.Select(tab => (tab, TabButton(tab), ScreenCatalogue.Build(tab.Content)!.Stretched()))];
+        foreach (var (tab, button, content) in tabs)
+        {
+            button.OnClick(() => onTab(tab, button));
+            content.Hide();
+        }
+
+        var close = Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close").At(Anchor.TopRight, -54, -52);
+        var (width, height) = (AreaTab.PageSize.X, AreaTab.PageSize.Y);
+        Root = Node.Fill("ParentsArea",
+                Backdrop.Build("Backdrop"),
+                Node.Group("MainContent",
+                    Parent(Cast.Father()).At(-506, -304).Scaled(0.6f),
+                    Parent(Cast.Mother()).At(508, -304).Scaled(-0.66f, 0.66f),
+                    Ui.Panel("Page", width + 36, height + 40, Node.Area("Panels", width, height, tabs.Select(tab => tab.Content))).At(0, -44),
+                    Node.Row("Header", 12, tabs.Select(tab => tab.Button)).At(0, 262)),
+                close.OnClick(() => onClose(close)))
+            .Blocking().With(new DimsMainScreen(), new ExplicitKeyboardNavigation(tabs.Select(tab => tab.Button)));
+    }
+
+    public Node Root { get; }
+
+    public void Show(AreaTab shown)
+    {
+        foreach (var (tab, button, content) in tabs)
+        {
+            button.Find("Selected")!.IsActive = tab == shown;
+            content.IsActive = tab == shown;
+        }
+    }
+
+    static Node Parent(Node figure) => figure.With(new WavingParent(firstAfter: 0.5f, waveFor: 5, restFor: 5));
+
+    static Node TabButton(AreaTab tab) => Card(tab.Button, TabWidth, 72,
+        Node.Sliced("Selected", Picture.Load("parents/card-chosen"), new Insets(24), TabWidth, 72,
+            Node.Art("Pointer", "parents/card-pointer").At(Anchor.Bottom, 0, -4)),
+        Ui.RoundIcon("Icon", tab.Hue, tab.Icon, 48).At(Anchor.Left, 36, 2),
+        Line("Text", Say($"txt_area_{tab.Panel}"), 25, TabWidth - 80, 68, 3));
+}

@@ -1,0 +1,102 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+using TovikWords.Game.Parents.Sharing;
+using static TovikWords.Game.Parents.ParentsUi;
+
+namespace TovikWords.Game.Parents.Profiles;
+
+/// <summary>The list of children, newest first. It follows the data store, whoever changes that.</summary>
+public sealed class AddEditUserPopUp : Component
+{
+    const float FooterY = -200;
+
+    readonly Node OptionSelection = Node.Column("OptionSelection", 8).Fitted().Pivoted(Anchor.Top);
+    readonly Node Addbtn = Ui.TextButton("Addbtn", Hue.Leaf, Say("txt_children_add"), 280).At(0, FooterY);
+    readonly Node txt_MaxLimit = Note("txt_MaxLimit", Say("txt_children_limit"), 420).At(0, FooterY);
+    readonly Node HintImage = Ui.HelpHand("HintImage").At(150, FooterY - 20);
+    List<StudentDetailSet> rows = [];
+
+    public static ScreenEntry Screen { get; } =
+        new("AddEditUser", () => new AddEditUserPopUp().Build()) { FrameColour = FrameColour.Setting };
+
+    protected override void Enabled()
+    {
+        Listen(GameDataManager.OnChangeUser, _ => Refresh());
+        Listen(GameDataManager.OnDeleteUser, _ => Refresh());
+        Listen(GameDataManager.OnEditUserDetails, (_, _) => Refresh());
+        Refresh();
+    }
+
+    protected override void Started()
+    {
+        HintImage.IsActive = !ProfileRules.HasNamedAChild;
+        if (HintImage.IsActive)
+            HintImage.Get<HelpHand>().ClickHint();
+    }
+
+    static void OnBoolChange(string name)
+    {
+        AudioManager.Instance.PlayButtonClickSound();
+        if (name == GameDataManager.CurrentActiveFile)
+            return;
+        GameDataManager.Instance.SwitchStudent(name);
+        GameDataManager.OnChangeUser.Raise(GameDataManager.CurrentActiveFile);
+    }
+
+    static Node ShareButton() => Ui.RoundButton("btnShare", Hue.Plum, "icons/share", 64).OnTap(
+        () => NativeShareController.Instance.onNativeShare("", NativeShareController.nativeSharePlace.addEditUser, ""),
+        lockFor: 0.5f,
+        after: 0.2f);
+
+    static void Link(Node from, Direction direction, Node to) => from.Get<Button>().Link(direction, to.Get<Button>());
+
+    Node Build() => Dialog(Say("txt_children_title"), 760, 550,
+            Note("Explanation", Say("txt_children_body"), 660).At(0, 180),
+            Ui.ScrollList("OptionMaskPanel", 670, 306, OptionSelection).At(0, -2),
+            Addbtn.OnTap(OnAddBtnClick, lockFor: 0.5f),
+            txt_MaxLimit,
+            GameDataManager.Instance.IsNativeShareEnable ? ShareButton().At(-294, FooterY) : null,
+            HintImage)
+        .With(this, new ExplicitKeyboardNavigation(Addbtn));
+
+    void OnAddBtnClick()
+    {
+        HintImage.Hide();
+        StackManager.Instance.SpawnUIScreen(AddUserPopupScript.Screen.Name);
+    }
+
+    void Refresh()
+    {
+        var StudentName = GameDataManager.Instance.LoadCreatedUserDataFromAddUser().AsEnumerable().Reverse().ToList();
+        if (!StudentName.SequenceEqual(rows.Select(row => row.Name)))
+            OnloadRowData(StudentName);
+        rows.ForEach(row => row.ShowWhetherActive());
+        Addbtn.IsActive = rows.Count < ProfileRules.MostChildren;
+        txt_MaxLimit.IsActive = !Addbtn.IsActive;
+        HintImage.IsActive &= !ProfileRules.HasNamedAChild;
+    }
+
+    void OnloadRowData(List<string> names)
+    {
+        var hasGrown = names.Count > rows.Count;
+        OptionSelection.DestroyChildren();
+        rows = [.. names.Select(name => new StudentDetailSet(name, canDelete: names.Count > 1, OnBoolChange))];
+        OptionSelection.Holding(rows.Select(row => row.Node));
+        foreach (var (above, below) in rows.Zip(rows.Skip(1)))
+        {
+            Link(above.Delete, Direction.Right, below.Toggle);
+            Link(below.Toggle, Direction.Left, above.Delete);
+            foreach (var (upper, lower) in new[] { (above.Toggle, below.Toggle), (above.Edit, below.Edit), (above.Delete, below.Delete) })
+            {
+                Link(upper, Direction.Down, lower);
+                Link(lower, Direction.Up, upper);
+            }
+        }
+
+        if (hasGrown)
+            OptionSelection.InParents<ScrollView>()!.NormalisedPosition = Vector2.UnitY;
+    }
+}

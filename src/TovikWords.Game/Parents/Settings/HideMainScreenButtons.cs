@@ -1,0 +1,47 @@
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+using static TovikWords.Game.Parents.ParentsUi;
+
+namespace TovikWords.Game.Parents.Settings;
+
+/// <summary>Hides side buttons of the main screen from the active child. A switch that is on means hidden.</summary>
+public static class HideMainScreenButtons
+{
+    const string MoreApps = "isMoreApps";
+
+    public static ScreenEntry Screen { get; } = new("HideScreenButtons", Build) { FrameColour = FrameColour.Setting };
+
+    static Node Build()
+    {
+        // The more-apps button comes back whenever this popup is opened.
+        GameDataManager.Instance.SetPrefsValue(MoreApps, 0);
+        var moreApps = SwitchRow(MoreApps, Ui.RoundIcon("Icon", Hue.Blue, "icons/apps", 54));
+        moreApps.IsActive = !AndroidAutoDetection.IsInCar;
+        return Dialog(Say("txt_setting_HideButtons"), 700, 470,
+                Note("Explanation", Say("txt_hide_body"), 600).At(0, 136),
+                Node.Column("Rows", 10,
+                    moreApps,
+                    SwitchRow("isOurStory", Ui.RoundIcon("Icon", Hue.Pink, "icons/heart", 54)),
+                    SwitchRow("isTovikRoom", Ui.RoundIcon("Icon", Hue.Coral, "icons/home", 54).Holding(RoomMark()))).At(0, -42))
+            .With(new ExplicitKeyboardNavigation());
+    }
+
+    static Node? RoomMark()
+    {
+        var settings = StoredSettings.Current;
+        var mark = settings.GetInt("isNewTovikRoomAvilable") != 1 ? Ui.RoundIcon("DownloadIconTovikRoom", Hue.Leaf, "icons/download", 28)
+            : settings.GetInt("isnewTovikRoomOpened") == 0 ? Ui.NewBadge("AlertIConTovikRoom").Scaled(0.5f)
+            : null;
+        return mark?.At(Anchor.TopRight, -4, -6);
+    }
+
+    static Node SwitchRow(string key, Node icon)
+    {
+        var mark = new SwitchMark { IsOn = GameDataManager.GetPrefsValueInt(key) != 0 };
+        return Row(key, icon, Say($"txt_hide_{key}"), Say($"txt_hide_{key}_detail"), mark.Node, 600)
+            .OnTap(() => GameDataManager.Instance.SetPrefsValue(key, (mark.IsOn = !mark.IsOn) ? 1 : 0));
+    }
+}

@@ -1,0 +1,70 @@
+using TovikWords.Game.Parents.Gate;
+
+namespace TovikWords.Dev.Driving;
+
+/// <summary>What a parent does, through the same taps and keys.</summary>
+public static class GrownUp
+{
+    extension(GameDriver game)
+    {
+        /// <summary>The question of the gate that is open.</summary>
+        public GateQuestion Question => game.Stage.Running<QuestionGate>().Single().Question;
+
+        public void TapDigits(string digits)
+        {
+            foreach (var digit in digits)
+                game.Tap($"Key{digit}");
+        }
+
+        public void PassGate()
+        {
+            game.Wait(0.5f);
+            game.Ready();
+            game.TapDigits(game.Question.cmprDigit);
+            game.Wait(0.3f);
+        }
+
+        /// <summary>From the main screen to the first tab of the parents' area.</summary>
+        public void OpenParentsArea()
+        {
+            game.ReachMainScreen();
+            game.TapWhenReady("Btn_Settings");
+            game.PassGate();
+            game.WaitFor("Setting_ScreenNew");
+        }
+
+        public void OpenSettings()
+        {
+            game.OpenParentsArea();
+            game.TapAndSettle("Header/Btn_Settings");
+        }
+
+        /// <summary>Taps, then waits for whatever slides in or out.</summary>
+        public void TapAndSettle(Target target)
+        {
+            game.TapWhenReady(target);
+            game.Wait(0.6f);
+            game.Ready();
+        }
+
+        /// <summary>From the list of children.</summary>
+        public void AddChild(string name)
+        {
+            game.TapAndSettle("Addbtn");
+            game.Type(name);
+            game.TapAndSettle("Btn_Confirm");
+        }
+
+        public void BackToMainScreen()
+        {
+            for (var steps = 0; steps < 6 && game.Top != "MainScreen"; steps++)
+            {
+                game.Ready();
+                game.Key(Key.Escape);
+                game.Wait(0.5f);
+            }
+
+            game.WaitFor("MainScreen");
+        }
+    }
+}
