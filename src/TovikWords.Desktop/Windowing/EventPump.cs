@@ -103,7 +103,7 @@ public sealed unsafe class EventPump(Window window, Stage stage) : IDisposable
         {
             case SDL_EVENT_FINGER_DOWN:
                 touches[finger] = e.fingerID;
-                stage.Input.Press(finger, pixel, isTouch: true);
+                stage.Input.Touch(finger, pixel);
                 break;
             case SDL_EVENT_FINGER_MOTION:
                 stage.Input.Move(finger, pixel);

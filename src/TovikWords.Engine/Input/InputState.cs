@@ -55,8 +55,10 @@ public sealed class InputState(Camera camera)
         return null;
     }
 
-    public void Press(int finger, Vector2 pixel, bool isTouch = false) =>
-        changes.Enqueue(new Change(Kind.Press, finger, pixel, IsTouch: isTouch));
+    public void Press(int finger, Vector2 pixel) => changes.Enqueue(new Change(Kind.Press, finger, pixel));
+
+    /// <summary>A press that is known not to be the mouse.</summary>
+    public void Touch(int finger, Vector2 pixel) => changes.Enqueue(new Change(Kind.Press, finger, pixel, IsTouch: true));
 
     public void Move(int finger, Vector2 pixel) => changes.Enqueue(new Change(Kind.Move, finger, pixel));
 

@@ -7,6 +7,8 @@ namespace TovikWords.Game.Parents;
 /// <summary>The calm pieces that the parents' pages are made of.</summary>
 public static class ParentsUi
 {
+    public const float RowHeight = 75;
+
     public static Colour SoftInk => Colour.Rgb(0x7a5a4c);
 
     public static string Say(string id) => LocalizationExtention.GetTextFromID(id);
@@ -40,10 +42,10 @@ public static class ParentsUi
     {
         var room = width - 112 - control.Size.X;
         var detailStyle = new TextStyle(18, SoftInk) { IsBold = false, Alignment = Anchor.Left };
-        return Card(name, width, 80,
+        return Card(name, width, RowHeight,
             icon.At(Anchor.Left, 44, 2),
-            Line("txt_title", title, 25, room, 84, 15),
-            Node.Label("txt_detail", detail, detailStyle, room).Pivoted(Anchor.Left).At(Anchor.Left, 84, -13),
+            Line("txt_title", title, 25, room, 84, 16),
+            Node.Label("txt_detail", detail, detailStyle, room).Pivoted(Anchor.Left).At(Anchor.Left, 84, -12),
             control.At(Anchor.Right, -18 - control.Size.X / 2, 2));
     }
 

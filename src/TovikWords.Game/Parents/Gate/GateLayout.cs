@@ -9,7 +9,7 @@ namespace TovikWords.Game.Parents.Gate;
 sealed class GateLayout
 {
     const float BoxPitch = 78;
-    const float FiguresX = 412;
+    const float FiguresX = 396;
     const float FiguresHiddenY = -460;
 
     readonly Node backBtn;
@@ -31,9 +31,12 @@ sealed class GateLayout
                 prompt,
                 answer,
                 Pressing(backBtn, onDelete),
-                Node.Grid("Keys", 5, new Vector2(96, 80), new Vector2(10, 10), keys).At(0, -122))
+                Node.Grid("Keys", 5, new Vector2(96, 80), new Vector2(10, 10), keys).At(0, -126))
             .Holding(Father, Mother)
             .With(new ExplicitKeyboardNavigation(keys[0]), new DimsMainScreen());
+
+        // Between the dimming and the board, so that a waving paw never covers a key.
+        Father.SiblingIndex = Mother.SiblingIndex = 1;
         ShowTyped("");
     }
 
@@ -41,9 +44,9 @@ sealed class GateLayout
 
     public IReadOnlyList<Node> Boxes { get; }
 
-    public Node Father { get; } = Figure(Cast.Father(), -FiguresX).Scaled(0.92f);
+    public Node Father { get; } = Figure(Cast.Father(), -FiguresX).Scaled(-0.86f, 0.86f);
 
-    public Node Mother { get; } = Figure(Cast.Mother(), FiguresX).Scaled(-0.98f, 0.98f);
+    public Node Mother { get; } = Figure(Cast.Mother(), FiguresX).Scaled(0.92f);
 
     public void ShowTyped(string digits)
     {

@@ -11,9 +11,9 @@ namespace TovikWords.Game.Parents.Profiles;
 /// <summary>The list of children, newest first. It follows the data store, whoever changes that.</summary>
 public sealed class AddEditUserPopUp : Component
 {
-    const float FooterY = -200;
+    const float FooterY = -206;
 
-    readonly Node OptionSelection = Node.Column("OptionSelection", 8).Fitted().Pivoted(Anchor.Top);
+    readonly Node OptionSelection = Node.Column("OptionSelection", 6).Fitted().Pivoted(Anchor.Top);
     readonly Node Addbtn = Ui.TextButton("Addbtn", Hue.Leaf, Say("txt_children_add"), 280).At(0, FooterY);
     readonly Node txt_MaxLimit = Note("txt_MaxLimit", Say("txt_children_limit"), 420).At(0, FooterY);
     readonly Node HintImage = Ui.HelpHand("HintImage").At(150, FooterY - 20);
@@ -53,9 +53,9 @@ public sealed class AddEditUserPopUp : Component
 
     static void Link(Node from, Direction direction, Node to) => from.Get<Button>().Link(direction, to.Get<Button>());
 
-    Node Build() => Dialog(Say("txt_children_title"), 760, 550,
-            Note("Explanation", Say("txt_children_body"), 660).At(0, 180),
-            Ui.ScrollList("OptionMaskPanel", 670, 306, OptionSelection).At(0, -2),
+    Node Build() => Dialog(Say("txt_children_title"), 760, 560,
+            Note("Explanation", Say("txt_children_body"), 660).At(0, 190),
+            Ui.ScrollList("OptionMaskPanel", 670, 322, OptionSelection).At(0, 2),
             Addbtn.OnTap(OnAddBtnClick, lockFor: 0.5f),
             txt_MaxLimit,
             GameDataManager.Instance.IsNativeShareEnable ? ShareButton().At(-294, FooterY) : null,

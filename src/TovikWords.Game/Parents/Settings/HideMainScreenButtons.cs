@@ -12,18 +12,25 @@ public static class HideMainScreenButtons
 {
     const string MoreApps = "isMoreApps";
 
+    static readonly Dictionary<string, string> ScreenBehind = new()
+    {
+        [MoreApps] = "ShopPopUp",
+        ["isOurStory"] = "AboutUs_Popup",
+        ["isTovikRoom"] = "TovikRoomRewamp",
+    };
+
+    public static bool HasAnyButton => ScreenBehind.Keys.Any(IsOffered);
+
     public static ScreenEntry Screen { get; } = new("HideScreenButtons", Build) { FrameColour = FrameColour.Setting };
 
     static Node Build()
     {
         // The more-apps button comes back whenever this popup is opened.
         GameDataManager.Instance.SetPrefsValue(MoreApps, 0);
-        var moreApps = SwitchRow(MoreApps, Ui.RoundIcon("Icon", Hue.Blue, "icons/apps", 54));
-        moreApps.IsActive = !AndroidAutoDetection.IsInCar;
         return Dialog(Say("txt_setting_HideButtons"), 700, 470,
                 Note("Explanation", Say("txt_hide_body"), 600).At(0, 136),
                 Node.Column("Rows", 10,
-                    moreApps,
+                    SwitchRow(MoreApps, Ui.RoundIcon("Icon", Hue.Blue, "icons/apps", 54)),
                     SwitchRow("isOurStory", Ui.RoundIcon("Icon", Hue.Pink, "icons/heart", 54)),
                     SwitchRow("isTovikRoom", Ui.RoundIcon("Icon", Hue.Coral, "icons/home", 54).Holding(RoomMark()))).At(0, -42))
             .With(new ExplicitKeyboardNavigation());
@@ -38,8 +45,12 @@ public static class HideMainScreenButtons
         return mark?.At(Anchor.TopRight, -4, -6);
     }
 
-    static Node SwitchRow(string key, Node icon)
+    static bool IsOffered(string key) => ScreenCatalogue.Has(ScreenBehind[key]) && !(key == MoreApps && AndroidAutoDetection.IsInCar);
+
+    static Node? SwitchRow(string key, Node icon)
     {
+        if (!IsOffered(key))
+            return null;
         var mark = new SwitchMark { IsOn = GameDataManager.GetPrefsValueInt(key) != 0 };
         return Row(key, icon, Say($"txt_hide_{key}"), Say($"txt_hide_{key}_detail"), mark.Node, 600)
             .OnTap(() => GameDataManager.Instance.SetPrefsValue(key, (mark.IsOn = !mark.IsOn) ? 1 : 0));

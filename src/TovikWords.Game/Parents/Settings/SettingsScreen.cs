@@ -13,7 +13,7 @@ namespace TovikWords.Game.Parents.Settings;
 /// <summary>The settings page: the active child's switches, and the way to every other choice.</summary>
 public sealed class SettingsScreen : Component
 {
-    const float RowWidth = 410;
+    const float RowWidth = 414;
     const float Lock = 0.5f;
     const string StoryVideo = "OurStory_Video";
     const string AddPressedSetting = "DoesAddBtnClickedOnce";
@@ -29,19 +29,21 @@ public sealed class SettingsScreen : Component
 
     public Node Build()
     {
+        var hideButtons = RingingOpener("HideButtons", Hue.Blue, "icons/apps", HideMainScreenButtons.Screen.Name);
+        hideButtons.IsActive = HideMainScreenButtons.HasAnyButton;
         Node[] rows =
         [
             MultiUserBtn.Holding(addMark).OnTap(OnStudentBtnPressed, Lock),
             Opener("Grade", Hue.Teal, "icons/grades", "SelectGrade"),
             .. switches.Select(each => SwitchRow(each.Setting, each.Mark)),
             Opener("VisibleModes", Hue.Leaf, "parents/icon-eye", VisibleMode.Screen.Name),
-            RingingOpener("HideButtons", Hue.Blue, "icons/apps", HideMainScreenButtons.Screen.Name),
+            hideButtons,
             RingingOpener("GrownUpQuestion", Hue.Teal, "icons/lock", ModifyGrownUpScreen.Screen.Name),
             ShareRow(),
             RateRow.OnTap(showRateUsNewPopup, Lock),
             Link("Video", Hue.Coral, "icons/play", StoryVideo).OnTap(OnVideoButtonPressed, Lock),
         ];
-        var OptionsPanel = Node.Grid("Content", 2, new Vector2(RowWidth, 80), new Vector2(12, 8), rows).Fitted().Pivoted(Anchor.Top);
+        var OptionsPanel = Node.Grid("Content", 2, new Vector2(RowWidth, RowHeight), new Vector2(12, 5), rows).Fitted().Pivoted(Anchor.Top);
         return Node.Fill("SettingScreen", Ui.ScrollList("Scroll", AreaTab.PageSize.X, AreaTab.PageSize.Y, OptionsPanel).Stretched())
             .With(this, new SettingCanvasAnimation(rows));
     }

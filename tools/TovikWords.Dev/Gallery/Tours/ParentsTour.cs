@@ -1,4 +1,5 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Screens;
 
 namespace TovikWords.Dev.Gallery.Tours;
 
@@ -20,8 +21,16 @@ static class ParentsTour
         shoot("SettingContent");
 
         Visit("VisibleModes", "Mode_BingoMode");
-        Visit("HideButtons", "isOurStory");
         Visit("GrownUpQuestion", "Btn_Multiplication");
+
+        game.Ready();
+        StackManager.Instance.SpawnUIScreen("HideScreenButtons");
+        game.Wait(1);
+        Visit();
+        game.TapAndSettle("Grade");
+        shoot("SelectGradeFromSettings");
+        game.Key(Key.Escape);
+        game.Wait(1);
 
         game.TapAndSettle("SelectStudent");
         game.TapAndSettle("Addbtn");

@@ -1,0 +1,104 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Services;
+
+namespace TovikWords.Game.Tests.Parents;
+
+public sealed class ProfileTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    public ProfileTests() => game.OpenSettings();
+
+    static List<string> Names => GameDataManager.Instance.LoadCreatedUserDataFromAddUser();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ANameThatCannotBeGivenIsRefusedWithAToast()
+    {
+        game.TapAndSettle("SelectStudent");
+        game.TapAndSettle("Addbtn");
+        foreach (var name in new[] { "child 1", "UserData", "delaysoundlist", "NUL", "com1", new string('a', 300) })
+        {
+            game.Type(name);
+            game.TapAndSettle("Btn_Confirm");
+            Assert.NotNull(game.TryFind("AlreadyAddText"));
+            Assert.Equal(["Child 1"], Names);
+            game.Wait(2);
+        }
+
+        game.Type("../Zoë 2! ");
+        game.Key(Key.Enter);
+        game.WaitFor("AddEditUser");
+        Assert.Equal(["Child 1", "Zo 2 "], Names);
+    }
+
+    [Fact]
+    public void TheTwentiethChildFillsTheList()
+    {
+        for (var n = 2; n < 20; n++)
+            GameDataManager.Instance.CreateNewStudent($"Child {n}");
+        game.Wait(2);
+        game.TapAndSettle("SelectStudent");
+        game.AddChild("Last");
+        Assert.Null(game.TryFind("Addbtn"));
+
+        game.TapAndSettle("Child 19/btn_DeleteStudent");
+        game.TapAndSettle("Btn_Yes");
+        Assert.NotNull(game.TryFind("Addbtn"));
+        Assert.Equal("Last", GameDataManager.CurrentActiveFile);
+    }
+
+    [Fact]
+    public void ARenamedChildKeepsItsSettingsAndTheSurvivorOfADeletionGetsItsOwnBack()
+    {
+        game.TapAndSettle("Music");
+        game.TapAndSettle("UpperCase");
+        game.TapAndSettle("SelectStudent");
+        game.TapAndSettle("btn_EditStudentName");
+        game.Type("CHILD 1");
+        game.TapAndSettle("Btn_Confirm");
+        Assert.Equal("EditUserDetails", game.Top);
+        game.Type("Ada");
+        game.TapAndSettle("Btn_Confirm");
+        game.AddChild("Ben");
+        Assert.Equal((true, false), (AudioManager.Instance.MusicStatus, ConstantData.IsLearnInUpperCase));
+
+        game.TapAndSettle("Ben/btn_DeleteStudent");
+        game.TapAndSettle("Btn_Yes");
+        Assert.Equal(["Ada"], Names);
+        Assert.Equal((false, true), (AudioManager.Instance.MusicStatus, ConstantData.IsLearnInUpperCase));
+        Assert.False(game.Find("btn_DeleteStudent").Get<Button>().IsInteractable);
+    }
+
+    [Fact]
+    public void TheMainScreenSwitchesChildOnlyThroughTheGate()
+    {
+        game.TapAndSettle("Music");
+        game.TapAndSettle("SelectStudent");
+        game.AddChild("Ben");
+        game.BackToMainScreen();
+
+        game.TapAndSettle("UserNameLogo");
+        game.Key(Key.Escape);
+        game.WaitFor("MainScreen");
+        game.TapAndSettle("UserNameLogo");
+        game.TapAndSettle("Child 1");
+        game.TapAndSettle("Btn_Close");
+        Assert.Equal("Ben", GameDataManager.CurrentActiveFile);
+        Assert.True(game.Shows("Ben"));
+
+        game.TapAndSettle("UserNameLogo");
+        game.TapAndSettle("Child 1");
+        game.PassGate();
+        game.WaitFor("MainScreen");
+        Assert.False(AudioManager.Instance.MusicStatus);
+        Assert.True(game.Shows("Child 1"));
+
+        game.TapAndSettle("UserNameLogo");
+        game.Restart();
+        game.ReachMainScreen();
+        Assert.Equal("Child 1", GameDataManager.CurrentActiveFile);
+    }
+}
