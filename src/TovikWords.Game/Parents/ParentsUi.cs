@@ -16,7 +16,8 @@ public static class ParentsUi
     /// <summary>A popup with a close key on its corner.</summary>
     public static Node Dialog(string title, float width, float height, params IEnumerable<Node?> children) =>
         Ui.Popup(title, width, height,
-            children.Append(Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close", 68).At(Anchor.TopRight, -16, -16).OnTapGoBack(after: 0.25f)));
+            children.Append(Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close", 68)
+                .At(Anchor.TopRight, -16, -16).OnTapGoBack(after: 0.25f)));
 
     /// <summary>A white card with a lip: a row, or anything else that can be pressed.</summary>
     public static Node Card(string name, float width, float height, params IEnumerable<Node?> children) =>
@@ -44,8 +45,8 @@ public static class ParentsUi
         var detailStyle = new TextStyle(18, SoftInk) { IsBold = false, Alignment = Anchor.Left };
         return Card(name, width, RowHeight,
             icon.At(Anchor.Left, 44, 2),
-            Line("txt_title", title, 25, room, 84, 16),
-            Node.Label("txt_detail", detail, detailStyle, room).Pivoted(Anchor.Left).At(Anchor.Left, 84, -12),
+            Line("Title", title, 25, room, 84, 16),
+            Node.Label("Detail", detail, detailStyle, room).Pivoted(Anchor.Left).At(Anchor.Left, 84, -12),
             control.At(Anchor.Right, -18 - control.Size.X / 2, 2));
     }
 

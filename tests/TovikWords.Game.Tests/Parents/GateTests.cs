@@ -62,7 +62,8 @@ public class GateTests
     public void AProductIsNeverASquare()
     {
         var random = new Random(1);
-        var answers = Enumerable.Range(0, 200).Select(_ => GateQuestion.Draw(GateKind.Multiplication, random, id => id).cmprDigit);
+        var answers = Enumerable.Range(0, 200)
+            .Select(_ => GateQuestion.Draw(GateKind.Multiplication, random, id => id).cmprDigit);
         Assert.Equal([6, 8, 10, 12, 15, 20], answers.Select(int.Parse).Distinct().Order());
     }
 

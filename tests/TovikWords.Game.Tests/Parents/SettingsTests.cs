@@ -13,7 +13,8 @@ public sealed class SettingsTests : IDisposable
     readonly GameDriver game = new();
 
     static (bool, bool, bool, bool) Switches =>
-        (ConstantData.isShowModeHint, AudioManager.Instance.MusicStatus, ConstantData.IsLearnInSequence, ConstantData.IsLearnInUpperCase);
+        (ConstantData.isShowModeHint, AudioManager.Instance.MusicStatus,
+            ConstantData.IsLearnInSequence, ConstantData.IsLearnInUpperCase);
 
     public void Dispose() => game.Dispose();
 
@@ -42,7 +43,8 @@ public sealed class SettingsTests : IDisposable
             game.TapAndSettle($"Mode_{mode.Name}");
         game.BackToMainScreen();
 
-        Assert.Equal([GameMode.FunGames], GameMode.All.Select(mode => mode.Name).Where(name => game.TryFind($"Btn_{name}") is not null));
+        Assert.Equal([GameMode.FunGames],
+            GameMode.All.Select(mode => mode.Name).Where(name => game.TryFind($"Btn_{name}") is not null));
     }
 
     [Fact]
@@ -70,7 +72,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData(3, SettingsRating.ReviewState, 2, true, RatingPrompt.None, 11)]
     [InlineData(1, "DisLikeCounter", 2, false, RatingPrompt.None, 2)]
     [InlineData(2, "DisLikeCounter", 2, true, RatingPrompt.None, 2)]
-    public void TheRatingRowAndPromptFollowTheLaunchCount(int launch, string key, int value, bool row, RatingPrompt prompt, int next)
+    public void TheRatingRowAndPromptFollowTheLaunchCount(
+        int launch, string key, int value, bool row, RatingPrompt prompt, int next)
     {
         var settings = StoredSettings.Current;
         if (key != "")

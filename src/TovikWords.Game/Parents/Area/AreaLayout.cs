@@ -23,18 +23,26 @@ sealed class AreaLayout
 
         var close = Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close").At(Anchor.TopRight, -54, -52);
         var (width, height) = (AreaTab.PageSize.X, AreaTab.PageSize.Y);
+        var panels = Node.Area("Panels", width, height, tabs.Select(tab => tab.Content));
         Root = Node.Fill("ParentsArea",
                 Backdrop.Build("Backdrop"),
                 Node.Group("MainContent",
                     Parent(Cast.Father()).At(-506, -304).Scaled(0.6f),
                     Parent(Cast.Mother()).At(508, -304).Scaled(-0.66f, 0.66f),
-                    Ui.Panel("Page", width + 36, height + 40, Node.Area("Panels", width, height, tabs.Select(tab => tab.Content))).At(0, -44),
+                    Ui.Panel("Page", width + 36, height + 40, panels).At(0, -44),
                     Node.Row("Header", 12, tabs.Select(tab => tab.Button)).At(0, 262)),
                 close.OnClick(() => onClose(close)))
             .Blocking().With(new DimsMainScreen(), new ExplicitKeyboardNavigation(tabs.Select(tab => tab.Button)));
     }
 
     public Node Root { get; }
+
+    /// <summary>Leaves only the landscape, for a page that opens over the area without a backdrop of its own.</summary>
+    public void StandAside(bool isAside)
+    {
+        foreach (var part in Root.Children.Skip(1))
+            part.Alpha = isAside ? 0 : 1;
+    }
 
     public void Show(AreaTab shown)
     {

@@ -73,7 +73,12 @@ public sealed class Setting_Panel_New : Component
             CheckReviewConditions(visit);
     }
 
-    protected override void Enabled() => layout.Show(shown);
+    protected override void Enabled()
+    {
+        layout.Show(shown);
+        Listen(StackManager.OnScreenStatusUpdatedEvent, (_, _) =>
+            layout.StandAside(!IsOnTop && StackManager.Instance.PeekScreen()?.TryGet<DimsMainScreen>() is not null));
+    }
 
     static Node Build()
     {

@@ -31,7 +31,8 @@ public sealed class TabClickManager : Component
         .. Offer("Btn-ParentGames", "txt_tab_parents", "ParentGames", "MoreAppParentClicked"),
     ];
 
-    public static ScreenEntry Screen { get; } = new("SettingContent", () => new TabClickManager().Build()) { Kind = ScreenKind.Overlay };
+    public static ScreenEntry Screen { get; } =
+        new("SettingContent", () => new TabClickManager().Build()) { Kind = ScreenKind.Overlay };
 
     public static TabClickManager? Instance => Stage.Find<TabClickManager>();
 
@@ -60,8 +61,9 @@ public sealed class TabClickManager : Component
     protected override void Started()
     {
         ConstantData._ScreenToOpen = ConstantData.ScreenToOpen.OtherScreen;
+        var launch = SelectLangugaeFromSystemLangaugeController.Instance.LaunchCountForInitalHelp;
         var rating = GameDataManager.Instance.IsRateUsFlowEnable && ScreenCatalogue.Has(StarPopup)
-            ? SettingsRating.Decide(StoredSettings.Current, SelectLangugaeFromSystemLangaugeController.Instance.LaunchCountForInitalHelp)
+            ? SettingsRating.Decide(StoredSettings.Current, launch)
             : default;
         page.RateRow.IsActive = rating.ShowsRow && StorePage.IsOffered;
         if (rating.Prompt != RatingPrompt.None)

@@ -15,7 +15,8 @@ sealed class TabSelection
     {
         this.clickedSetting = clickedSetting;
         tabContent = content;
-        btnTab = Card(button, 196, 52, selectedLook, Node.Label("Text", Say(textId), new TextStyle(22, Palette.Ink), 170).At(0, 3), badge);
+        btnTab = Card(button, 196, 52, selectedLook,
+            Node.Label("Text", Say(textId), new TextStyle(22, Palette.Ink), 170).At(0, 3), badge);
         ShowBadge();
     }
 

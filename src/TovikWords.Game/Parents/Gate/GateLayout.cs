@@ -17,7 +17,7 @@ sealed class GateLayout
     public GateLayout(GateQuestion question, Action<int> onDigit, Action onDelete)
     {
         Boxes = [.. question.cmprDigit.Select((_, i) => Box(i))];
-        backBtn = Card("InputBack", 72, 68, Node.Art("Icon", "parents/backspace").At(0, 3));
+        backBtn = Ui.SquareButton("InputBack", Hue.Amber, "icons/backspace");
         var keys = Enumerable.Range(1, 10).Select(n => DigitKey(n % 10, onDigit)).ToList();
         var isWords = question.Kind == GateKind.Words;
         var answerWidth = Boxes.Count * BoxPitch;

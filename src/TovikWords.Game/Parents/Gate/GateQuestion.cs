@@ -19,7 +19,9 @@ public sealed record GateQuestion(GateKind Kind, string Prompt, string cmprDigit
     /// <summary>The parents' choice, for all children. A stored value that names no kind must not lock them out.</summary>
     public static GateKind ChosenKind
     {
-        get => (GateKind)StoredSettings.Current.GetInt(KindSetting, 1) is var kind && Enum.IsDefined(kind) ? kind : GateKind.Words;
+        get => (GateKind)StoredSettings.Current.GetInt(KindSetting, 1) is var kind && Enum.IsDefined(kind)
+            ? kind
+            : GateKind.Words;
         set => StoredSettings.Current.Set(KindSetting, (int)value);
     }
 
@@ -43,7 +45,9 @@ public sealed record GateQuestion(GateKind Kind, string Prompt, string cmprDigit
     };
 
     static GateQuestion InWords(int[] digits, Func<string, string> textOf) =>
-        new(GateKind.Words, string.Join(", ", digits.Select(digit => textOf($"txt_digit_{numberTxt[digit]}"))), string.Concat(digits));
+        new(GateKind.Words,
+            string.Join(", ", digits.Select(digit => textOf($"txt_digit_{numberTxt[digit]}"))),
+            string.Concat(digits));
 
     static GateQuestion Equation(GateKind kind, int a, int b) => kind switch
     {

@@ -48,5 +48,7 @@ public sealed class ParentSectionPopUp() : QuestionGate(KindFor(_ScreenToOpen))
     }
 
     static GateKind KindFor(ScreenToOpen target) =>
-        GateQuestion.ChosenKind == GateKind.Words && target == ScreenToOpen.WoodenToyStore ? GateKind.Addition : GateQuestion.ChosenKind;
+        GateQuestion.ChosenKind == GateKind.Words && target == ScreenToOpen.WoodenToyStore
+            ? GateKind.Addition
+            : GateQuestion.ChosenKind;
 }

@@ -8,7 +8,7 @@ namespace TovikWords.Game.Parents.Gate;
 /// <summary>The gate before a change of child on the main screen.</summary>
 public sealed class ParentSectionPopUpUserSelect() : QuestionGate(GateQuestion.ChosenKind)
 {
-    public static ScreenEntry Screen { get; } = new("ParentSectionPopUpUserSelect", () => new ParentSectionPopUpUserSelect().BuildScreen())
+    public static ScreenEntry Screen { get; } = new("ParentSectionPopUpUserSelect", Build)
     {
         FrameColour = FrameColour.Setting,
         BackRule = stack =>
@@ -22,6 +22,8 @@ public sealed class ParentSectionPopUpUserSelect() : QuestionGate(GateQuestion.C
     };
 
     protected override bool ClearsWrongAnswer => false;
+
+    static Node Build() => new ParentSectionPopUpUserSelect().BuildScreen();
 
     protected override void Admit()
     {

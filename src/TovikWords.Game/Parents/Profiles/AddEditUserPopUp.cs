@@ -15,7 +15,7 @@ public sealed class AddEditUserPopUp : Component
 
     readonly Node OptionSelection = Node.Column("OptionSelection", 6).Fitted().Pivoted(Anchor.Top);
     readonly Node Addbtn = Ui.TextButton("Addbtn", Hue.Leaf, Say("txt_children_add"), 280).At(0, FooterY);
-    readonly Node txt_MaxLimit = Note("txt_MaxLimit", Say("txt_children_limit"), 420).At(0, FooterY);
+    readonly Node txt_MaxLimit = Note("MaxLimit", Say("txt_children_limit"), 420).At(0, FooterY);
     readonly Node HintImage = Ui.HelpHand("HintImage").At(150, FooterY - 20);
     List<StudentDetailSet> rows = [];
 
@@ -89,7 +89,7 @@ public sealed class AddEditUserPopUp : Component
         {
             Link(above.Delete, Direction.Right, below.Toggle);
             Link(below.Toggle, Direction.Left, above.Delete);
-            foreach (var (upper, lower) in new[] { (above.Toggle, below.Toggle), (above.Edit, below.Edit), (above.Delete, below.Delete) })
+            foreach (var (upper, lower) in above.Controls.Zip(below.Controls))
             {
                 Link(upper, Direction.Down, lower);
                 Link(lower, Direction.Up, upper);

@@ -8,7 +8,10 @@ namespace TovikWords.Game.Parents.Profiles;
 public sealed class AddUserPopupScript() : NamePopup(Say("txt_name_add"))
 {
     public static ScreenEntry Screen { get; } =
-        new("AddUserDetails", () => new AddUserPopupScript().BuildScreen(Say("txt_children_add"))) { FrameColour = FrameColour.Setting };
+        new("AddUserDetails", () => new AddUserPopupScript().BuildScreen(Say("txt_children_add")))
+        {
+            FrameColour = FrameColour.Setting,
+        };
 
     protected override string? Accept(string name)
     {

@@ -15,7 +15,8 @@ public sealed class DeleteUserDataPopup : Component
     public static ScreenEntry Screen { get; } =
         new("DeleteUserFromGame", () => new DeleteUserDataPopup().Build()) { FrameColour = FrameColour.Setting };
 
-    public static void Open(string child) => StackManager.Instance.SpawnUIScreen(Screen.Name)?.Get<DeleteUserDataPopup>().AskAbout(child);
+    public static void Open(string child) =>
+        StackManager.Instance.SpawnUIScreen(Screen.Name)?.Get<DeleteUserDataPopup>().AskAbout(child);
 
     Node Build()
     {

@@ -10,9 +10,13 @@ public sealed class EditUserDetails() : NamePopup(Say("txt_name_save"))
     string OldName = GameDataManager.CurrentActiveFile;
 
     public static ScreenEntry Screen { get; } =
-        new("EditUserDetails", () => new EditUserDetails().BuildScreen(Say("txt_name_rename"))) { FrameColour = FrameColour.Setting };
+        new("EditUserDetails", () => new EditUserDetails().BuildScreen(Say("txt_name_rename")))
+        {
+            FrameColour = FrameColour.Setting,
+        };
 
-    public static void Open(string child) => StackManager.Instance.SpawnUIScreen(Screen.Name)?.Get<EditUserDetails>().OldName = child;
+    public static void Open(string child) =>
+        StackManager.Instance.SpawnUIScreen(Screen.Name)?.Get<EditUserDetails>().OldName = child;
 
     protected override void Started()
     {

@@ -20,7 +20,8 @@ public abstract class NamePopup : Component
     {
         var style = new TextStyle(36, Palette.Ink) { Alignment = Anchor.Left, BestFit = false };
         var label = Node.Label("Text", "", style).Stretched();
-        var placeholder = Node.Label("Placeholder", Say("txt_name_placeholder"), style with { IsBold = false }).Stretched().Faded(0.4f);
+        var placeholder = Node.Label("Placeholder", Say("txt_name_placeholder"), style with { IsBold = false })
+            .Stretched().Faded(0.4f);
         InputField = new TextField(label.Get<Text>()) { Accepts = ProfileRules.MyValidate, Placeholder = placeholder };
         field = Well("InputField", 500, 76, Node.Fill("TextArea", placeholder, label).Stretched(22, 6, 68, 6).Clipping(), clear)
             .With(InputField);

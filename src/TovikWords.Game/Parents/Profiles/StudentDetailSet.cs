@@ -13,6 +13,7 @@ sealed class StudentDetailSet
 
     readonly Node toggleCheckMark;
     readonly Text label;
+    readonly Node edit;
 
     public StudentDetailSet(string name, bool canDelete, Action<string> choose)
     {
@@ -24,12 +25,12 @@ sealed class StudentDetailSet
                 text,
                 TickSocket("Background", out toggleCheckMark).At(Anchor.Right, -42, 2))
             .OnTap(() => choose(name), feel: TapFeel.Bare);
-        Edit = Ui.RoundButton("btn_EditStudentName", Hue.Blue, "icons/pencil", 64)
+        edit = Ui.RoundButton("btn_EditStudentName", Hue.Blue, "icons/pencil", 64)
             .OnTap(() => EditUserDetails.Open(name), lockFor: 0.3f);
         Delete = Ui.RoundButton("btn_DeleteStudent", Hue.Coral, "icons/bin", 64)
             .OnTap(() => DeleteUserDataPopup.Open(name), lockFor: 0.3f).Faded(canDelete ? 1 : 0.35f);
         Delete.Get<Button>().IsInteractable = canDelete;
-        Node = Node.Area(name, 650, 76, Toggle.At(-80, 0), Edit.At(210, 0), Delete.At(286, 0));
+        Node = Node.Area(name, 650, 76, Toggle.At(-80, 0), edit.At(210, 0), Delete.At(286, 0));
     }
 
     public string Name { get; }
@@ -38,9 +39,9 @@ sealed class StudentDetailSet
 
     public Node Toggle { get; }
 
-    public Node Edit { get; }
-
     public Node Delete { get; }
+
+    public IEnumerable<Node> Controls => [Toggle, edit, Delete];
 
     public void ShowWhetherActive()
     {

@@ -28,7 +28,8 @@ public sealed class UserChangebtnMainScreen : Component
     {
         var label = Line("Label", "", 26, Width - 102, 64, 3);
         DropDownBtn = new Dropdown(label.Get<Text>(), Item, ItemList) { SortingOrder = ListOrder };
-        UserNameLogo = Card("UserNameLogo", Width, 64, badge, label, Node.Art("Arrow", "parents/chevron").Rotated(-90).At(Anchor.Right, -24, 2))
+        UserNameLogo = Card("UserNameLogo", Width, 64, badge, label,
+                Node.Art("Arrow", "parents/chevron").Rotated(-90).At(Anchor.Right, -24, 2))
             .With(DropDownBtn);
     }
 

@@ -39,13 +39,15 @@ public static class HideMainScreenButtons
     static Node? RoomMark()
     {
         var settings = StoredSettings.Current;
-        var mark = settings.GetInt("isNewTovikRoomAvilable") != 1 ? Ui.RoundIcon("DownloadIconTovikRoom", Hue.Leaf, "icons/download", 28)
+        var mark = settings.GetInt("isNewTovikRoomAvilable") != 1
+            ? Ui.RoundIcon("DownloadIconTovikRoom", Hue.Leaf, "icons/download", 28)
             : settings.GetInt("isnewTovikRoomOpened") == 0 ? Ui.NewBadge("AlertIConTovikRoom").Scaled(0.5f)
             : null;
         return mark?.At(Anchor.TopRight, -4, -6);
     }
 
-    static bool IsOffered(string key) => ScreenCatalogue.Has(ScreenBehind[key]) && !(key == MoreApps && AndroidAutoDetection.IsInCar);
+    static bool IsOffered(string key) =>
+        ScreenCatalogue.Has(ScreenBehind[key]) && !(key == MoreApps && AndroidAutoDetection.IsInCar);
 
     static Node? SwitchRow(string key, Node icon)
     {

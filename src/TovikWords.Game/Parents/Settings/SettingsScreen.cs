@@ -18,7 +18,8 @@ public sealed class SettingsScreen : Component
     const string StoryVideo = "OurStory_Video";
     const string AddPressedSetting = "DoesAddBtnClickedOnce";
 
-    readonly List<(SettingSwitch Setting, SwitchMark Mark)> switches = [.. SettingSwitch.All.Select(each => (each, new SwitchMark()))];
+    readonly List<(SettingSwitch Setting, SwitchMark Mark)> switches =
+        [.. SettingSwitch.All.Select(each => (each, new SwitchMark()))];
     readonly Node MultiUserBtn = Link("SelectStudent", Hue.Pink, "icons/child", AddEditUserPopUp.Screen.Name);
     readonly Node addMark = Pill("Txt-ADD", 64, 30, Colour.Rgb(0x3d8228),
         Node.Label("Text", Say("txt_name_add"), new TextStyle(19, Colour.White), 54).At(0, 1)).At(Anchor.Right, -80, 16);
@@ -43,8 +44,10 @@ public sealed class SettingsScreen : Component
             RateRow.OnTap(showRateUsNewPopup, Lock),
             Link("Video", Hue.Coral, "icons/play", StoryVideo).OnTap(OnVideoButtonPressed, Lock),
         ];
-        var OptionsPanel = Node.Grid("Content", 2, new Vector2(RowWidth, RowHeight), new Vector2(12, 5), rows).Fitted().Pivoted(Anchor.Top);
-        return Node.Fill("SettingScreen", Ui.ScrollList("Scroll", AreaTab.PageSize.X, AreaTab.PageSize.Y, OptionsPanel).Stretched())
+        var OptionsPanel = Node.Grid("Content", 2, new Vector2(RowWidth, RowHeight), new Vector2(12, 5), rows)
+            .Fitted().Pivoted(Anchor.Top);
+        return Node.Fill("SettingScreen",
+                Ui.ScrollList("Scroll", AreaTab.PageSize.X, AreaTab.PageSize.Y, OptionsPanel).Stretched())
             .With(this, new SettingCanvasAnimation(rows));
     }
 
@@ -56,7 +59,7 @@ public sealed class SettingsScreen : Component
         ResetAllToggleBtnOnLaunch();
         addMark.IsActive = StoredSettings.Current.GetInt(AddPressedSetting) == 0;
         if (StoredSettings.Current.GetInt("isOnceNewRateUsOpen") == 0)
-            RateRow.Find("txt_title")!.Get<Text>().Value = Say("txt_setting_how_is_it");
+            RateRow.Find("Title")!.Get<Text>().Value = Say("txt_setting_how_is_it");
     }
 
     protected override void Disabled()
@@ -66,7 +69,8 @@ public sealed class SettingsScreen : Component
     }
 
     static Node SettingRow(string name, Hue hue, string icon, Node control) =>
-        Row(name, Ui.RoundIcon("Icon", hue, icon, 54), Say($"txt_setting_{name}"), Say($"txt_setting_{name}_detail"), control, RowWidth);
+        Row(name, Ui.RoundIcon("Icon", hue, icon, 54),
+            Say($"txt_setting_{name}"), Say($"txt_setting_{name}_detail"), control, RowWidth);
 
     static Node Link(string name, Hue hue, string icon, string screen)
     {
@@ -89,7 +93,8 @@ public sealed class SettingsScreen : Component
     {
         var row = SettingRow("Share", Hue.Leaf, "icons/share", Node.Art("Arrow", "parents/chevron"));
         row.IsActive = GameDataManager.Instance.IsNativeShareEnable;
-        return row.OnTap(() => NativeShareController.Instance.onNativeShare("", NativeShareController.nativeSharePlace.settingScreen, ""), Lock);
+        return row.OnTap(
+            () => NativeShareController.Instance.onNativeShare("", NativeShareController.nativeSharePlace.settingScreen, ""), Lock);
     }
 
     static void showRateUsNewPopup()
@@ -110,11 +115,12 @@ public sealed class SettingsScreen : Component
             StackManager.Instance.SpawnUIScreen(StoryVideo, SetNonScalerCanvas: true);
     }
 
-    Node SwitchRow(SettingSwitch setting, SwitchMark mark) => SettingRow(setting.Name, setting.Hue, setting.Icon, mark.Node).OnTap(() =>
-    {
-        setting.Write(mark.IsOn = !mark.IsOn);
-        isCaseUpdated |= setting == SettingSwitch.UpperCase;
-    }, Lock);
+    Node SwitchRow(SettingSwitch setting, SwitchMark mark) =>
+        SettingRow(setting.Name, setting.Hue, setting.Icon, mark.Node).OnTap(() =>
+        {
+            setting.Write(mark.IsOn = !mark.IsOn);
+            isCaseUpdated |= setting == SettingSwitch.UpperCase;
+        }, Lock);
 
     void OnStudentBtnPressed()
     {
@@ -130,6 +136,6 @@ public sealed class SettingsScreen : Component
         CheckCurrentStudentName();
     }
 
-    void CheckCurrentStudentName() => MultiUserBtn.Find("txt_detail")!.Get<Text>().Value =
+    void CheckCurrentStudentName() => MultiUserBtn.Find("Detail")!.Get<Text>().Value =
         ProfileRules.HasNamedAChild ? $"( {GameDataManager.CurrentActiveFile} )" : Say("txt_setting_SelectStudent_detail");
 }

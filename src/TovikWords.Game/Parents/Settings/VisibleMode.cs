@@ -48,7 +48,8 @@ public static class VisibleMode
     static Node Tile(GameMode mode)
     {
         var picture = ModeButton.Build(mode.Name, mode.Hue).Named("Picture").Scaled(0.72f).At(0, 2);
-        var tile = Card($"Mode_{mode.Name}", 160, 172, picture, TickSocket("Background", out var tick).At(Anchor.TopRight, -20, -20));
+        var tile = Card($"Mode_{mode.Name}", 160, 172, picture,
+            TickSocket("Background", out var tick).At(Anchor.TopRight, -20, -20));
         if (mode.Name == GameMode.FunGames)
             picture.Find("Tile/Emblem")!.Scaled(0.6f);
         Show();
