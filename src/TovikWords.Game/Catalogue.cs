@@ -9,12 +9,12 @@ using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
 using TovikWords.Game.Parents;
 using TovikWords.Game.Rewards.Certificates;
-using TovikWords.Game.Rewards.Worksheets;
 using TovikWords.Game.Rewards.Gift;
 using TovikWords.Game.Rewards.GoodJob;
 using TovikWords.Game.Rewards.Showcase;
 using TovikWords.Game.Rewards.Stamps;
 using TovikWords.Game.Rewards.Stickers;
+using TovikWords.Game.Rewards.Worksheets;
 using TovikWords.Game.Shell.Help;
 using TovikWords.Game.Shell.Main;
 using TovikWords.Game.Shell.Popups;
@@ -39,6 +39,7 @@ public static class Catalogue
         CertificateUnlockPopup.Screen,
         CertificateGotMainScreenMaskPopup.Screen,
         CertificateZoomPopup.Screen,
+        Setting_Worksheet.Screen,
         WorksheetZoomPopup.Screen,
         TapTheWord_GamePlay.Screen,
         StickyNotes_GamePlay.Screen,

@@ -1,6 +1,6 @@
 namespace TovikWords.Game.Rewards;
 
-/// <summary>A stored list of the ids whose pictures have been asked for, so that the next launch loads their pack unasked.</summary>
+/// <summary>The stored ids whose pictures have been asked for, so that the next launch loads their pack unasked.</summary>
 sealed class FetchedIds(string key)
 {
     public IReadOnlyList<string> Entries => [.. StoredSettings.Current.GetString(key, "1").Split(',').Distinct()];

@@ -13,6 +13,8 @@ public static class AllTours
         new("first-launch", HomeTour.FirstLaunch) { Adjust = options => options with { SkipsIntro = false, HasKeyboard = true } },
         .. GameTours.All,
         new("rewards", RewardsTour.Play),
+        new("certificates", PaperTour.Certificates),
+        new("worksheets", PaperTour.Worksheets),
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>

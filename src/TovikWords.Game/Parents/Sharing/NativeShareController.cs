@@ -2,6 +2,7 @@ using SkiaSharp;
 using TovikWords.Game.Core;
 using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Data;
+using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Parents.Sharing;
 
@@ -37,7 +38,8 @@ public sealed class NativeShareController : Singleton<NativeShareController>
     static string Title => LocalizationExtention.GetTextFromID("txt_gamename");
 
     /// <summary>Null when there is no readable picture at that path.</summary>
-    public static SKImage? LoadImageFromFilePath(string filePath) => File.Exists(filePath) ? SKImage.FromEncodedData(filePath) : null;
+    public static SKImage? LoadImageFromFilePath(string filePath) =>
+        File.Exists(filePath) ? SKImage.FromEncodedData(filePath) : null;
 
     /// <param name="ApplicationName">The app to share with. A desktop has none installed, so every name shares alike.</param>
     /// <param name="filePath">The picture to share; empty for the app's own.</param>
@@ -54,7 +56,8 @@ public sealed class NativeShareController : Singleton<NativeShareController>
     {
         var jobName = $"{Title} {screenType}";
         using var picture = TakePicture(filePath);
-        if (Save(jobName, ".pdf", PrintedPage.Make(picture, jobName, orientation == "Landscape", Stage.Device.Locale)) is { } path)
+        var pdf = PrintedPage.Make(picture, jobName, orientation == "Landscape", Stage.Device.Locale);
+        if (Save(jobName, ".pdf", pdf) is { } path)
             ShareNotice.Show(Stage.Device.OpenFile(path) ? "txtPrintOpened" : "txtPrintSaved", path);
     }
 
@@ -105,7 +108,7 @@ public sealed class NativeShareController : Singleton<NativeShareController>
     }
 
     static Node AppPicture() => Node.Art("Picture", "sharing/friends",
-        Node.Label("Title", Title, new TextStyle(104, Colour.Rgb(0xff6f61)) { OutlineWidth = 10 }, 800, 140).At(0, 235),
+        Node.Label("Title", Title, new TextStyle(104, Hue.Coral.Main) { OutlineWidth = 10 }, 800, 140).At(0, 235),
         Node.Label("Subject", LocalizationExtention.GetTextFromID("txtOurStory_subject"),
-            new TextStyle(36, Colour.Rgb(0x4a2c2a)) { OutlineWidth = 5 }, 800, 56).At(0, 145));
+            new TextStyle(36, Palette.Ink) { OutlineWidth = 5 }, 800, 56).At(0, 145));
 }

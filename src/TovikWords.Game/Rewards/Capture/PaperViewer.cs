@@ -1,6 +1,7 @@
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Kit;
+using TovikWords.Game.Parents.Sharing;
 
 namespace TovikWords.Game.Rewards.Capture;
 
@@ -13,7 +14,8 @@ sealed class PaperViewer : Component
 
     readonly Node frame;
 
-    public PaperViewer() => frame = Ui.WoodenBoard("mainContainer", SheetSize.X + 2 * Rim, SheetSize.Y + 2 * Rim + 8, Sheet.At(0, 4));
+    public PaperViewer() =>
+        frame = Ui.WoodenBoard("mainContainer", SheetSize.X + 2 * Rim, SheetSize.Y + 2 * Rim + 8, Sheet.At(0, 4));
 
     public static Vector2 SheetSize { get; } = new(1000, 707);
 
@@ -30,7 +32,7 @@ sealed class PaperViewer : Component
             Backdrop.Build("Backdrop"),
             frame,
             Close.At(Anchor.TopLeft, 56, -54),
-            Node.Column("Actions", 54, Share, Print).At(Anchor.Right, -58, 16))
+            Node.Column("Actions", 54, Share.With(new ShareButtonAnimation()), Print).At(Anchor.Right, -58, 16))
         .Blocking().Ordered(Layers.Popup).With(this, new ExplicitKeyboardNavigation(Share));
 
     protected override void Started() => Update();

@@ -16,7 +16,8 @@ public sealed class CertificateGotMainScreenMaskPopup : Component
     readonly Node maskContainer = Node.Area("maskContainer", 110, 110);
     readonly Node hand = Ui.HelpHand("badge");
 
-    public static ScreenEntry Screen { get; } = new("CertificateGotMaskPopup", () => new CertificateGotMainScreenMaskPopup().Build());
+    public static ScreenEntry Screen { get; } =
+        new("CertificateGotMaskPopup", () => new CertificateGotMainScreenMaskPopup().Build());
 
     protected override void Started()
     {

@@ -9,7 +9,8 @@ sealed class CertificateItem
 {
     const float SideX = 112;
 
-    readonly Node name = Node.Label("certificate_name", "", new TextStyle(18, Palette.Ink) { Wraps = true, LineHeight = 1.05f }, 284, 40);
+    readonly Node name =
+        Node.Label("certificate_name", "", new TextStyle(18, Palette.Ink) { Wraps = true, LineHeight = 1.05f }, 284, 40);
     readonly Node Lock_Icon = Ui.RoundIcon("Lock_Icon", Hue.Amber, "icons/lock", 60);
     readonly Node btn_Zoom_icon = Ui.RoundIcon("btn_Zoom_icon", Hue.Amber, "icons/zoom", 56);
     readonly Node per_icon = Node.Label("per_icon", "", new TextStyle(20, Palette.Ink), 64);
@@ -18,7 +19,8 @@ sealed class CertificateItem
     public CertificateItem(int id)
     {
         Id = id;
-        Certificate_image = Preview("Certificate_image", id).Scaled(0.8f).At(-39, 22).Holding(btn_Zoom_icon.At(Anchor.TopRight, -16, -16));
+        Certificate_image = Preview("Certificate_image", id).Scaled(0.8f).At(-39, 22)
+            .Holding(btn_Zoom_icon.At(Anchor.TopRight, -16, -16));
         Icon_Downloding = Node.Group("Icon_Downloding", Ui.Spinner("Spinner"), per_icon.At(0, -42));
         Root = Ui.Card($"Certificate_{id}", CertificateTexts.HueOf(id), 314, 214,
             Certificate_image,

@@ -41,7 +41,8 @@ public sealed class CertificateScript : Component
             Node.Label("txt_middle", CertificateTexts.TaskDone(id), new TextStyle(28, Palette.Ink), 470).At(0, -54),
             Node.Label("txt_date", CertificateTexts.Date(manager.CertificateUnlockDate(id)), Plain(24), 138).At(-150, -141),
             Node.Label("txt_date_caption", GetTextFromID("txtCertiDate"), Plain(17), 140).At(-150, -174),
-            Node.Label("txt_signature", GetTextFromID("txtCertiSignature"), new TextStyle(32, Hue.Amber.Outline), 96).At(132, -138).Rotated(6),
+            Node.Label("txt_signature", GetTextFromID("txtCertiSignature"), new TextStyle(32, Hue.Amber.Outline), 96)
+                .At(132, -138).Rotated(6),
             Node.Label("txt_app", GetTextFromID("txt_gamename"), Plain(17), 140).At(150, -174),
             card.EditIcon.At(282, 28).OnClick(card.OnEditButtonClick),
             card.HandParent.At(244, -40)).With(card);

@@ -8,19 +8,25 @@ public static class CertificateTexts
 {
     const long LastSecondOf9998 = 253_370_764_799;
 
+    static readonly string[] MonthIds =
+    [
+        "January", "February", "March", "April", "May", "June",
+        "July", "August", "September", "October", "November", "December",
+    ];
+
     public static string Title(int id) => LocalizationExtention.GetTextFromID($"txt_certi_title_{id}");
 
     public static string TaskToDo(int id) => LocalizationExtention.GetTextFromID($"Velmora_Task_{id}_Start");
 
     public static string TaskDone(int id) => LocalizationExtention.GetTextFromID($"Velmora_Task_{id}_End");
 
-    /// <summary>A stored date, "March/2025" or seconds since 1970, as month and year. An unknown month stays as it is stored.</summary>
+    /// <summary>A stored date, "March/2025" or seconds since 1970, as month and year. An unknown month stays.</summary>
     public static string Date(string stored)
     {
         if (long.TryParse(stored, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= LastSecondOf9998)
             stored = ConstantData.TimeStampToDatetimeConverter(seconds).ToString("MMMM yyyy", CultureInfo.InvariantCulture);
         var words = stored.Split('/', ' ');
-        if (words[0].Length > 0 && DateTimeFormatInfo.InvariantInfo.MonthNames.Contains(words[0]))
+        if (MonthIds.Contains(words[0]))
             words[0] = LocalizationExtention.GetTextFromID(words[0]);
         return string.Join(' ', words);
     }

@@ -39,11 +39,12 @@ public sealed class CertificateUnlockPopup : Component
         return Ui.Popup(GetTextFromID("txtCertiUnlocked"), 720, 520,
                 rays.With(new Animator().Loop("Turn", 24, t => rays.Rotation = -360 * t)),
                 CertificateItem.Preview("Certificate", id).Scaled(1.2f).Rotated(-3).At(0, 72),
-                Node.Label("certificateNameTxt", CertificateTexts.TaskDone(id), new TextStyle(32, Palette.Ink) { Wraps = true }, 500, 80)
-                    .At(0, -88),
+                Node.Label("certificateNameTxt", CertificateTexts.TaskDone(id),
+                    new TextStyle(32, Palette.Ink) { Wraps = true }, 500, 80).At(0, -88),
                 collect.At(0, -174).OnTap(onCollectClick, after: 0.2f),
                 tovik.At(-372, -282).Scaled(0.95f),
-                Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close").At(Anchor.TopRight, -14, -14).OnTapGoBack(0.9f, after: 0.2f))
+                Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close").At(Anchor.TopRight, -14, -14)
+                    .OnTapGoBack(0.9f, after: 0.2f))
             .With(this, new ExplicitKeyboardNavigation(collect));
     }
 

@@ -46,8 +46,10 @@ public sealed class CertificateZoomPopup : Component
     {
         viewer.Sheet.Add(card.Node);
         viewer.Close.OnTap(onBacktnClick, lockFor: 0.9f);
-        viewer.Share.OnTap(() => Request(toPrinter: false), lockFor: 0.9f).IsActive = GameDataManager.Instance.IsNativeShareEnable;
-        viewer.Print.OnTap(() => Request(toPrinter: true), lockFor: 0.9f).IsActive = GameDataManager.Instance.IsNativePrintEnable;
+        viewer.Share.OnTap(() => Request(toPrinter: false), lockFor: 0.9f);
+        viewer.Share.IsActive = GameDataManager.Instance.IsNativeShareEnable;
+        viewer.Print.OnTap(() => Request(toPrinter: true), lockFor: 0.9f);
+        viewer.Print.IsActive = GameDataManager.Instance.IsNativePrintEnable;
         return viewer.Build(ScreenName).With(this);
     }
 

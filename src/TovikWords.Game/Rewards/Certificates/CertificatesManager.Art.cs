@@ -28,7 +28,7 @@ public sealed partial class CertificatesManager
         ? Picture.Load($"certificates/certificates_{CurrentCertificateId}")
         : Pack?.LoadPicture(Definition(CurrentCertificateId)!.assetBundleName);
 
-    /// <summary>Starts a fetch, unless this certificate's is running. It goes on whatever becomes of the screen that asked.</summary>
+    /// <summary>Starts a fetch, unless this certificate's is running. It goes on whatever becomes of the screen.</summary>
     /// <param name="isFromPatch">Nobody is waiting, so nobody is told.</param>
     public void DownloadAssetFromServer(int assetBundleId, bool isFromPatch)
     {

@@ -32,10 +32,15 @@ public sealed partial class CertificatesManager : Singleton<CertificatesManager>
     /// <summary>Counts one success, and unlocks the certificate at its target.</summary>
     public void updateCertificateStauts(int certificateID)
     {
-        if (Definition(certificateID) is not { maxCount: var target } || Progress(certificateID) is not { IsComplete: false } progress)
+        if (Definition(certificateID) is not { maxCount: var target }
+            || Progress(certificateID) is not { IsComplete: false } progress)
+        {
             return;
+        }
+
         progress.CountTo(GameOptions.Current.UnlocksCertificates ? target : progress.Count + 1, target, Stage.Device.Now);
-        GameDataManager.Instance.updateCertificateDataInStudentData($"{progress.id}", progress.completeDate, progress.completeCount);
+        GameDataManager.Instance.updateCertificateDataInStudentData(
+            $"{progress.id}", progress.completeDate, progress.completeCount);
         if (!progress.IsComplete)
             return;
 

@@ -12,8 +12,8 @@ public sealed class certificateScreen : Component
     static readonly Vector2 Extent = new(970, 440);
 
     readonly List<CertificateItem> items = [.. CertificatesManager.lstCertificates.Select(each => new CertificateItem(each.id))];
-    readonly Node certificateContainer = Node.Area("certificateContainer", Extent.X, Extent.Y)
-        .With(new GridLayout { Columns = 3, CellSize = new Vector2(314, 214), Spacing = new Vector2(12, 10), AlignsLastRow = true });
+    readonly Node certificateContainer = Node.Area("certificateContainer", Extent.X, Extent.Y).With(
+        new GridLayout { Columns = 3, CellSize = new Vector2(314, 214), Spacing = new Vector2(12, 10), AlignsLastRow = true });
 
     CertificateItem? fetching;
     Action? waitingForGate;
@@ -81,7 +81,7 @@ public sealed class certificateScreen : Component
 
     void onDownloadButtonClick(CertificateItem item)
     {
-        if (InputController.canInput && CanFetchOrSayWhyNot() && fetching is null && Taps.Accept(item.Btn_Download, lockFor: 0.5f))
+        if (InputController.canInput && CanFetchOrSayWhyNot() && fetching is null && Taps.Accept(item.Btn_Download, 0.5f))
             AskGrownUp(() => startDownloadCertificate(item), delayOncePassed: 0.6f);
     }
 
@@ -132,8 +132,8 @@ public sealed class certificateScreen : Component
     void ShowProgress()
     {
         // A quiet refill ends without a word.
-        if (fetching is not null && AllInOneAssetBundleManager.CanFetchPacks && Manager.isCertificateBundleDownloading(fetching.Id))
-            fetching.ShowProgress(AllInOneAssetBundleManager.Instance.downloadingProgress);
+        if (fetching is { } item && AllInOneAssetBundleManager.CanFetchPacks && Manager.isCertificateBundleDownloading(item.Id))
+            item.ShowProgress(AllInOneAssetBundleManager.Instance.downloadingProgress);
         else
             Follow(null);
     }
