@@ -8,6 +8,8 @@ using TovikWords.Game.Games.WordBuilding.Sentence;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
 using TovikWords.Game.Parents;
+using TovikWords.Game.Parents.Home;
+using TovikWords.Game.Parents.Rating;
 using TovikWords.Game.Rewards.Certificates;
 using TovikWords.Game.Rewards.Gift;
 using TovikWords.Game.Rewards.GoodJob;
@@ -54,5 +56,7 @@ public static class Catalogue
         CollectToy.Screen,
         StampCollection.Screen,
         StickerScreen.Screen,
+        Setting_Home.Screen,
+        .. RatingPopup.Screens,
     ];
 }

@@ -55,6 +55,13 @@ public static class GrownUp
             game.TapAndSettle("Btn_Confirm");
         }
 
+        /// <summary>Feedback travels on another thread, so real time has to pass as well as the game's.</summary>
+        public void WaitForFeedback() => game.WaitUntil(() =>
+        {
+            Thread.Sleep(10);
+            return game.TryFind("ThankFor4Container/Spinner") is null;
+        }, within: 40, what: "the feedback to arrive or fail");
+
         public void BackToMainScreen()
         {
             for (var steps = 0; steps < 6 && game.Top != "MainScreen"; steps++)

@@ -10,6 +10,7 @@ public static class AllTours
     [
         new("home", HomeTour.Play),
         new("parents", ParentsTour.Play),
+        .. RatingTour.All,
         new("first-launch", HomeTour.FirstLaunch) { Adjust = options => options with { SkipsIntro = false, HasKeyboard = true } },
         .. GameTours.All,
         new("rewards", RewardsTour.Play),

@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Data;
+
 namespace TovikWords.Game.Core.Screens;
 
 /// <summary>The parts of the main scene that every screen shares, and the press animations.</summary>
@@ -8,6 +10,11 @@ public sealed class GameUIController : Singleton<GameUIController>
 
     /// <summary>How long <see cref="Popup_Open_Delay"/> waits beyond the delay that it is given.</summary>
     public const float PopupDelay = 0.35f;
+
+    /// <summary>The advice for parents is spoken only where both the app and the device are in English.</summary>
+    public static bool IsSpeechAvailable =>
+        LocaleManager.Instance.currentLocale.languageLocale == "EN"
+        && StoredSettings.Current.GetString("getDeviceCodeforSpeech") == "EN";
 
     /// <summary>Where screens are created.</summary>
     public Node UICanvas { get; } = Node.Fill("UICanvas");

@@ -1,3 +1,5 @@
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Parents.Home;
 
 /// <summary>Pages that turn by themselves, by a swipe or by the wheel, with a dot for each.</summary>

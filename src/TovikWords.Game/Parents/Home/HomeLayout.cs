@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
 using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Rating;
 using static TovikWords.Game.Core.Data.LocalizationExtention;
@@ -52,7 +56,8 @@ static class HomeLayout
         var paragraphs = Speech.All.SelectMany(speech => new[]
         {
             Node.Label("Title", speech.Title, heading with { Colour = speech.Hue.Outline }, width, 42),
-            Node.Label("Words", speech.Words, Reading(21) with { Alignment = Anchor.TopLeft, BestFit = false }, width).Fitted(width: false),
+            Node.Label("Words", speech.Words, Reading(21) with { Alignment = Anchor.TopLeft, BestFit = false }, width)
+                .Fitted(width: false),
         });
         var content = Node.Column("Content", 4, paragraphs).Fitted().Pivoted(Anchor.Top).At(Anchor.Top);
         return Inset("SpeechText", Ui.ScrollList("Scroll", width + 10, height - 24, content).At(-8, 0)).Sized(LeftWidth, height);
@@ -80,7 +85,9 @@ static class HomeLayout
 
     static Node ChannelButton(Setting_Home home)
     {
-        var (name, textId) = Stage.Current.Random.Next(2) == 0 ? ("banner_abc", "txt_home_channel_1") : ("banner_123", "txt_home_channel_2");
+        var (name, textId) = Stage.Current.Random.Next(2) == 0
+            ? ("banner_abc", "txt_home_channel_1")
+            : ("banner_123", "txt_home_channel_2");
         home.Hand = Ui.HelpHand("Hand").At(Anchor.Right, -6, -28).Scaled(0.7f).Ordered(1).Hidden();
         var banner = Ui.TextButton(name, Hue.Coral, GetTextFromID(textId), RightWidth, KeyHeight, "icons/play");
         return home.OnVideoChannel(Node.Area("btnYoutubeVideo", RightWidth, KeyHeight, banner, home.Hand));

@@ -1,3 +1,5 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Parents.Area;
 
 namespace TovikWords.Game.Parents.Home;

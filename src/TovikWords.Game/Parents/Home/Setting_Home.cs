@@ -1,3 +1,7 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
 using TovikWords.Game.Parents.Links;
 using TovikWords.Game.Parents.Rating;
 using TovikWords.Game.Parents.Sharing;
@@ -13,7 +17,8 @@ public sealed class Setting_Home : Component
     const float Pause = 0.4f;
     const float LongPause = Pause + GameUIController.PopupDelay;
 
-    public static ScreenEntry Screen { get; } = new("HomeContent", () => HomeLayout.Build(new Setting_Home())) { Kind = ScreenKind.Overlay };
+    public static ScreenEntry Screen { get; } =
+        new("HomeContent", () => HomeLayout.Build(new Setting_Home())) { Kind = ScreenKind.Overlay };
 
     internal SpeechPlayer Player { get; } = new();
 

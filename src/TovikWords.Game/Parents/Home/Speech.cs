@@ -1,4 +1,5 @@
 using System.Globalization;
+using TovikWords.Game.Kit;
 using static TovikWords.Game.Core.Data.LocalizationExtention;
 
 namespace TovikWords.Game.Parents.Home;

@@ -1,3 +1,5 @@
+using TovikWords.Game.Kit;
+
 namespace TovikWords.Game.Parents.Home;
 
 /// <summary>A speech's row: its reader and title, and while it is open, how far it has got.</summary>

@@ -1,3 +1,6 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
 using static TovikWords.Game.Core.Data.LocalizationExtention;
 
 namespace TovikWords.Game.Parents.Home;

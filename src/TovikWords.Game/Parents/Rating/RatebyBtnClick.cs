@@ -8,27 +8,25 @@ namespace TovikWords.Game.Parents.Rating;
 sealed class RatebyBtnClick : Component
 {
     readonly Node stars = RatingPopup.FullStars("startContainer");
+    readonly Node rate = RatingPopup.RateButton();
     readonly Node hint = Ui.HelpHand("checkmarkTest").Hidden();
 
-    public static ScreenEntry Screen { get; } = RatingPopup.Entry(NativeReview_Manager.StorePrompt, () => new RatebyBtnClick().Build());
+    public static ScreenEntry Screen { get; } =
+        RatingPopup.Entry(NativeReview_Manager.StorePrompt, () => new RatebyBtnClick().Build());
 
     protected override void Enabled()
     {
         StoredSettings.Current.Set(RatingSettings.ShouldShowNativeReview, 0);
         InputController.Lock(1);
         After(0.5f, () => StarForRateUs.Ripple(stars));
-        After(1.1f, () =>
-        {
-            hint.Show();
-            hint.Get<HelpHand>().ClickHint();
-        });
+        After(1.1f, hint.Show);
     }
 
     Node Build() => RatingPopup.Build("txtRateTitle", new RatingMascot(), close => close.OnTap(Close_Button_Pressed, lockFor: 0.55f),
         RatingPopup.Question("txtRateStoreQuestion"),
         stars.At(0, 0),
-        RatingPopup.RateButton().OnTap(RatebtnClick, after: 0.4f + GameUIController.PopupDelay),
-        hint.At(210, -160)).With(this);
+        rate.OnTap(RatebtnClick, after: 0.4f + GameUIController.PopupDelay),
+        hint.At(210, -160).With(new HandClickReviewAnimation(rate))).With(this);
 
     void RatebtnClick()
     {

@@ -1,4 +1,4 @@
-using TovikWords.Game.Kit.Cast;
+using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Parents.Rating;
 

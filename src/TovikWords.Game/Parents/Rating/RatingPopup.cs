@@ -10,7 +10,8 @@ public static class RatingPopup
 {
     internal const float TextWidth = 570;
 
-    public static IReadOnlyList<ScreenEntry> Screens => [StarPopupLayout.Screen, RatebyBtnClick.Screen, ReviewAndSupportPopup.Screen];
+    public static IReadOnlyList<ScreenEntry> Screens =>
+        [StarPopupLayout.Screen, RatebyBtnClick.Screen, ReviewAndSupportPopup.Screen];
 
     internal static ScreenEntry Entry(string name, Func<Node> build) => new(name, build) { FrameColour = FrameColour.Setting };
 

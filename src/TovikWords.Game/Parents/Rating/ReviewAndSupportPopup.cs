@@ -6,10 +6,8 @@ namespace TovikWords.Game.Parents.Rating;
 /// <summary>Invites a parent who has said that they like the app to review it.</summary>
 public sealed class ReviewAndSupportPopup : Component
 {
-    public static ScreenEntry Screen { get; } = RatingPopup.Entry("ReviewAndRatePopup", () => new ReviewAndSupportPopup().Build());
-
-    /// <summary>The opener's pointing hand, which is no longer needed once the parent has gone to the store.</summary>
-    public Node? HandClickAnimation { get; set; }
+    public static ScreenEntry Screen { get; } =
+        RatingPopup.Entry("ReviewAndRatePopup", () => new ReviewAndSupportPopup().Build());
 
     Node Build() => RatingPopup.Build("txtReviewTitle", new RatingMascot(), close => close.OnTap(Close, lockFor: 0.3f),
         RatingPopup.Question("txtReviewQuestion"),
@@ -23,7 +21,6 @@ public sealed class ReviewAndSupportPopup : Component
         var stack = StackManager.Instance;
         Close();
         stack.OpenRateUS();
-        HandClickAnimation?.Hide();
         if (stack.IsOnTop(NativeReview_Manager.ParentsArea))
             stack.OnBackButtonPressed(ignoreTouch: true);
         InputController.Lock(0.5f);
