@@ -76,6 +76,19 @@ public sealed class RatingTests
     }
 
     [Fact]
+    public void PromptsThatFallDueTogetherOpenOnePopup()
+    {
+        using var game = Launch();
+        game.OpenParentsArea();
+        game.Restart();
+        StoredSettings.Current.Set("ShowEnjoyingGamePopupInSettingScreen", 2);
+        game.OpenParentsArea();
+        game.Tap("Header/Btn_Settings");
+        game.Wait(4);
+        Assert.Equal(["StarForGame", Area, "MainScreen"], StackManager.Instance.OpenScreens);
+    }
+
+    [Fact]
     public void FeedbackIsPostedOnceAndKeptWhenThePostFails()
     {
         using var server = Serve(out var host);

@@ -33,8 +33,16 @@ public static class GrownUp
             game.WaitFor("Setting_ScreenNew");
         }
 
+        /// <summary>So that the star popup does not open by itself in the middle of something else.</summary>
+        public void PutOffRatingPrompts()
+        {
+            StoredSettings.Current.Set("ShowEnjoyingGamePopupInSettingScreen", 1000);
+            StoredSettings.Current.Set("NextAutoStarPopUpLaunchCount", 1000);
+        }
+
         public void OpenSettings()
         {
+            game.PutOffRatingPrompts();
             game.OpenParentsArea();
             game.TapAndSettle("Header/Btn_Settings");
         }

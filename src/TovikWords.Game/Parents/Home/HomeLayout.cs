@@ -8,7 +8,7 @@ using static TovikWords.Game.Core.Data.LocalizationExtention;
 
 namespace TovikWords.Game.Parents.Home;
 
-/// <summary>The speeches on the left; on the right the carousel, which takes the room that the buttons on offer leave it.</summary>
+/// <summary>Speeches on the left; on the right the carousel, in the room that the buttons on offer leave it.</summary>
 static class HomeLayout
 {
     const float LeftWidth = 506;
@@ -33,8 +33,8 @@ static class HomeLayout
             Node.Area("Left", LeftWidth, height,
                 Node.Label("Heading", GetTextFromID("txt_home_heading"), new TextStyle(30, Palette.Ink), 0, 40)
                     .Fitted(height: false).Pivoted(Anchor.Left).At(Anchor.TopLeft, 6, -19),
-                Node.Label("txt_Halvin", GetTextFromID("txt_messagefromHalvin1"), Reading(18) with { Alignment = Anchor.Right }, 190, 30)
-                    .At(Anchor.TopRight, -101, -23),
+                Node.Label("txt_Halvin", GetTextFromID("txt_messagefromHalvin1"), Reading(18), 150, 30)
+                    .At(Anchor.TopRight, -78, -23),
                 speeches.Pivoted(Anchor.Bottom).At(Anchor.Bottom)).Pivoted(Anchor.TopLeft).At(Anchor.TopLeft),
             Node.Column("RightPanel", Gap, [carousel.Build("Carousel", carouselHeight), .. keys])
                 .Sized(RightWidth, height).Pivoted(Anchor.TopRight).At(Anchor.TopRight),
@@ -68,7 +68,8 @@ static class HomeLayout
         List<(string Name, Hue Hue, string TextId, string Icon, Func<Node, Node> Bind)> keys = [];
         if (ScreenCatalogue.Has(Setting_Home.StoryScreen) && StoredSettings.Current.GetInt("IsDeviceSupportVideo", 1) != 0)
             keys.Add(("btnOurstory", Hue.Plum, "txt_home_story", "icons/play", home.OnOurStory));
-        if (ScreenCatalogue.Has(Setting_Home.GifScreen) && (Publisher.Current.Giphy ?? Publisher.Current.OtherGifService) is not null)
+        if (ScreenCatalogue.Has(Setting_Home.GifScreen)
+            && (Publisher.Current.Giphy ?? Publisher.Current.OtherGifService) is not null)
             keys.Add(("btnAnimatedGifs", Hue.Pink, "txt_home_gifs", "icons/heart", home.OnAnimatedGifs));
         if (StorePage.IsOffered)
             keys.Add(("btnRateUs", Hue.Leaf, "txt_home_rate", "icons/star", home.OnRateUs));

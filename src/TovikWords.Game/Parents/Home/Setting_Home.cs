@@ -8,7 +8,7 @@ using TovikWords.Game.Parents.Sharing;
 
 namespace TovikWords.Game.Parents.Home;
 
-/// <summary>The first tab of the parents' area. Each <c>On…</c> method gives a button its job and hands the button back.</summary>
+/// <summary>The first tab of the parents' area. Each <c>On…</c> method gives a button its job.</summary>
 public sealed class Setting_Home : Component
 {
     public const string StoryScreen = "OurStory_Video";

@@ -7,7 +7,8 @@ namespace TovikWords.Game.Parents.Home;
 /// <summary>One piece of advice for parents, and who reads it out.</summary>
 public sealed record Speech(int Number, bool IsFather, Hue Hue)
 {
-    public static IReadOnlyList<Speech> All { get; } = [new(0, false, Hue.Teal), new(1, true, Hue.Amber), new(2, false, Hue.Plum)];
+    public static IReadOnlyList<Speech> All { get; } =
+        [new(0, false, Hue.Teal), new(1, true, Hue.Amber), new(2, false, Hue.Plum)];
 
     public string Clip => $"Speech_{Number}";
 

@@ -22,7 +22,8 @@ sealed class RatebyBtnClick : Component
         After(1.1f, hint.Show);
     }
 
-    Node Build() => RatingPopup.Build("txtRateTitle", new RatingMascot(), close => close.OnTap(Close_Button_Pressed, lockFor: 0.55f),
+    Node Build() => RatingPopup.Build(
+        "txtRateTitle", new RatingMascot(), close => close.OnTap(Close_Button_Pressed, lockFor: 0.55f),
         RatingPopup.Question("txtRateStoreQuestion"),
         stars.At(0, 0),
         rate.OnTap(RatebtnClick, after: 0.4f + GameUIController.PopupDelay),

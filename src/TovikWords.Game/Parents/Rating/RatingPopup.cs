@@ -15,7 +15,8 @@ public static class RatingPopup
 
     internal static ScreenEntry Entry(string name, Func<Node> build) => new(name, build) { FrameColour = FrameColour.Setting };
 
-    internal static Node Build(string titleId, RatingMascot mascot, Func<Node, Node> bindClose, params IEnumerable<Node?> content) =>
+    internal static Node Build(string titleId, RatingMascot mascot, Func<Node, Node> bindClose,
+        params IEnumerable<Node?> content) =>
         Ui.Popup(GetTextFromID(titleId), 920, 450,
             mascot.Build().At(-296, -8),
             Node.Group("Content", content).At(122, -8),
@@ -29,7 +30,8 @@ public static class RatingPopup
 
     /// <summary>Five stars that are only a picture.</summary>
     internal static Node FullStars(string name) => Node.Row(name, 6,
-        Enumerable.Range(1, StarForRateUs.MostStars).Select(number => Node.Art($"Star{number}", "rating/star-full").Sized(80, 80)));
+        Enumerable.Range(1, StarForRateUs.MostStars)
+            .Select(number => Node.Art($"Star{number}", "rating/star-full").Sized(80, 80)));
 
     internal static Node RateButton() =>
         Ui.TextButton("Btn_Rate", Hue.Leaf, GetTextFromID("txtRateInStore"), 400, 80, "icons/star").At(0, -112);

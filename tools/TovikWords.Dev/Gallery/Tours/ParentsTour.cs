@@ -8,6 +8,7 @@ static class ParentsTour
     public static void Play(GameDriver game, Shoot shoot)
     {
         game.ReachMainScreen();
+        game.PutOffRatingPrompts();
         game.TapAndSettle("Btn_Settings");
         game.TapDigits(game.Question.cmprDigit[..2]);
         game.Wait(1);
