@@ -28,13 +28,14 @@ static class HomeLayout
         var speeches = GameUIController.IsSpeechAvailable
             ? home.Player.Build("SpeechAudio", LeftWidth, height - HeadingHeight)
             : SpeechText(height - HeadingHeight);
+        var signature = Node.Label("txt_Halvin", "", Reading(18), 150, 30);
+        signature.Get<Text>().setTextWithID("txt_messagefromHalvin1");
 
         return Node.Fill("Home",
             Node.Area("Left", LeftWidth, height,
                 Node.Label("Heading", GetTextFromID("txt_home_heading"), new TextStyle(30, Palette.Ink), 0, 40)
                     .Fitted(height: false).Pivoted(Anchor.Left).At(Anchor.TopLeft, 6, -19),
-                Node.Label("txt_Halvin", GetTextFromID("txt_messagefromHalvin1"), Reading(18), 150, 30)
-                    .At(Anchor.TopRight, -78, -23),
+                signature.At(Anchor.TopRight, -78, -23),
                 speeches.Pivoted(Anchor.Bottom).At(Anchor.Bottom)).Pivoted(Anchor.TopLeft).At(Anchor.TopLeft),
             Node.Column("RightPanel", Gap, [carousel.Build("Carousel", carouselHeight), .. keys])
                 .Sized(RightWidth, height).Pivoted(Anchor.TopRight).At(Anchor.TopRight),
