@@ -27,7 +27,7 @@ public sealed class Setting_Home : Component
 
     internal Node OnFollow(Node button, Uri page) => Bind(button, 0.5f, Pause, () => ShopController.OpenExternalURL(page));
 
-    internal Node OnShare(Node button) => Bind(button, 0.5f, Pause, () =>
+    internal Node OnShare(Node button) => Bind(button.With(new ShareButtonAnimation()), 0.5f, Pause, () =>
         NativeShareController.Instance.onNativeShare("General", NativeShareController.nativeSharePlace.settingScreen, ""));
 
     internal Node OnRateUs(Node button) => Bind(button, 0.8f, LongPause, () =>
