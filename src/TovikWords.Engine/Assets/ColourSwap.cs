@@ -18,7 +18,8 @@ public sealed partial record ColourSwap
     }
 
     internal string Apply(string source) => HexColour().Replace(source, colour =>
-        from.IndexOf(colour.Value, StringComparison.OrdinalIgnoreCase) is >= 0 and var at ? to.Substring(at, HexLength) : colour.Value);
+        from.IndexOf(colour.Value, StringComparison.OrdinalIgnoreCase) is >= 0 and var at ? to.Substring(at, HexLength)
+            : colour.Value);
 
     [GeneratedRegex(@"#[0-9a-fA-F]{6}\b")]
     private static partial Regex HexColour();

@@ -14,7 +14,8 @@ public sealed partial class Picture
 
     readonly Lazy<SKPicture?> drawing;
 
-    Picture(string name, Vector2 size, Func<SKPicture?> parse) => (Name, Size, drawing) = (name, size, new Lazy<SKPicture?>(parse));
+    Picture(string name, Vector2 size, Func<SKPicture?> parse) =>
+        (Name, Size, drawing) = (name, size, new Lazy<SKPicture?>(parse));
 
     /// <summary>The file's name, without folder or extension.</summary>
     public string Name { get; }
@@ -63,7 +64,9 @@ public sealed partial class Picture
 
     public override string ToString() => Name;
 
-    /// <summary>An SVG without a stage or the cache. Only its size is read now: a run that draws nothing never parses it.</summary>
+    /// <summary>
+    /// An SVG without a stage or the cache. Only its size is read now: a run that draws nothing never parses it.
+    /// </summary>
     public static Picture Read(string path, ColourSwap? swap = null)
     {
         var box = ViewBox().Match(File.ReadAllText(path));

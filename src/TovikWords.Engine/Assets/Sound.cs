@@ -38,7 +38,8 @@ public sealed class Sound
                 return new Sound(path, (float)reader.TotalTime.TotalSeconds);
             });
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or ArgumentException or UnauthorizedAccessException)
+        catch (Exception exception) when (
+            exception is IOException or InvalidDataException or ArgumentException or UnauthorizedAccessException)
         {
             return null;
         }

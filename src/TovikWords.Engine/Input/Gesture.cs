@@ -1,6 +1,8 @@
 namespace TovikWords.Engine.Input;
 
-/// <summary>The events of one finger, from landing to lifting: enter, down, begin-drag, drag, up, click, end-drag, exit.</summary>
+/// <summary>
+/// The events of one finger, from landing to lifting: enter, down, begin-drag, drag, up, click, end-drag, exit.
+/// </summary>
 internal sealed class Gesture
 {
     const float DragThreshold = 8;

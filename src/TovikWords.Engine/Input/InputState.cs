@@ -1,6 +1,8 @@
 namespace TovikWords.Engine.Input;
 
-/// <summary>Fingers and keys as they stand this frame. The host reports changes at any time; they take effect next frame.</summary>
+/// <summary>
+/// Fingers and keys as they stand this frame. The host reports changes at any time; they take effect next frame.
+/// </summary>
 public sealed class InputState(Camera camera)
 {
     readonly Queue<Change> changes = [];
@@ -21,7 +23,9 @@ public sealed class InputState(Camera camera)
         Wheel,
     }
 
-    /// <summary>Includes those that ended this frame. Every finger is seen beginning in one frame and ending in a later one.</summary>
+    /// <summary>
+    /// Includes those that ended this frame. Every finger is seen beginning in one frame and ending in a later one.
+    /// </summary>
     public IReadOnlyList<Finger> Fingers => fingers;
 
     /// <summary>Keys (with their repeats) and typed text of this frame, in order, for text fields.</summary>

@@ -79,6 +79,7 @@ public sealed class UiEvents(Stage stage)
         }
 
         if (IsEnabled && input.Wheel != Vector2.Zero)
-            Send<IWheelHandler, Vector2>(Receiver<IWheelHandler>(HitTest(input.MousePosition)), input.Wheel, static (to, by) => to.Wheel(by));
+            Send<IWheelHandler,
+            Vector2>(Receiver<IWheelHandler>(HitTest(input.MousePosition)), input.Wheel, static (to, by) => to.Wheel(by));
     }
 }

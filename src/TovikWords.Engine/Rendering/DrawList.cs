@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace TovikWords.Engine.Rendering;
 
 /// <summary>A node as it stands this frame; <paramref name="Clip"/> is in canvas units.</summary>
-internal readonly record struct Placement(Node Node, Matrix3x2 ToCanvas, Box Rect, Box Clip, float Alpha, int Order, bool CanBeHit);
+internal readonly record struct Placement(Node Node, Matrix3x2 ToCanvas, Box Rect, Box Clip, float Alpha, int Order,
+    bool CanBeHit);
 
 /// <summary>The active nodes of a tree, back to front. Drawing walks it forwards and the hit test backwards.</summary>
 internal sealed class DrawList

@@ -44,7 +44,9 @@ public sealed class Painter : IDisposable
             DrawBitmap(image, box, tint, isGrey);
     }
 
-    /// <summary>Stretches the picture's middle and keeps its borders, which are drawn <paramref name="borderScale"/> times as thick.</summary>
+    /// <summary>
+    /// Stretches the picture's middle and keeps its borders, which are drawn <paramref name="borderScale"/> times as thick.
+    /// </summary>
     public void DrawSliced(Picture picture, Box box, Insets border, float borderScale, Colour tint, bool isGrey = false)
     {
         // A box too small for the borders shrinks them evenly, so that corners stay round.
@@ -57,7 +59,8 @@ public sealed class Painter : IDisposable
         var bottom = Math.Max(top + 1, image.Height - (int)(border.Bottom * density));
         var size = box.Size * density / borderScale;
         Using(BitmapSpace(box, size)).DrawImageNinePatch(
-            image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear, PaintFor(tint, isGrey));
+            image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear,
+            PaintFor(tint, isGrey));
     }
 
     public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false) =>
@@ -71,7 +74,9 @@ public sealed class Painter : IDisposable
         Canvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
     }
 
-    /// <summary>Readies a picture that is about to be shown at its natural size in the current space, such as a closed eye.</summary>
+    /// <summary>
+    /// Readies a picture that is about to be shown at its natural size in the current space, such as a closed eye.
+    /// </summary>
     public void Prepare(Picture picture)
     {
         if (IsLive)

@@ -34,7 +34,8 @@ public readonly record struct Box(Vector2 Min, Vector2 Size)
     /// <summary>The smallest box that holds this one after it is transformed.</summary>
     public Box Transformed(in Matrix3x2 matrix)
     {
-        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
+        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
         return Around(Vector2.Transform(Centre, matrix), size);
     }
 }

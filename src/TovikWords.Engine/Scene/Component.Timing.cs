@@ -33,7 +33,8 @@ public abstract partial class Component
     /// <summary>Calls back after game time has passed, at the soonest next frame, unless this component is destroyed.</summary>
     public void After(float seconds, Action call) => Stage.Scheduler.Schedule(this, call, seconds, null);
 
-    public void Every(float interval, Action call, float firstAfter) => Stage.Scheduler.Schedule(this, call, firstAfter, interval);
+    public void Every(float interval, Action call, float firstAfter) =>
+        Stage.Scheduler.Schedule(this, call, firstAfter, interval);
 
     /// <summary>Takes back every pending <see cref="After"/> and <see cref="Every"/> of this method.</summary>
     public void Cancel(Action call) => Stage.Scheduler.Cancel(this, call);

@@ -92,7 +92,9 @@ public sealed partial class Node(string name)
         return component;
     }
 
-    /// <summary>Moves this node under another; it keeps its anchored position unless told to stay where it is on screen.</summary>
+    /// <summary>
+    /// Moves this node under another; it keeps its anchored position unless told to stay where it is on screen.
+    /// </summary>
     public void SetParent(Node parent, bool keepWorldPosition = false)
     {
         if (IsDestroyed)

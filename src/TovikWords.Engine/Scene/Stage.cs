@@ -73,11 +73,14 @@ public sealed class Stage : IDisposable
     /// <summary>The first component of exactly this type that is on stage, active or not.</summary>
     public T? Find<T>() where T : Component => Roster.Find<T>();
 
-    public Node? FindActive(string name) => Root.Descendants().FirstOrDefault(node => node.IsActiveInHierarchy && node.Name == name);
+    public Node? FindActive(string name) =>
+        Root.Descendants().FirstOrDefault(node => node.IsActiveInHierarchy && node.Name == name);
 
     public IEnumerable<T> Running<T>() => Roster.Running<T>();
 
-    /// <summary>The one <typeparamref name="T"/> of this stage, made on first use: state that outlives screens and scenes.</summary>
+    /// <summary>
+    /// The one <typeparamref name="T"/> of this stage, made on first use: state that outlives screens and scenes.
+    /// </summary>
     public T Shared<T>() where T : class, new() => Shared(static () => new T());
 
     /// <inheritdoc cref="Shared{T}()"/>

@@ -13,7 +13,8 @@ internal enum Channels
 internal sealed record Tweenable<T>(string Name, Func<T, Vector4> Get, Action<T, Vector4> Set);
 
 /// <summary>Takes some channels of a property to new values, and takes them away from earlier tweens.</summary>
-internal abstract class PropertyTween(Node target, object subject, string property, Channels channels, float seconds, Easing? ease)
+internal abstract class PropertyTween(Node target, object subject, string property, Channels channels, float seconds,
+    Easing? ease)
     : Tween(target, seconds, ease)
 {
     readonly object subject = subject;

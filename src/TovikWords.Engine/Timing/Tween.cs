@@ -84,7 +84,9 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Holds another tween back until this one completes, and returns it. Killing a link kills the rest of the chain.</summary>
+    /// <summary>
+    /// Holds another tween back until this one completes, and returns it. Killing a link kills the rest of the chain.
+    /// </summary>
     public Tween Then(Tween next)
     {
         var head = next;

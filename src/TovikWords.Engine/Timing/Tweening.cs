@@ -113,7 +113,8 @@ public static class Tweening
 
     static float Swing(float t, float swings) => MathF.Sin(t * swings * MathF.PI) * (1 - t);
 
-    static PropertyTween<Node> Start(Node node, Tweenable<Node> property, Channels channels, Vector2 to, float seconds, Easing? ease) =>
+    static PropertyTween<Node> Start(Node node, Tweenable<Node> property, Channels channels, Vector2 to, float seconds,
+        Easing? ease) =>
         new(node, node, property, channels, new Vector4(to, 0, 0), seconds, ease);
 
     static Tweenable<Node> Pair(string name, Func<Node, Vector2> get, Action<Node, Vector2> set) =>

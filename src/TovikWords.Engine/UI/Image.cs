@@ -9,7 +9,9 @@ public enum FillDirection
     Clockwise,
 }
 
-/// <summary>Fills its node's rectangle with a picture tinted by <see cref="Graphic.Colour"/>, or without one with the colour.</summary>
+/// <summary>
+/// Fills its node's rectangle with a picture tinted by <see cref="Graphic.Colour"/>, or without one with the colour.
+/// </summary>
 public sealed class Image(Picture? picture = null) : Graphic
 {
     public Picture? Picture { get; set; } = picture;
@@ -64,7 +66,8 @@ public sealed class Image(Picture? picture = null) : Graphic
     {
         if (FillDirection != FillDirection.Clockwise)
         {
-            var size = rect.Size * (FillDirection == FillDirection.Upwards ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1));
+            var size = rect.Size * (FillDirection == FillDirection.Upwards ? new Vector2(1, FillAmount)
+                : new Vector2(FillAmount, 1));
             canvas.ClipRect(SKRect.Create(rect.Min.X, rect.Min.Y, size.X, size.Y));
             return;
         }
@@ -77,5 +80,6 @@ public sealed class Image(Picture? picture = null) : Graphic
         canvas.ClipPath(wedge, antialias: true);
     }
 
-    static Box Fitted(Vector2 shape, Box rect) => Box.Around(rect.Centre, shape * MathF.Min(rect.Width / shape.X, rect.Height / shape.Y));
+    static Box Fitted(Vector2 shape, Box rect) =>
+        Box.Around(rect.Centre, shape * MathF.Min(rect.Width / shape.X, rect.Height / shape.Y));
 }

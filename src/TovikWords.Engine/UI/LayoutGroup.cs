@@ -1,6 +1,8 @@
 namespace TovikWords.Engine.UI;
 
-/// <summary>Keeps its node's active children in place, whatever their scale. Switched off, it leaves them where they are.</summary>
+/// <summary>
+/// Keeps its node's active children in place, whatever their scale. Switched off, it leaves them where they are.
+/// </summary>
 public abstract class LayoutGroup : Component, ILayout, IMeasurable
 {
     readonly List<Node> members = [];

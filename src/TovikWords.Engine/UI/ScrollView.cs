@@ -32,7 +32,8 @@ public class ScrollView(Node content, Axis? axis) : Component, IDragHandler, IWh
     /// <summary>0 shows the content's left or bottom end, 1 its right or top end.</summary>
     public Vector2 NormalisedPosition
     {
-        get => Vector2.Clamp((Node.Rect.Min - ContentBounds.Min) / Vector2.Max(Range, new Vector2(1e-3f)), Vector2.Zero, Vector2.One);
+        get => Vector2.Clamp((Node.Rect.Min - ContentBounds.Min) / Vector2.Max(Range, new Vector2(1e-3f)), Vector2.Zero,
+            Vector2.One);
         set
         {
             Velocity = Vector2.Zero;

@@ -1,6 +1,8 @@
 namespace TovikWords.Engine.UI;
 
-/// <summary>On a track: shows and sets a scroll view's position with a child handle, and fades out while everything fits.</summary>
+/// <summary>
+/// On a track: shows and sets a scroll view's position with a child handle, and fades out while everything fits.
+/// </summary>
 public sealed class Scrollbar(ScrollView view, Node handle, Axis axis) : Component, IPressHandler, IDragHandler, ILayout
 {
     const float ShortestHandle = 40;

@@ -56,7 +56,8 @@ public sealed class Slider : Selectable, IDragHandler, ICrossingHandler
     public void Drag(Finger finger)
     {
         if (IsUsable && grip is { } offset)
-            Value = (Node.FromCanvas(finger.Position).X - offset - Node.Rect.Min.X - HandleWidth / 2) / (Node.Size.X - HandleWidth);
+            Value = (Node.FromCanvas(finger.Position)
+                .X - offset - Node.Rect.Min.X - HandleWidth / 2) / (Node.Size.X - HandleWidth);
     }
 
     public void EndDrag(Finger finger) => DragEnded.Raise();

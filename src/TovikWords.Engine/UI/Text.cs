@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace TovikWords.Engine.UI;
 
-/// <summary>Words in its node's rectangle. They are drawn once into a bitmap, and again only when they or their size change.</summary>
+/// <summary>
+/// Words in its node's rectangle. They are drawn once into a bitmap, and again only when they or their size change.
+/// </summary>
 public sealed class Text : Graphic, IMeasurable
 {
     const float GrowthHeadroom = 1.3f;
@@ -45,7 +47,8 @@ public sealed class Text : Graphic, IMeasurable
     public static Vector2 Measure(string value, TextStyle style) => new TextBlock(value, style, Vector2.Zero).Size;
 
     /// <summary>The point just before a character, at the middle of its line, in the node's space.</summary>
-    public Vector2 PositionOf(int index) => new Vector2(Bounds.Min.X, Bounds.Max.Y) + Block.PositionOf(index) * new Vector2(1, -1);
+    public Vector2 PositionOf(int index) =>
+        new Vector2(Bounds.Min.X, Bounds.Max.Y) + Block.PositionOf(index) * new Vector2(1, -1);
 
     protected internal override void Draw(Painter painter, Box rect)
     {
@@ -69,7 +72,8 @@ public sealed class Text : Graphic, IMeasurable
 
     protected override void Disabled() => ForgetRendition();
 
-    static Box BoundsIn(Box rect, TextBlock block) => new(rect.Min + (rect.Size - block.Size) * block.Style.Alignment, block.Size);
+    static Box BoundsIn(Box rect, TextBlock block) =>
+        new(rect.Min + (rect.Size - block.Size) * block.Style.Alignment, block.Size);
 
     static void SnapToPixels(Painter painter, Vector2 corner)
     {
@@ -79,7 +83,8 @@ public sealed class Text : Graphic, IMeasurable
 
     TextBlock Cached(ref TextBlock? cached, Vector2 room)
     {
-        if (cached is null || cached.Value != Value || cached.Style != Style || Vector2.DistanceSquared(cached.Room, room) > 1e-4f)
+        if (cached is null || cached.Value != Value || cached.Style != Style
+            || Vector2.DistanceSquared(cached.Room, room) > 1e-4f)
             cached = new TextBlock(Value, Style, room);
         return cached;
     }
@@ -97,7 +102,8 @@ public sealed class Text : Graphic, IMeasurable
         ForgetRendition();
         var pixels = Vector2.Max(Vector2.One, size * scale);
         using var surface = SKSurface.Create(
-            new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKColorType.Rgba8888, SKAlphaType.Premul));
+            new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKColorType.Rgba8888,
+                SKAlphaType.Premul));
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(laidOut.Margin, laidOut.Margin);
         laidOut.Draw(surface.Canvas, colour);

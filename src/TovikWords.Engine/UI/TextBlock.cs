@@ -48,7 +48,9 @@ internal sealed partial class TextBlock
 
     float LineHeight => FontSize * Style.LineHeight;
 
-    /// <summary>The left end of the middle of the line at a character, measured right and down from the block's top left.</summary>
+    /// <summary>
+    /// The left end of the middle of the line at a character, measured right and down from the block's top left.
+    /// </summary>
     public Vector2 PositionOf(int index)
     {
         using var font = CreateFont();
@@ -62,7 +64,8 @@ internal sealed partial class TextBlock
     public void Draw(SKCanvas canvas, Colour colour)
     {
         using var font = CreateFont();
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * Style.OutlineWidth };
+        using var paint =
+            new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * Style.OutlineWidth };
         if (Style.OutlineWidth > 0)
         {
             paint.Style = SKPaintStyle.StrokeAndFill;

@@ -32,7 +32,8 @@ internal sealed class TextEditor
         if (Caret != Mark && !extends)
             MoveTo(direction < 0 ? SelectionStart : SelectionEnd, extends: false);
         else
-            MoveTo(direction < 0 ? Stops.LastOrDefault(stop => stop < Caret) : Stops.FirstOrDefault(stop => stop > Caret, Caret), extends);
+            MoveTo(direction < 0 ? Stops.LastOrDefault(stop => stop < Caret) : Stops.FirstOrDefault(stop => stop > Caret, Caret),
+                extends);
     }
 
     /// <summary>Removes the selection, or else the character on that side of the caret.</summary>

@@ -21,6 +21,8 @@ public sealed record TextStyle(float Size, Colour Colour)
 
     public Colour OutlineColour { get; init; } = Colour.White;
 
-    /// <summary>Reads &lt;color=#rrggbb&gt;…&lt;/color&gt; as coloured spans. Leave it off for anything that a user typed.</summary>
+    /// <summary>
+    /// Reads &lt;color=#rrggbb&gt;…&lt;/color&gt; as coloured spans. Leave it off for anything that a user typed.
+    /// </summary>
     public bool HasSpans { get; init; }
 }

@@ -12,7 +12,8 @@ public static class UiBuilding
         public static Node Art(string name, Picture picture, params IEnumerable<Node?> children) =>
             Node.Area(name, picture.Size.X, picture.Size.Y, children).With(new Image(picture));
 
-        public static Node Sliced(string name, Picture picture, Insets border, float width, float height, params IEnumerable<Node?> children) =>
+        public static Node Sliced(string name, Picture picture, Insets border, float width, float height,
+            params IEnumerable<Node?> children) =>
             Node.Area(name, width, height, children).With(new Image(picture) { Border = border });
 
         /// <summary>A plain colour that covers its parent.</summary>
@@ -28,7 +29,8 @@ public static class UiBuilding
         public static Node Column(string name, float spacing, params IEnumerable<Node?> children) =>
             Node.Group(name, children).With(new LineLayout(Axis.Vertical) { Spacing = spacing });
 
-        public static Node Grid(string name, int columns, Vector2 cellSize, Vector2 spacing, params IEnumerable<Node?> children) =>
+        public static Node Grid(string name, int columns, Vector2 cellSize, Vector2 spacing,
+            params IEnumerable<Node?> children) =>
             Node.Group(name, children).With(new GridLayout { Columns = columns, CellSize = cellSize, Spacing = spacing });
     }
 
@@ -48,6 +50,7 @@ public static class UiBuilding
         }
 
         /// <summary>Keeps the node as large as its layout or text needs.</summary>
-        public Node Fitted(bool width = true, bool height = true) => node.With(new SizeFitter { FitsWidth = width, FitsHeight = height });
+        public Node Fitted(bool width = true, bool height = true) =>
+            node.With(new SizeFitter { FitsWidth = width, FitsHeight = height });
     }
 }

@@ -23,7 +23,8 @@ public sealed class DancingLetters
         }
 
         // Every outline lies behind every letter, so that the title reads as one sticker.
-        Node = Node.Group(name, [.. letters.Select(letter => letter.Back), .. letters.Select(letter => letter.Front)]).With(new Animator()
+        Node = Node.Group(name, [.. letters.Select(letter => letter.Back), .. letters.Select(letter => letter.Front)])
+            .With(new Animator()
             .Loop("Sway", 4, t => Pose(t, landed: 1))
             .State("Land", 1.8f, t => Pose(0, t), then: "Sway")
             .On(Trigger, to: "Land"));
@@ -40,7 +41,8 @@ public sealed class DancingLetters
         var lip = Style with { Colour = Hue.Blue.Outline, OutlineColour = Hue.Blue.Outline };
         return (
             Node.Group("Back", Node.Label("Lip", letter, lip).At(0, -8), Node.Label("Rim", letter, Style)).At(x, 0),
-            Node.Label("Letter", letter, new TextStyle(Style.Size, hue.Main) { OutlineWidth = 1.6f, OutlineColour = hue.Outline }).At(x, 0));
+            Node.Label("Letter", letter, new TextStyle(Style.Size, hue.Main) { OutlineWidth = 1.6f, OutlineColour = hue.Outline })
+                .At(x, 0));
     }
 
     void Pose(float sway, float landed)

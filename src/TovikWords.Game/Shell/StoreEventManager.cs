@@ -5,7 +5,8 @@ public sealed class StoreEventManager
 {
     static readonly IReadOnlyList<string> Events =
     [
-        "stampaddition", "eastertheme", "mothersday", "toviknewactivity", "environmentday", "chocolateday", "wennagarden", "ufomode",
+        "stampaddition", "eastertheme", "mothersday", "toviknewactivity", "environmentday", "chocolateday", "wennagarden",
+        "ufomode",
         "backtoschool", "wordsearch", "tovikrace", "halloween", "crossword", "certificatenew", "riverjumping", "flashcards",
     ];
 

@@ -55,7 +55,8 @@ public class PointerTests : StageTest
     [Theory]
     [InlineData(false, true, "outer")]
     [InlineData(true, false, "")]
-    public void ADisabledButtonPassesTheTapUpAndANonInteractableOneSwallowsIt(bool isEnabled, bool isInteractable, string expected)
+    public void ADisabledButtonPassesTheTapUpAndANonInteractableOneSwallowsIt(bool isEnabled, bool isInteractable,
+        string expected)
     {
         var inner = Button("inner");
         Root.Add(Button("outer").Holding(inner));

@@ -42,7 +42,8 @@ public class DrawingTests : StageTest
         Shoot().Dispose();
 
         Assert.Collection(
-            Stage.Faults.Take(), fault => Assert.Contains("no-such-picture", fault), fault => Assert.Contains("no-such-sound", fault));
+            Stage.Faults.Take(), fault => Assert.Contains("no-such-picture", fault), fault =>
+                Assert.Contains("no-such-sound", fault));
     }
 
     SKBitmap Shoot()

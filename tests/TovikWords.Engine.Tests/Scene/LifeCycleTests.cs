@@ -12,7 +12,8 @@ public class LifeCycleTests : StageTest
         hidden.Show();
 
         Assert.Equal(
-            ["a created", "b created", "a enabled", "b enabled", "added", "a started", "b started", "hidden created", "hidden enabled"],
+            ["a created", "b created", "a enabled", "b enabled", "added", "a started", "b started", "hidden created",
+                "hidden enabled"],
             Log);
     }
 

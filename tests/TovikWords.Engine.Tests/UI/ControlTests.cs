@@ -84,8 +84,10 @@ public class ControlTests : StageTest
     public void ADropdownReportsOnlyANewChoiceAndAClickElsewhereJustClosesIt()
     {
         var caption = Node.Label("caption", "", Style);
-        var dropdown = new Dropdown(caption.Get<Text>(), i => Node.Area($"{i}", 100, 40), rows => Node.Column("list", 0, rows).At(0, -100));
-        Root.Holding(Node.Area("drop", 100, 40, caption).With(dropdown), Node.Area("other", 50, 50).At(300, 0).OnClick(() => Log.Add("other")));
+        var dropdown = new Dropdown(caption.Get<Text>(), i => Node.Area($"{i}", 100, 40),
+            rows => Node.Column("list", 0, rows).At(0, -100));
+        Root.Holding(Node.Area("drop", 100, 40, caption).With(dropdown),
+            Node.Area("other", 50, 50).At(300, 0).OnClick(() => Log.Add("other")));
         dropdown.SetOptions(["Ada", "Ben"]);
         dropdown.Changed.Add(i => Log.Add(dropdown.Options[i]));
 

@@ -24,7 +24,8 @@ public class LayoutTests : StageTest
     [InlineData(true, 0)]
     public void AGridFillsRowsFromTheTopLeft(bool alignsLastRow, float lastX)
     {
-        var grid = Root.Add(Node.Grid("grid", 3, new Vector2(100, 50), new Vector2(10), Enumerable.Range(0, 4).Select(i => new Node($"{i}"))));
+        var grid = Root.Add(Node.Grid("grid", 3, new Vector2(100, 50), new Vector2(10),
+            Enumerable.Range(0, 4).Select(i => new Node($"{i}"))));
         grid.Get<GridLayout>().AlignsLastRow = alignsLastRow;
         Frames();
 

@@ -47,7 +47,8 @@ public sealed class ScreenServicesTests : IDisposable
     public void AScreenThatLivesInTheSceneIsShownOnceAndHiddenAgain()
     {
         var stack = StackManager.Instance;
-        var resident = GameUIController.Instance.UICanvas.Add(Node.Fill("Resident").Hidden().With(new WindowTransition { RemoveOnDespawn = false }));
+        var resident = GameUIController.Instance.UICanvas.Add(Node.Fill("Resident").Hidden()
+            .With(new WindowTransition { RemoveOnDespawn = false }));
         var announced = new List<string>();
         stack.prespawedScreens.Add(new PrespawedScreen(resident, isScreen: false));
         StackManager.OnScreenStatusUpdatedEvent.Add((_, name) => announced.Add(name));
@@ -69,7 +70,8 @@ public sealed class ScreenServicesTests : IDisposable
     [InlineData(1920, 1080, ScreenType.Normal, 1, 1)]
     [InlineData(2000, 1000, ScreenType.Wide, 1, 1)]
     [InlineData(3200, 1080, ScreenType.ExtraWide, 0.8775f, 1)]
-    public void ShapesAreClassedAndTheExtremesLetterboxed(int width, int height, ScreenType type, float viewWidth, float viewHeight)
+    public void ShapesAreClassedAndTheExtremesLetterboxed(int width, int height, ScreenType type, float viewWidth,
+        float viewHeight)
     {
         game.Resize(width, height);
         game.Wait(0.45f);

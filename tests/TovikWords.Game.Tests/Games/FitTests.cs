@@ -67,7 +67,8 @@ public class FitTests
                 var (toCanvas, room) = (text.Node.ToCanvas, board.CanvasBounds);
                 var bounds = text.Bounds.Transformed(toCanvas);
                 Assert.True(room.Contains(bounds.Min) && room.Contains(bounds.Max), $"\"{what}\" runs off {board.Name}.");
-                Assert.True(text.FontSize * toCanvas.M11 >= SmallestLetters, $"\"{what}\" is set at {text.FontSize * toCanvas.M11} on {board.Name}.");
+                Assert.True(text.FontSize * toCanvas.M11 >= SmallestLetters,
+                    $"\"{what}\" is set at {text.FontSize * toCanvas.M11} on {board.Name}.");
             }
         }
     }

@@ -20,7 +20,8 @@ public class RoundTests
     [InlineData("BingoMode_Gameplay", "BingoMode", "IsBingoFirstTimeHelp", 32, 0)]
     [InlineData("MemoryCard_Gameplay", "MemoryCard", "IsMemoryCardHelp", 12, 12)]
     [InlineData("PopTheBubble_GamePlay", "PopTheBubble", "IsPopTheBubbleHelp", 4, 0)]
-    public void TwoRoundsFromTheTutorialStoreThePositionAndBringGoodJob(string screen, string key, string helpKey, int position, int successes)
+    public void TwoRoundsFromTheTutorialStoreThePositionAndBringGoodJob(string screen, string key, string helpKey, int position,
+        int successes)
     {
         using var game = Launch(("isRandomSightWord", 1));
         var counted = 0;
@@ -34,7 +35,8 @@ public class RoundTests
         }
 
         game.WaitUntil(() => game.TryFind("GoodJob") is not null && game.IsNextUp);
-        Assert.Equal((position, 1, successes), (GameDataManager.GetPrefsValueInt($"{key}CurrentIndex"), GameDataManager.GetPrefsValueInt(helpKey), counted));
+        Assert.Equal((position, 1, successes),
+            (GameDataManager.GetPrefsValueInt($"{key}CurrentIndex"), GameDataManager.GetPrefsValueInt(helpKey), counted));
         game.LeaveGame();
         Assert.Null(game.TryFind("Rabbit_Running"));
         Assert.Null(LionSpineGameplay.Instance);
@@ -44,8 +46,10 @@ public class RoundTests
     [MemberData(nameof(Screens))]
     public void CanBeLeftAtAnyMomentAndSurvivesAPositionOutsideTheList(string screen)
     {
-        string[] keys = ["TapTheWord", "StickyNotes", "LearnToSpell", "FillTheBlank", "SentenceMode", "BingoMode", "MemoryCard", "PopTheBubble"];
-        using var game = Launch([("isRandomSightWord", 1), ("IsLearnInUpperCase", 1), .. keys.Select(key => ($"{key}CurrentIndex", 9999))]);
+        string[] keys = ["TapTheWord", "StickyNotes", "LearnToSpell", "FillTheBlank", "SentenceMode", "BingoMode", "MemoryCard",
+            "PopTheBubble"];
+        using var game =
+            Launch([("isRandomSightWord", 1), ("IsLearnInUpperCase", 1), .. keys.Select(key => ($"{key}CurrentIndex", 9999))]);
         foreach (var (answers, seconds) in new[] { (0, 0.1f), (0, 2), (1, 0.2f), (2, 1.7f) })
         {
             game.OpenGame(screen, level: "Btn_InterMediate");
@@ -64,7 +68,8 @@ public class RoundTests
     [InlineData("PopTheBubble_GamePlay")]
     public void AWrongTapChangesNothingAndIdlingBringsTheWordAgain(string screen)
     {
-        using var game = Launch(("IsTapTheWordHelp", 1), ("IsStickyNotesHelp", 1), ("IsBingoFirstTimeHelp", 1), ("IsPopTheBubbleHelp", 1));
+        using var game =
+            Launch(("IsTapTheWordHelp", 1), ("IsStickyNotesHelp", 1), ("IsBingoFirstTimeHelp", 1), ("IsPopTheBubbleHelp", 1));
         game.OpenGame(screen);
         game.AwaitQuestion();
         var (asked, choices) = (game.AskedWord!, game.Choices);
@@ -167,7 +172,8 @@ public class RoundTests
             Assert.Equal("Idle", mascot.LionSkeletonAnimation.Current!.Name);
         }
 
-        Assert.Equal(["Dance_Reverse", "Running_Animation", "Dance_Reverse", "Skateboard_1", "Skateboard_2", "Skateboard_2", "Skateboard_3"], played);
+        Assert.Equal(["Dance_Reverse", "Running_Animation", "Dance_Reverse", "Skateboard_1", "Skateboard_2", "Skateboard_2",
+            "Skateboard_3"], played);
     }
 
     static GameDriver Launch(params (string Key, int Value)[] settings)

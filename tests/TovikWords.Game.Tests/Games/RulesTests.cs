@@ -26,7 +26,8 @@ public class RulesTests
     [InlineData("l", 0.5f, 0.9f, false, 2, "0")]
     [InlineData("l", 0.7f, 0.1f, true, null, "")]
     [InlineData("a", 0.9f, 0.1f, true, 0, "")]
-    public void ADropReachesFurtherForTheRightSlotThanForAWrongOne(string tile, float toA, float toL, bool inSequence, int? accepted, string wrong)
+    public void ADropReachesFurtherForTheRightSlotThanForAWrongOne(string tile, float toA, float toL, bool inSequence,
+        int? accepted, string wrong)
     {
         var verdict = DropVerdict.Of(tile, [new("a", false, toA), new("l", true, 0), new("l", false, toL)], inSequence);
         Assert.Equal((accepted, wrong), (verdict.Accepted, string.Concat(verdict.NearWrong)));
@@ -71,7 +72,8 @@ public class RulesTests
     [Fact]
     public void BubblesSkipASentenceWithoutItsWordAndMakeUpForMissingLookAlikes()
     {
-        var sentences = new WordCursor<Sentences>([new("we", "Who, we?!"), new("we", "Here we, go."), new("we", "We can go.")], 1, isRandom: false, random);
+        var sentences = new WordCursor<Sentences>([new("we", "Who, we?!"), new("we", "Here we, go."), new("we", "We can go.")], 1,
+            isRandom: false, random);
         var sentence = PopTheBubbleRules.NextSentence(sentences)!;
 
         var words = PopTheBubbleRules.BubbleWords(sentence, ["me", " me"], ["we", "a", "b", "c"], random);

@@ -23,7 +23,8 @@ public class CollectingTests
             met.AddRange(screens.Where(screen => game.TryFind(screen) is not null).Select(screen => $"{press} {screen}"));
         }
 
-        Assert.Equal(["2 GoodJob", "5 CollectSticker", "8 GoodJob", "11 GiftBox", "14 GoodJob", "17 StampCollection", "20 GoodJob"], met);
+        Assert.Equal(["2 GoodJob", "5 CollectSticker", "8 GoodJob", "11 GiftBox", "14 GoodJob", "17 StampCollection",
+            "20 GoodJob"], met);
 
         game.Restart();
         game.ReachMainScreen();

@@ -14,7 +14,11 @@ public class ShellTests
     [Fact]
     public void AFirstLaunchGoesThroughTheHelpToTheGreetingAndASecondDoesNot()
     {
-        using var game = new GameDriver(new DriverOptions { SkipsIntro = false, Game = new GameOptions { Link = "tovik://open?event=halloween" } });
+        using var game = new GameDriver(new DriverOptions
+        {
+            SkipsIntro = false,
+            Game = new GameOptions { Link = "tovik://open?event=halloween" }
+        });
         game.WaitUntil(() => game.Top == "OnBoardingHelpPopup");
         game.Wait(4);
         game.Key(Key.Escape);
@@ -95,16 +99,22 @@ public class ShellTests
     {
         using var game = new GameDriver();
         game.ReachMainScreen();
-        foreach (var (count, first) in from count in Enumerable.Range(1, 9).Reverse() from first in new[] { 0, 9 - count } select (count, first))
+        foreach (var (count, first) in from count in Enumerable.Range(1, 9)
+            .Reverse()
+                                       from first in new[] { 0, 9 - count }
+                                       select (count, first))
         {
             foreach (var (i, mode) in GameMode.All.Index())
-                GameDataManager.Instance.SetPrefsValue(mode.Name.EndsWith("Mode") ? $"is{mode.Name}Visible" : $"is{mode.Name}ModeVisible", i >= first && i < first + count ? 0 : 1);
+                GameDataManager.Instance.SetPrefsValue(mode.Name.EndsWith("Mode") ? $"is{mode.Name}Visible"
+                    : $"is{mode.Name}ModeVisible", i >= first && i < first + count ? 0 : 1);
             ConstantData.Instance.CheckToggleStatus();
 
-            var tiles = game.Find("FirstModesList").Children.Where(button => button.IsActive).Select(button => button.CanvasBounds.Grown(-1)).ToList();
+            var tiles = game.Find("FirstModesList").Children.Where(button => button.IsActive)
+                .Select(button => button.CanvasBounds.Grown(-1)).ToList();
             var board = game.Find("BoardImage").CanvasBounds.Grown(-26);
             Assert.Equal(count, tiles.Count);
-            Assert.All(tiles, tile => Assert.True(board.Contains(tile.Min) && board.Contains(tile.Max) && tiles.Count(tile.Overlaps) == 1, $"{count} from {first}"));
+            Assert.All(tiles, tile => Assert.True(board.Contains(tile.Min) && board.Contains(tile.Max)
+                && tiles.Count(tile.Overlaps) == 1, $"{count} from {first}"));
         }
     }
 
@@ -137,7 +147,8 @@ public class ShellTests
             }
         }
 
-        var controls = StackManager.Instance.PeekScreen()!.InChildren<Selectable>().Where(control => control is { IsUsable: true, TakesKeyboardFocus: true });
+        var controls = StackManager.Instance.PeekScreen()!.InChildren<Selectable>()
+            .Where(control => control is { IsUsable: true, TakesKeyboardFocus: true });
         Assert.Empty(controls.Except(reached).Select(control => control.Node.Path));
     }
 

@@ -9,7 +9,9 @@ using TovikWords.Game.Rewards.Stickers;
 
 namespace TovikWords.Dev.Driving;
 
-/// <summary>Plays the games as a child who knows every answer would: by tapping and dragging, whenever there is something to do.</summary>
+/// <summary>
+/// Plays the games as a child who knows every answer would: by tapping and dragging, whenever there is something to do.
+/// </summary>
 public static class Child
 {
     /// <summary>Each game's button on the main screen.</summary>
@@ -30,10 +32,12 @@ public static class Child
         public bool IsNextUp => game.IsReady && game.TryFind("NextButton") is { AnchoredPosition.Y: >= 60 };
 
         /// <summary>The tiles that can be taken now.</summary>
-        public List<WordString> Tiles => [.. game.Stage.Running<WordString>().Where(tag => tag.Node.TryGet<BoxCollider>() is { IsRunning: true })];
+        public List<WordString> Tiles =>
+            [.. game.Stage.Running<WordString>().Where(tag => tag.Node.TryGet<BoxCollider>() is { IsRunning: true })];
 
         /// <summary>The slots that still want a tile, in reading order.</summary>
-        public List<WordString> Slots => [.. game.Stage.Running<WordString>().Where(tag => tag.Node.TryGet<BoxCollider>() is null && !tag.IsSolved)];
+        public List<WordString> Slots =>
+            [.. game.Stage.Running<WordString>().Where(tag => tag.Node.TryGet<BoxCollider>() is null && !tag.IsSolved)];
 
         /// <summary>The cards, notes, balloons or bubbles that take a tap now, with their words.</summary>
         public List<(string Word, Node Node)> Choices =>
@@ -56,7 +60,8 @@ public static class Child
         public void ReachMainScreen()
         {
             game.WaitFor("MainScreen");
-            game.WaitUntil(() => game.IsReady && game.Find("Btn_FunMode").Get<Button>().IsUsable, what: "the game buttons to wake");
+            game.WaitUntil(() => game.IsReady && game.Find("Btn_FunMode").Get<Button>().IsUsable,
+                what: "the game buttons to wake");
             game.Wait(1.5f);
             game.Ready();
         }
@@ -71,7 +76,8 @@ public static class Child
             game.WaitUntil(() => game.Top == screen);
         }
 
-        public void AwaitQuestion() => game.WaitUntil(() => game.IsReady && game.NextMove() is not null, what: "something to answer");
+        public void AwaitQuestion() =>
+            game.WaitUntil(() => game.IsReady && game.NextMove() is not null, what: "something to answer");
 
         /// <summary>Gives one right answer, as soon as one can be given.</summary>
         public void Answer()
@@ -85,7 +91,8 @@ public static class Child
         {
             for (var moves = 0; !game.IsNextUp; moves++)
             {
-                game.WaitUntil(() => game.IsNextUp || (game.IsReady && game.NextMove() is not null), within: 60, what: "an answer or Next");
+                game.WaitUntil(() => game.IsNextUp || (game.IsReady && game.NextMove() is not null), within: 60,
+                    what: "an answer or Next");
                 if (moves > 40)
                     throw new DriverException($"{game.Top} never ends.");
                 game.NextMove()?.Invoke();
@@ -104,7 +111,8 @@ public static class Child
         {
             if (game.Stage.Find<CollectSticker>() is not null)
             {
-                return game.Find("Bottom-Board").AnchoredPosition.Y == -218 && game.Find("StickerParent") is { AnchoredPosition.X: 0 } strip
+                return game.Find("Bottom-Board").AnchoredPosition.Y == -218
+                    && game.Find("StickerParent") is { AnchoredPosition.X: 0 } strip
                     ? () => game.Drag(strip.Children[1].Children[0], "Slot_9")
                     : null;
             }
@@ -112,11 +120,13 @@ public static class Child
             if (game.Stage.Find<StampCollection>() is not null)
                 return game.TryFind("MainPanel1") is { IgnoresPointer: false } stamp ? () => Slowly(stamp) : null;
             if (game.Slots is [var slot, ..])
-                return game.Tiles.Find(tile => tile.Word == slot.Word) is { Node.Parent.Scale.X: 1 } match ? () => game.Drag(match.Node, slot.Node) : null;
+                return game.Tiles.Find(tile => tile.Word == slot.Word) is { Node.Parent.Scale.X: 1 } match ? () =>
+                    game.Drag(match.Node, slot.Node) : null;
 
             var choices = game.Choices;
             if (game.Stage.Find<MemoryCard_Gameplay>() is not null)
-                return choices.Count > 0 ? () => game.Tap(choices.MinBy(card => choices.Count(other => other.Word == card.Word)).Node) : null;
+                return choices.Count > 0 ? () =>
+                    game.Tap(choices.MinBy(card => choices.Count(other => other.Word == card.Word)).Node) : null;
             return choices.Find(choice => choice.Word == game.AskedWord).Node is { } right ? () => game.Tap(right) : null;
 
             void Slowly(Node node)

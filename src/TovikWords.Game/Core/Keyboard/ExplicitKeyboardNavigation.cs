@@ -2,7 +2,9 @@ using TovikWords.Game.Core.Screens;
 
 namespace TovikWords.Game.Core.Keyboard;
 
-/// <summary>On a screen's root: in keyboard mode, while that screen is on top, turns keys into moves of the frame and submits.</summary>
+/// <summary>
+/// On a screen's root: in keyboard mode, while that screen is on top, turns keys into moves of the frame and submits.
+/// </summary>
 public class ExplicitKeyboardNavigation(params IEnumerable<Node> defaults) : Component
 {
     const int MostHops = 14;
@@ -74,7 +76,9 @@ public class ExplicitKeyboardNavigation(params IEnumerable<Node> defaults) : Com
             DeselectSelectable();
     }
 
-    /// <summary>In a game the frame leaves at a click, except from the sound button; elsewhere it goes where the click went.</summary>
+    /// <summary>
+    /// In a game the frame leaves at a click, except from the sound button; elsewhere it goes where the click went.
+    /// </summary>
     protected virtual void FollowClick(Selectable? clicked)
     {
         var isGame = StackManager.Instance.TopEntry?.Kind == ScreenKind.Game;

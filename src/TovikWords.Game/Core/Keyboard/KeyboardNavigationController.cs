@@ -56,7 +56,8 @@ public sealed class KeyboardNavigationController : Singleton<KeyboardNavigationC
 
     protected override void Enabled() => Listen(StackManager.OnScreenStatusUpdatedEvent, (_, _) =>
     {
-        if (Stage.Events.Selected is { } selected && StackManager.Instance.PeekScreen() is { } top && !selected.Node.IsInside(top))
+        if (Stage.Events.Selected is { } selected && StackManager.Instance.PeekScreen() is { } top
+            && !selected.Node.IsInside(top))
             Deselect();
     });
 }

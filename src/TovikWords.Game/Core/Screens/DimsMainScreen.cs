@@ -1,6 +1,8 @@
 namespace TovikWords.Game.Core.Screens;
 
-/// <summary>On a screen that shows over the bare landscape: the main screen's board and buttons stay away while any such is enabled.</summary>
+/// <summary>
+/// On a screen that shows over the bare landscape: the main screen's board and buttons stay away while any such is enabled.
+/// </summary>
 public sealed class DimsMainScreen : Component
 {
     public static bool IsAnyShowing => Stage.Shared<Tally>().Count > 0;

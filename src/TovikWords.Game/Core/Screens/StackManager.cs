@@ -42,7 +42,8 @@ public sealed class StackManager : Singleton<StackManager>
     /// <param name="loadTime">Locks input for so long when the screen is one that lives in the scene.</param>
     public Node? SpawnUIScreen(string screenName, float? loadTime = null, bool SetNonScalerCanvas = false)
     {
-        var screen = prespawedScreens.Find(each => each.screenObject.Exists() && each.screenObject.Name == screenName) is { } resident
+        var screen = prespawedScreens.Find(each => each.screenObject.Exists()
+            && each.screenObject.Name == screenName) is { } resident
             ? Activate(resident, loadTime)
             : Create(screenName, SetNonScalerCanvas);
         if (screen is not null)

@@ -13,7 +13,8 @@ public sealed class UIAnimationController : Singleton<UIAnimationController>
     {
         InputController.Instance.DisableInput();
         if (button is { Scale.X: var rest })
-            yield return button.ScaleTo(rest - 0.04f, 0.05f).Then(button.ScaleTo(rest + 0.07f, 0.15f)).Then(button.ScaleTo(rest, 0.1f));
+            yield return button.ScaleTo(rest - 0.04f, 0.05f).Then(button.ScaleTo(rest + 0.07f, 0.15f))
+                .Then(button.ScaleTo(rest, 0.1f));
         else
             yield return 0.5f;
         InputController.Instance.EnableInput();

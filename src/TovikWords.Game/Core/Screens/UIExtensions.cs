@@ -5,7 +5,8 @@ public static class UIExtensions
 {
     public static void ScrollToCeneter(this ScrollView scrollRect, Node target) => Centre(scrollRect, target, Vector2.UnitY);
 
-    public static void ScrollToCeneterHorizontal(this ScrollView scrollRect, Node target) => Centre(scrollRect, target, Vector2.UnitX);
+    public static void ScrollToCeneterHorizontal(this ScrollView scrollRect, Node target) =>
+        Centre(scrollRect, target, Vector2.UnitX);
 
     static void Centre(ScrollView view, Node target, Vector2 axis)
     {

@@ -2,7 +2,9 @@ using TovikWords.Game.Core.Keyboard;
 
 namespace TovikWords.Game.Core.Services;
 
-/// <summary>The app-wide input lock, and the back key. There is one timer: a new lock replaces the last, even a longer one.</summary>
+/// <summary>
+/// The app-wide input lock, and the back key. There is one timer: a new lock replaces the last, even a longer one.
+/// </summary>
 public sealed class InputController : Singleton<InputController>
 {
     readonly Signal backPressed = new();

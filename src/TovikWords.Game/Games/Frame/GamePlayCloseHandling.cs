@@ -19,7 +19,8 @@ public sealed class GamePlayCloseHandling(IClosableGame game, Node Btn_Sound) : 
 
     readonly Slider slider = new() { JumpsToPress = false, TakesKeyboardFocus = false };
     readonly Node BlackBackground = Node.Wash("BlackBackGround", Palette.Ink.WithAlpha(0.55f)).Hidden();
-    readonly Node HandObj = Node.Group("HandImage", Ui.HelpHand("Hand").At(28, -44)).At(Anchor.Left, HandRest.X, HandRest.Y).Hidden();
+    readonly Node HandObj = Node.Group("HandImage", Ui.HelpHand("Hand").At(28, -44)).At(Anchor.Left, HandRest.X, HandRest.Y)
+        .Hidden();
     readonly Node background = Node.Art("Background", "games/slider-track-lit").Hidden();
     readonly Node target = Node.Art("CloseTargetImage", "games/slider-target").At(Anchor.Right, -34, 0).Hidden();
 

@@ -10,7 +10,9 @@ public sealed class GameplayEventScreenManager : Singleton<GameplayEventScreenMa
     /// <summary>The child has had one success towards the certificate with this id.</summary>
     public Signal<int> Succeeded { get; } = new();
 
-    /// <summary>The count to go on with. After an upgrade from an early version, the eighth press twice brings a sticker.</summary>
+    /// <summary>
+    /// The count to go on with. After an upgrade from an early version, the eighth press twice brings a sticker.
+    /// </summary>
     public static int SetEventPrefsForScreen(int MotivatedScreenCount)
     {
         var turns = StoredSettings.Current.GetInt(StickerEventKey, 1);

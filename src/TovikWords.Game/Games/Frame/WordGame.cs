@@ -101,7 +101,8 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     /// <summary>Puts a board on the screen, beneath the frame's own controls.</summary>
     protected Node Place(Node board) => Chrome.Boards.Add(board);
 
-    protected WordCursor<T> CursorOver<T>(IReadOnlyList<T> list) => new(list, StoredPosition, ConstantData.isRandomSightWord, Random);
+    protected WordCursor<T> CursorOver<T>(IReadOnlyList<T> list) =>
+        new(list, StoredPosition, ConstantData.isRandomSightWord, Random);
 
     protected void MarkHelpDone() => GameDataManager.Instance.SetPrefsValue(values.HelpKey, "1");
 

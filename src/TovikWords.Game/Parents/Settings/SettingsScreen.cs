@@ -94,7 +94,8 @@ public sealed class SettingsScreen : Component
         var row = SettingRow("Share", Hue.Leaf, "icons/share", Node.Art("Arrow", "parents/chevron"));
         row.IsActive = GameDataManager.Instance.IsNativeShareEnable;
         return row.OnTap(
-            () => NativeShareController.Instance.onNativeShare("", NativeShareController.nativeSharePlace.settingScreen, ""), Lock);
+            () => NativeShareController.Instance.onNativeShare("", NativeShareController.nativeSharePlace.settingScreen, ""),
+            Lock);
     }
 
     static void showRateUsNewPopup()

@@ -1,7 +1,6 @@
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
-using TovikWords.Game.Kit;
 using TovikWords.Game.Shell.Main;
 using static TovikWords.Game.Parents.ParentsUi;
 

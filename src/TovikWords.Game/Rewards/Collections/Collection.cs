@@ -6,7 +6,8 @@ namespace TovikWords.Game.Rewards.Collections;
 public readonly record struct Collected(int Id, string Slot);
 
 /// <summary>Toys, stamps or stickers: how many there are, and which of them the current child has.</summary>
-public sealed record Collection(int Count, string Section, string Element, string IdAttribute, string SlotAttribute, Func<int, string> PictureOf)
+public sealed record Collection(int Count, string Section, string Element, string IdAttribute, string SlotAttribute, Func<int,
+    string> PictureOf)
 {
     public static Collection Toys { get; } = new(45, "Gifts", "Toy", "name", "name", id => $"toys/{id}");
 

@@ -59,7 +59,8 @@ public sealed class CollectToy : Component
         box = Node.Area("gift_box_anim_rect", 300, 320, wrapped.At(0, -40)).At(0, -112).With(fidget).OnClick(giftBoxClick);
         return Node.Fill("GiftBox",
             Node.Group("Rail", Header).At(Anchor.Top, 40, 160),
-            Node.Group("Gift", Node.Art("Shadow", "games/shadow").Sized(330, 44).At(0, -250), ToyParent, box).At(40, 0)).With(speaker, this);
+            Node.Group("Gift", Node.Art("Shadow", "games/shadow").Sized(330, 44).At(0, -250), ToyParent, box).At(40, 0))
+                .With(speaker, this);
     }
 
     IEnumerator<Wait> Open()

@@ -2,7 +2,6 @@ using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Games.Frame;
-using TovikWords.Game.Games.WordBuilding.TapTheWord;
 using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Rewards.GoodJob;
@@ -16,7 +15,8 @@ public sealed class goodjob : Component
     const string PoppedAtSecondKey = "IsPopBalloonInSecondShow";
 
     static readonly (float X, float Y, Hue Hue)[] Places =
-        [(-190, -20, Hue.Coral), (-85, -90, Hue.Sun), (15, 5, Hue.Blue), (120, -80, Hue.Pink), (220, 10, Hue.Leaf), (320, -70, Hue.Plum)];
+        [(-190, -20, Hue.Coral), (-85, -90, Hue.Sun), (15, 5, Hue.Blue), (120, -80, Hue.Pink), (220, 10, Hue.Leaf),
+            (320, -70, Hue.Plum)];
 
     static readonly Emitter Firework = new("particles/twinkle", "particles/dot")
     {
@@ -29,7 +29,8 @@ public sealed class goodjob : Component
     };
 
     readonly SoundSource thisAudioSource = new();
-    readonly Node title = DancingLetters.Build("good_job", LocalizationExtention.GetTextFromID("txt_good_job")).At(90, 190).Scaled(1.3f);
+    readonly Node title = DancingLetters.Build("good_job", LocalizationExtention.GetTextFromID("txt_good_job")).At(90, 190)
+        .Scaled(1.3f);
     readonly GuideHand hand = new();
     readonly List<Node> balloons = [];
     int helpShowCount;
@@ -47,8 +48,10 @@ public sealed class goodjob : Component
     Node Balloon((float X, float Y, Hue Hue) place, int index)
     {
         var balloon = Node.Art($"Balloon_{index + 1}", Ui.Hued("games/tap-the-word/balloon", place.Hue)).Sized(104, 136);
-        var group = Node.Group("Floating", Node.Art("yellow rop", "games/tap-the-word/string").At(0, -122), balloon).At(place.X, place.Y - 620);
-        group.MoveYTo(place.Y, 1.8f, Ease.OutBack).Delayed(0.15f * index).Then(group.MoveYTo(place.Y + 22, 1.3f + 0.13f * index, Ease.InOutSine).Yoyo());
+        var group = Node.Group("Floating", Node.Art("yellow rop", "games/tap-the-word/string").At(0, -122), balloon)
+            .At(place.X, place.Y - 620);
+        group.MoveYTo(place.Y, 1.8f, Ease.OutBack).Delayed(0.15f * index)
+            .Then(group.MoveYTo(place.Y + 22, 1.3f + 0.13f * index, Ease.InOutSine).Yoyo());
         return balloon.OnTap(() => onBallonClicked(balloon, place.Hue), feel: TapFeel.Bare);
     }
 
@@ -69,14 +72,16 @@ public sealed class goodjob : Component
         yield return 0.5f;
         NextButton.Instance?.Rise(0.2f, Ease.Linear);
         yield return 0.5f + 2.3f;
-        if (balloons.Count > 0 && (settings.GetInt(HasPoppedKey) == 0 || (helpShowCount == 3 && settings.GetInt(PoppedAtSecondKey) == 0)))
+        if (balloons.Count > 0
+            && (settings.GetInt(HasPoppedKey) == 0 || (helpShowCount == 3 && settings.GetInt(PoppedAtSecondKey) == 0)))
             hand.PointAt(balloons[balloons.Count / 2], 40, -50);
     }
 
     void LetOffFirework()
     {
         var hue = Stage.Random.Pick(Enum.GetValues<Hue>());
-        var blast = Node.Spawn(new ParticleEffect("blast_color_fireworks", Firework with { Colours = [hue.Main, hue.Light, Colour.White] }));
+        var blast = Node.Spawn(new ParticleEffect("blast_color_fireworks",
+            Firework with { Colours = [hue.Main, hue.Light, Colour.White] }));
         blast.At(Stage.Random.Between(-380, 540), Stage.Random.Between(80, 260)).SiblingIndex = 0;
         thisAudioSource.PlayOneShot(Sound.Load("effects/firework"));
     }

@@ -45,18 +45,23 @@ sealed class AnimHandlerToy(ShowcasePage page) : Component, IDragHandler
     {
         strip.Holding(page.Items().Select(Item));
         var shelves = Enumerable.Range(0, page.Collection == Collection.Toys ? page.Rows : 0).Select(row =>
-            Node.Sliced("Shelf", Picture.Load("rewards/shelf"), new Insets(12), ShowcasePage.ViewWidth, 26).At(0, page.PlaceOf(row).Y - 72));
+            Node.Sliced("Shelf", Picture.Load("rewards/shelf"), new Insets(12), ShowcasePage.ViewWidth, 26)
+                .At(0, page.PlaceOf(row).Y - 72));
         var pager = Node.Row($"PageDot-{page.Name}", 14,
             [previous.OnTap(() => OnSwipe(-1)), .. dots, next.OnTap(() => OnSwipe(1))]).At(Anchor.Bottom, 0, -4);
-        return Node.Fill($"Page-{page.Name}", Node.Area("View", ShowcasePage.ViewWidth, 440, [.. shelves, strip]).Clipping(), page.Pages > 1 ? pager : null)
+        return Node.Fill($"Page-{page.Name}", Node.Area("View", ShowcasePage.ViewWidth, 440, [.. shelves, strip]).Clipping(),
+            page.Pages > 1 ? pager : null)
             .With(speaker, this);
     }
 
     Node Item((int Id, bool IsCollected) entry, int index)
     {
-        var item = Node.Art($"{page.Name}-{entry.Id}", page.Collection.PictureOf(entry.Id)).Sized(page.ItemSize, page.ItemSize).Scaled(0);
-        (item.AnchoredPosition, item.Get<Image>().IsGrey, item.Alpha) = (page.PlaceOf(index), !entry.IsCollected, entry.IsCollected ? 1 : 0.5f);
-        item.OnTap(() => OnClick(item, entry.IsCollected), lockFor: 1.5f, feel: TapFeel.Bare).Get<Button>().TakesKeyboardFocus = false;
+        var item = Node.Art($"{page.Name}-{entry.Id}", page.Collection.PictureOf(entry.Id)).Sized(page.ItemSize, page.ItemSize)
+            .Scaled(0);
+        (item.AnchoredPosition, item.Get<Image>().IsGrey, item.Alpha) =
+            (page.PlaceOf(index), !entry.IsCollected, entry.IsCollected ? 1 : 0.5f);
+        item.OnTap(() => OnClick(item, entry.IsCollected), lockFor: 1.5f, feel: TapFeel.Bare).Get<Button>()
+            .TakesKeyboardFocus = false;
         return item;
     }
 

@@ -4,7 +4,8 @@ using TovikWords.Game.Rewards.Collections;
 namespace TovikWords.Game.Rewards.Showcase;
 
 /// <summary>How a collection is set out: its grid, and how far and how often it pages.</summary>
-sealed record ShowcasePage(string Name, Hue Hue, Collection Collection, int Rows, Vector2 Pitch, float ItemSize, int Pages, float Step, float Limit)
+sealed record ShowcasePage(string Name, Hue Hue, Collection Collection, int Rows, Vector2 Pitch, float ItemSize, int Pages,
+    float Step, float Limit)
 {
     public const float ViewWidth = 1000;
 
@@ -12,7 +13,8 @@ sealed record ShowcasePage(string Name, Hue Hue, Collection Collection, int Rows
     [
         new("Toy", Hue.Coral, Collection.Toys, Rows: 2, new Vector2(166, 196), ItemSize: 152, Pages: 6, Step: 664, Limit: 2880),
         new("Stamp", Hue.Teal, Collection.Stamps, Rows: 3, new Vector2(158, 136), ItemSize: 132, Pages: 1, Step: 820, Limit: 0),
-        new("Sticker", Hue.Plum, Collection.Stickers, Rows: 2, new Vector2(135, 190), ItemSize: 132, Pages: 7, Step: 820, Limit: 4850),
+        new("Sticker", Hue.Plum, Collection.Stickers, Rows: 2, new Vector2(135, 190), ItemSize: 132, Pages: 7, Step: 820,
+            Limit: 4850),
     ];
 
     /// <summary>What the child has, newest first, then the rest in order.</summary>

@@ -48,7 +48,8 @@ public sealed class StickerScreen : Component
             AddTab(page.Name, page.Hue, AnimHandlerToy.Build(page), page.Collection == Collection.Stickers ? StickerBadge : null);
         AddTab(CertificateTab, Hue.Amber, certificateScreen.Build(), certificateBadge);
         return Node.Fill("StickerScreen",
-                Ui.WoodenBoard("Cabinet", 1056, 520, Node.Area("ScreenContainer", 1000, 460, tabs.Select(tab => tab.Page)).At(0, 4)).At(0, -42),
+                Ui.WoodenBoard("Cabinet", 1056, 520,
+                    Node.Area("ScreenContainer", 1000, 460, tabs.Select(tab => tab.Page)).At(0, 4)).At(0, -42),
                 Node.Row("BtnContainer", 12, tabs.Select(tab => tab.Button)).At(-44, 262),
                 Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close").At(484, 264).OnTapGoBack(lockFor: 0, after: 0))
             .Blocking().With(this, new DimsMainScreen(), new ExplicitKeyboardNavigation(tabs[0].Button));

@@ -14,14 +14,16 @@ public sealed class StampCollection : Component
     const int Offered = 3;
 
     // Slot names are saved in children's files.
-    readonly List<Node> slots = [.. Enumerable.Range(0, 12).Select(i => Node.Group($"Stamp_{i + 1}").At((i % 4 - 1.5f) * 172 + 14, (1 - i / 4) * 150 - 14))];
+    readonly List<Node> slots = [.. Enumerable.Range(0, 12)
+        .Select(i => Node.Group($"Stamp_{i + 1}").At((i % 4 - 1.5f) * 172 + 14, (1 - i / 4) * 150 - 14))];
     readonly List<Node> ListOfStampObject = [];
     readonly SoundSource speaker = new();
     readonly GuideHand hand = new();
     Node? StampParticles;
     bool IsStempCollect;
 
-    public static ScreenEntry Screen { get; } = new("StampCollection", () => new StampCollection().Build()) { Kind = ScreenKind.Overlay };
+    public static ScreenEntry Screen { get; } =
+        new("StampCollection", () => new StampCollection().Build()) { Kind = ScreenKind.Overlay };
 
     protected override void Started()
     {
@@ -50,11 +52,13 @@ public sealed class StampCollection : Component
 
     Node Build() => Node.Fill("StampCollection",
         Node.Art("MainPanel", "rewards/stamp-page", slots).At(62, -22)
-            .Holding(Ui.Ribbon("Title", LocalizationExtention.GetTextFromID("txt_pick_stamp"), Hue.Coral).At(Anchor.Top, 14, -8))).With(speaker, this);
+            .Holding(Ui.Ribbon("Title", LocalizationExtention.GetTextFromID("txt_pick_stamp"), Hue.Coral).At(Anchor.Top, 14, -8)))
+                .With(speaker, this);
 
     Node RubberStamp(string name, int id, Hue hue)
     {
-        var stamp = Node.Art("stamp", Ui.Hued("rewards/rubber-stamp", hue), Node.Art("stamp_sticker", $"stamps/{id}").Sized(104, 104).At(0, 22)).At(0, 14);
+        var stamp = Node.Art("stamp", Ui.Hued("rewards/rubber-stamp", hue),
+            Node.Art("stamp_sticker", $"stamps/{id}").Sized(104, 104).At(0, 22)).At(0, 14);
         stamp.MoveYTo(24, 0.8f + 0.1f * (int)hue, Ease.InOutSine).Yoyo();
         var card = Node.Area(name, 150, 160, stamp).Ordered(1);
         return card.OnTap(() => Stamp(card, stamp, id), feel: TapFeel.Bare);

@@ -20,7 +20,8 @@ public sealed class CollectSticker : Component
     Node? target;
     bool canPick;
 
-    public static ScreenEntry Screen { get; } = new("CollectSticker", () => new CollectSticker().Build()) { Kind = ScreenKind.Overlay };
+    public static ScreenEntry Screen { get; } =
+        new("CollectSticker", () => new CollectSticker().Build()) { Kind = ScreenKind.Overlay };
 
     protected override void Started() => Run(Open);
 
@@ -34,7 +35,8 @@ public sealed class CollectSticker : Component
     IEnumerator<Wait> Open()
     {
         Run(BgmusicChange.Instance.ToyStickerBgMusic());
-        layout.Offer([.. StickerRules.Offer(Restore(), Stage.Random).Select(id => StickerBoard.Sticker(id).With(new Grip(this, id)))]);
+        layout.Offer([.. StickerRules.Offer(Restore(), Stage.Random)
+            .Select(id => StickerBoard.Sticker(id).With(new Grip(this, id)))]);
         yield return 3;
         layout.BottomBoard.MoveYTo(-218, 0.6f, Ease.OutBack);
         yield return layout.StickerParent.MoveXTo(0, 1, Ease.OutCubic);
@@ -75,7 +77,8 @@ public sealed class CollectSticker : Component
         var strip = layout.StickerParent;
         var x = strip.AnchoredPosition.X + direction * 0.9f * StickerBoard.ViewWidth;
         hand.Remove();
-        strip.MoveXTo(Math.Clamp(x, StickerBoard.ViewWidth - strip.Size.X, 0), 0.4f, Ease.Linear).OnComplete(layout.setButtonVisibility);
+        strip.MoveXTo(Math.Clamp(x, StickerBoard.ViewWidth - strip.Size.X, 0), 0.4f, Ease.Linear)
+            .OnComplete(layout.setButtonVisibility);
     }
 
     bool Pick(Node sticker)

@@ -14,7 +14,8 @@ sealed class StickerBoard
     public StickerBoard()
     {
         // Slot names are saved in children's files.
-        Slots = [.. Enumerable.Range(0, 24).Select(i => Node.Group($"Slot_{i + 1}").At((i % Columns - 2.5f) * 108, (1.5f - i / Columns) * 88 + 4))];
+        Slots = [.. Enumerable.Range(0, 24)
+            .Select(i => Node.Group($"Slot_{i + 1}").At((i % Columns - 2.5f) * 108, (1.5f - i / Columns) * 88 + 4))];
         Board = Node.Art("Board", "rewards/sticker-board", Slots).At(22, 92).Ordered(DrawOrder.Mascot + 1);
         BottomBoard = BoardArt.Tray("Bottom-Board", ViewWidth + 36, 146).At(22, -640).Ordered(DrawOrder.Mascot + 1).Holding(
             Node.Area("Viewport", ViewWidth, 124, StickerParent).At(0, 3).Clipping(), Previous.At(-372, 2), Next.At(372, 2));
@@ -47,6 +48,7 @@ sealed class StickerBoard
         Show(Previous, x < 0);
         Show(Next, x > ViewWidth - StickerParent.Size.X);
 
-        static void Show(Node arrow, bool isUsable) => arrow.Get<Image>().IsGrey = !(arrow.Get<Button>().IsInteractable = isUsable);
+        static void Show(Node arrow, bool isUsable) =>
+            arrow.Get<Image>().IsGrey = !(arrow.Get<Button>().IsInteractable = isUsable);
     }
 }

@@ -16,7 +16,8 @@ sealed class OfflineIndicator : Component
     public static Node Build()
     {
         var indicator = new OfflineIndicator();
-        return Node.Group("OfflineIndicator", indicator.wifiObject.At(-10, -150)).At(Anchor.BottomRight, -24, 184).With(indicator);
+        return Node.Group("OfflineIndicator", indicator.wifiObject.At(-10, -150)).At(Anchor.BottomRight, -24, 184)
+            .With(indicator);
     }
 
     protected override void Started()

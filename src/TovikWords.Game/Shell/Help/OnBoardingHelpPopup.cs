@@ -25,7 +25,8 @@ sealed class OnBoardingHelpPopup : Component, IDragHandler
 
     public void Drag(Finger finger)
     {
-        if (hasSwiped || !InputController.canInput || (finger.PressPosition.X - finger.Position.X) * Stage.Camera.PixelsPerUnit <= SwipePixels)
+        if (hasSwiped || !InputController.canInput
+            || (finger.PressPosition.X - finger.Position.X) * Stage.Camera.PixelsPerUnit <= SwipePixels)
             return;
         hasSwiped = true;
         Run(onScreenAnim, 1);

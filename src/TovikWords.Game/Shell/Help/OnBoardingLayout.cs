@@ -21,7 +21,8 @@ sealed class OnBoardingLayout
             board,
             Cast.Tovik("Tovik").At(-462, -236).Scaled(0.85f).With(new OnboardingCharacters(isTovik: true)),
             Cast.Wenna("Wenna").At(466, -226).Scaled(0.85f).With(new OnboardingCharacters(isTovik: false)),
-            Node.Row("BottomButtonPanel", 26, Previous, Ui.Panel("Dots", 150, 56, Node.Row("Row", 14, dots).At(0, 2)), Next).At(0, -246),
+            Node.Row("BottomButtonPanel", 26, Previous, Ui.Panel("Dots", 150, 56, Node.Row("Row", 14, dots).At(0, 2)), Next)
+                .At(0, -246),
             Close.At(372, 268).Hidden(),
             imgLogo).Blocking();
         ShowButtons(0);
@@ -63,7 +64,8 @@ sealed class OnBoardingLayout
         0 => Page("OurImpactTab", "words", Node.Group("Picture",
             ModeButton.Chip("the", 130, -220, -4, 7, 92), ModeButton.Chip("said", 150, -66, 6, -4, 92),
             ModeButton.Chip("you", 130, 88, -2, 5, 92), ModeButton.Chip("my", 110, 222, 4, -7, 92))),
-        1 => Page("OurstoryTab", "play", Node.Row("Picture", 22, new[] { 26, 28, 31, 36 }.Select(id => Node.Art("Toy", $"toys/{id}").Sized(124, 124)))),
+        1 => Page("OurstoryTab", "play",
+            Node.Row("Picture", 22, new[] { 26, 28, 31, 36 }.Select(id => Node.Art("Toy", $"toys/{id}").Sized(124, 124)))),
         _ => Page("ForParentsTab", "parents", Node.Row("Picture", 40,
             Ui.RoundIcon("Settings", Hue.Plum, "icons/gear", 96), Ui.RoundIcon("Grades", Hue.Teal, "icons/grades", 96),
             Ui.RoundIcon("Children", Hue.Pink, "icons/child", 96), Ui.RoundIcon("Private", Hue.Leaf, "icons/lock", 96))),
@@ -73,7 +75,8 @@ sealed class OnBoardingLayout
         Ui.Title("txt", LocalizationExtention.GetTextFromID($"txt_help_{topic}_title")).At(0, 166),
         picture.At(0, 62),
         Ui.Body("Body", LocalizationExtention.GetTextFromID($"txt_help_{topic}_body"), 640, 112).At(0, -66),
-        Node.Label("BottomBox", LocalizationExtention.GetTextFromID($"txt_help_{topic}_note"), new TextStyle(26, Hue.Teal.Outline), 640).At(0, -156));
+        Node.Label("BottomBox", LocalizationExtention.GetTextFromID($"txt_help_{topic}_note"),
+            new TextStyle(26, Hue.Teal.Outline), 640).At(0, -156));
 
     void ShowButtons(int index)
     {

@@ -11,7 +11,8 @@ sealed class Intro_Video_Friends : Component
     readonly Node props = Node.Group("Props");
     readonly Node _imgLogo = Node.Group("Title", DancingLetters.Logo().Scaled(0.8f));
     readonly Node txtPercentage = Node.Label("txtPercentage", "0%", new TextStyle(26, Palette.Ink));
-    readonly Node PercentageFill = Node.Sliced("PercentageFill", Ui.Hued("shell/bar", Hue.Sun), new Insets(16), 0, 0).Stretched(7, 7, 7, 13);
+    readonly Node PercentageFill = Node.Sliced("PercentageFill", Ui.Hued("shell/bar", Hue.Sun), new Insets(16), 0, 0)
+        .Stretched(7, 7, 7, 13);
     readonly SoundSource audioSource = new();
     Node mainContent = null!;
     Node progressBar = null!;
@@ -54,7 +55,8 @@ sealed class Intro_Video_Friends : Component
             slots[i].Add(friend.Figure.Scaled(0.92f));
         props.Holding(videoId == 1
             ? [Node.Art("Balloon", "shell/air-balloon").At(-430, 190)]
-            : [Node.Art("Kite", "shell/kite").At(-440, 200), Node.Art("Balloon", "shell/air-balloon").At(500, 110).Scaled(0.6f), Node.Art("Birds", "shell/birds").At(-300, 130)]);
+            : [Node.Art("Kite", "shell/kite").At(-440, 200), Node.Art("Balloon", "shell/air-balloon").At(500, 110).Scaled(0.6f),
+                Node.Art("Birds", "shell/birds").At(-300, 130)]);
 
         audioSource.PlayOneShot(Sound.Load("music/intro"));
         Run(audioSource.PlayAfter(Sound.Load($"voice/intro-{videoId}-first"), 1.2f));

@@ -3,20 +3,23 @@ using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Shell.Launch;
 
-/// <summary>The launch scene: a splash, then the friends' intro over a progress bar unless it is switched off, then the main scene.</summary>
+/// <summary>
+/// The launch scene: a splash, then the friends' intro over a progress bar unless it is switched off, then the main scene.
+/// </summary>
 sealed class LoadingScreen(Func<Node> mainScene) : Component
 {
     readonly Intro_Video_Friends intro = new();
     readonly Node SplashImage = Node.Group("SplashImage",
         DancingLetters.Logo().At(0, 90),
-        Ui.Heading("txtLoadingScreen", StoredSettings.Current.GetString("DisplayLoadingScreen", "Loading...")).At(0, -30));
+        Ui.Heading("LoadingText", StoredSettings.Current.GetString("DisplayLoadingScreen", "Loading...")).At(0, -30));
 
     bool isCallCompletedVideo;
 
     public static Node Build(Func<Node> mainScene)
     {
         var screen = new LoadingScreen(mainScene);
-        return Node.Fill("LoadingScreen", Backdrop.Build("Backdrop"), screen.SplashImage, screen.intro.Build().Hidden()).With(screen);
+        return Node.Fill("LoadingScreen", Backdrop.Build("Backdrop"), screen.SplashImage, screen.intro.Build().Hidden())
+            .With(screen);
     }
 
     protected override void Enabled() => Every(0.1f, UpdateLetterboxing, firstAfter: 0);

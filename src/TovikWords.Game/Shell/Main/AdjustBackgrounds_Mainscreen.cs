@@ -14,7 +14,8 @@ sealed class AdjustBackgrounds_Mainscreen : ShapeFollower
             Drifting("Balloon", "shell/air-balloon", -500, -0.02f, 9).Scaled(0.45f).With(new ObjectThemeData(true, true, true)))
         .At(Anchor.Top).Pivoted(Anchor.Top).With(new AdjustBackgrounds_Mainscreen());
 
-    protected override void Apply(ResolutionDetector screen) => Node.Sized(Node.Size.X, Strips.Current.Height).At(0, Strips.Current.Y);
+    protected override void Apply(ResolutionDetector screen) =>
+        Node.Sized(Node.Size.X, Strips.Current.Height).At(0, Strips.Current.Y);
 
     static Node Drifting(string name, string picture, float x, float height, float period)
     {

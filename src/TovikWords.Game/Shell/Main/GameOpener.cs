@@ -15,7 +15,8 @@ static class GameOpener
         if (ScreenCatalogue.Find(mode.Screen)!.Kind == ScreenKind.Game)
             Open(mode.Screen, after: mode.Name == "MemoryCard" ? 0.9f : 1);
         else
-            MainMenu.Instance!.After(mode.Screen == FunGamesScreen ? 1 : GameUIController.PopupDelay, () => StackManager.Instance.SpawnUIScreen(mode.Screen));
+            MainMenu.Instance!.After(mode.Screen == FunGamesScreen ? 1 : GameUIController.PopupDelay,
+                () => StackManager.Instance.SpawnUIScreen(mode.Screen));
 
         if (mode.Screen != FunGamesScreen)
             return;

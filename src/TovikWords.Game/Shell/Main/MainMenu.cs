@@ -72,7 +72,8 @@ public sealed class MainMenu : Component
         After(1, StartMusic);
     }
 
-    protected override void Update() => (safeArea.Alpha, safeArea.IgnoresPointer) = DimsMainScreen.IsAnyShowing ? (0, true) : (1, false);
+    protected override void Update() =>
+        (safeArea.Alpha, safeArea.IgnoresPointer) = DimsMainScreen.IsAnyShowing ? (0, true) : (1, false);
 
     protected override void Disabled() => isMainScreenDisabledInGame = true;
 

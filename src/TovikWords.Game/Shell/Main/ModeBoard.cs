@@ -13,7 +13,8 @@ sealed class ModeBoard
 
     public ModeBoard(Action<GameMode, Node> onPress)
     {
-        entries = [.. GameMode.All.Select(mode => (mode, ModeButton.Build(mode.Name, mode.Hue, isWide: mode.Name == GameMode.FunGames)))];
+        entries = [.. GameMode.All.Select(mode =>
+            (mode, ModeButton.Build(mode.Name, mode.Hue, isWide: mode.Name == GameMode.FunGames)))];
         foreach (var (mode, button) in entries)
             button.OnClick(() => onPress(mode, button)).Get<Button>().IsEnabled = false;
         FunGamesMark = entries[^1].Button.Add(ModeButton.NewMark().Hidden());

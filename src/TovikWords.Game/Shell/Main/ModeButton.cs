@@ -1,6 +1,4 @@
 using TovikWords.Game.Core.Data;
-using TovikWords.Game.Games.Arcade.Bubble;
-using TovikWords.Game.Games.WordBuilding.TapTheWord;
 using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Shell.Main;
@@ -13,7 +11,8 @@ static class ModeButton
         var width = isWide ? 350 : 186;
         return Node.Area($"Btn_{mode}", width, 188,
             Ui.Slab("Tile", hue, width, 150, Emblem(mode).At(0, 6)).At(0, 19),
-            Node.Label("Caption", LocalizationExtention.GetTextFromID($"txt_mode_{mode}"), new TextStyle(25.5f, Palette.Ink), width + 8).At(0, -77));
+            Node.Label("Caption", LocalizationExtention.GetTextFromID($"txt_mode_{mode}"), new TextStyle(25.5f, Palette.Ink),
+                width + 8).At(0, -77));
     }
 
     public static Node NewMark() => Ui.NewBadge("AlertIcon").At(Anchor.TopRight, -18, -12);
@@ -24,15 +23,21 @@ static class ModeButton
 
     static Node Emblem(string mode) => mode switch
     {
-        "LearnToSpell" => Node.Group("Emblem", Chip("c", 48, -51, -4, 9, 60), Chip("a", 48, 0, 6, 0, 60), Chip("n", 48, 51, -4, -9, 60)),
-        "MemoryCard" => Node.Group("Emblem", Chip("up", 74, -36, 0, 10, 76), Node.Art("Back", "games/memory/back-paw").Sized(84, 72).At(38, -2).Rotated(-12)),
+        "LearnToSpell" =>
+            Node.Group("Emblem", Chip("c", 48, -51, -4, 9, 60), Chip("a", 48, 0, 6, 0, 60), Chip("n", 48, 51, -4, -9, 60)),
+        "MemoryCard" => Node.Group("Emblem", Chip("up", 74, -36, 0, 10, 76),
+            Node.Art("Back", "games/memory/back-paw").Sized(84, 72).At(38, -2).Rotated(-12)),
         "StickyNotes" => Node.Art("Emblem", "games/sticky-notes/note-sun", Word("go", 46).At(0, 0)).Sized(138, 96).Rotated(6),
         "FillTheBlank" => Node.Group("Emblem",
-            Chip("r", 48, -53, -18), Node.Art("Gap", "shell/emblem-gap").At(0, -18), Chip("d", 48, 53, -18), Chip("e", 42, 10, 30, -14, 48)),
-        "TapTheWord" => Node.Group("Emblem", Balloon(Hue.Coral, -36, 12, 22), Balloon(Hue.Blue, 36, 12, -22), Balloon(Hue.Leaf, 0, 22, 0), Chip("see", 78, 0, -32, 0, 44)),
+            Chip("r", 48, -53, -18), Node.Art("Gap", "shell/emblem-gap").At(0, -18), Chip("d", 48, 53, -18),
+            Chip("e", 42, 10, 30, -14, 48)),
+        "TapTheWord" => Node.Group("Emblem", Balloon(Hue.Coral, -36, 12, 22), Balloon(Hue.Blue, 36, 12, -22),
+            Balloon(Hue.Leaf, 0, 22, 0), Chip("see", 78, 0, -32, 0, 44)),
         "BingoMode" => Node.Art("Emblem", "shell/emblem-bingo"),
-        "SetenceMode" => Node.Group("Emblem", Chip("We", 70, -39, 25, 3, 48), Chip("can", 74, 38, 27, -3, 48), Chip("play.", 104, 0, -26, 2, 48)),
-        "PopTheBubble" => Node.Group("Emblem", Bubble(30, -64, -28), Bubble(38, 62, 32), Bubble(106, 0, 0).Holding(Word("big", 42).At(0, 3))),
+        "SetenceMode" => Node.Group("Emblem", Chip("We", 70, -39, 25, 3, 48), Chip("can", 74, 38, 27, -3, 48),
+            Chip("play.", 104, 0, -26, 2, 48)),
+        "PopTheBubble" =>
+            Node.Group("Emblem", Bubble(30, -64, -28), Bubble(38, 62, 32), Bubble(106, 0, 0).Holding(Word("big", 42).At(0, 3))),
         _ => Node.Art("Emblem", $"shell/emblem-{mode.ToLowerInvariant()}"),
     };
 

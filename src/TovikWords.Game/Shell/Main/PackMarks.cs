@@ -5,7 +5,9 @@ using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Shell.Main;
 
-/// <summary>On a button whose screen comes in a pack: shows whether that is missing, on its way, or new, and fetches it.</summary>
+/// <summary>
+/// On a button whose screen comes in a pack: shows whether that is missing, on its way, or new, and fetches it.
+/// </summary>
 /// <param name="openedKey">The stored setting that turns 1 when the screen is first opened.</param>
 sealed class PackMarks(OnDemandPack pack, string openedKey, Func<IEnumerator<Wait>> load) : Component
 {

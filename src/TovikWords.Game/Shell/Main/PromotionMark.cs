@@ -2,7 +2,9 @@ using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Shell.Main;
 
-/// <summary>The "new" mark of the more-apps button: on every other launch from the 5th to the 15th, until the button is pressed.</summary>
+/// <summary>
+/// The "new" mark of the more-apps button: on every other launch from the 5th to the 15th, until the button is pressed.
+/// </summary>
 sealed class PromotionMark
 {
     const string MoreAppsIconNewLaunchCountKey = "QuenbyBtnShopIconLaunchCount";

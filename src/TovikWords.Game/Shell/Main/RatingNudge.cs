@@ -10,13 +10,15 @@ static class RatingNudge
     {
         var settings = StoredSettings.Current;
         var dislikes = settings.GetInt("DisLikeCounter");
-        if (launch >= settings.GetInt("ShowEnjoyingGamePopupInSettingScreen", 2) && dislikes <= 1 && GameDataManager.Instance.IsRateUsFlowEnable)
+        if (launch >= settings.GetInt("ShowEnjoyingGamePopupInSettingScreen", 2) && dislikes <= 1
+            && GameDataManager.Instance.IsRateUsFlowEnable)
         {
             settings.Set("isDislikeHandRateUs", 0);
             settings.Set("IsRateUsHandShow", 0);
             settings.Set("ShowRateUsPopupInSettingScreen", 0);
         }
 
-        return launch % 2 == 0 && dislikes == 0 && settings.GetInt("RateUsDone") == 0 && settings.GetInt("SettingPanelLaunchCount") == 0;
+        return launch % 2 == 0 && dislikes == 0 && settings.GetInt("RateUsDone") == 0
+            && settings.GetInt("SettingPanelLaunchCount") == 0;
     }
 }

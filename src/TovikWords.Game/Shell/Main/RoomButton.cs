@@ -23,7 +23,8 @@ sealed class RoomButton : Component
     protected override void Created()
     {
         var packs = AssetBundleManager.Instance;
-        var marks = TovikRoomBtn.Add(new PackMarks(packs.TovikRoomRevampBundle, "isnewTovikRoomOpened", packs.LoadTovikRoomRevampBundle));
+        var marks = TovikRoomBtn.Add(new PackMarks(packs.TovikRoomRevampBundle, "isnewTovikRoomOpened",
+            packs.LoadTovikRoomRevampBundle));
         TovikRoomBtn.OnTap(() => Enter(marks), lockFor: 0.9f, after: 0.75f);
     }
 

@@ -5,7 +5,9 @@ using TovikWords.Game.Parents.Profiles;
 
 namespace TovikWords.Game.Shell.Main;
 
-/// <summary>The round buttons about the board, with their badges. Each is shown only if the app has the screen behind it.</summary>
+/// <summary>
+/// The round buttons about the board, with their badges. Each is shown only if the app has the screen behind it.
+/// </summary>
 sealed class SideButtons : Component
 {
     const string Gate = "ParentSectionPopUp";

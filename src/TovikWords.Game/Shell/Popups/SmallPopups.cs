@@ -22,9 +22,12 @@ static class SmallPopups
     {
         var tovik = Cast.Tovik("Tovik").At(-190, -128).Scaled(0.8f);
         tovik.Get<Skeleton>().Play("Goodbye", loop: true);
-        var stay = Ui.TextButton("Btn_No", Hue.Leaf, Text("txt_quit_no"), 300).At(110, -20).OnTapGoBack(lockFor: 0.3f, after: 0.3f);
-        var quit = Ui.TextButton("Btn_Yes", Hue.Coral, Text("txt_quit_yes"), 300).At(110, -110).OnTap(Stage.Current.Quit, after: 0.3f);
-        return Ui.Popup(Text("txt_quit_title"), 680, 400, tovik, Ui.Body("Message", Text("txt_quit_body"), 360, 80).At(110, 76), stay, quit)
+        var stay = Ui.TextButton("Btn_No", Hue.Leaf, Text("txt_quit_no"), 300).At(110, -20)
+            .OnTapGoBack(lockFor: 0.3f, after: 0.3f);
+        var quit = Ui.TextButton("Btn_Yes", Hue.Coral, Text("txt_quit_yes"), 300).At(110, -110)
+            .OnTap(Stage.Current.Quit, after: 0.3f);
+        return Ui.Popup(Text("txt_quit_title"), 680, 400, tovik, Ui.Body("Message", Text("txt_quit_body"), 360, 80).At(110, 76),
+            stay, quit)
             .With(new ExplicitKeyboardNavigation(stay));
     }
 

@@ -9,10 +9,12 @@ namespace TovikWords.Game.Shell.Selection;
 /// <summary>Lists the words of one grade.</summary>
 sealed class DisplayGrade : Component
 {
-    readonly Node Content = Node.Grid("Content", 5, new Vector2(166, 62), new Vector2(10, 8)).Fitted().Pivoted(Anchor.Top).At(Anchor.Top);
+    readonly Node Content = Node.Grid("Content", 5, new Vector2(166, 62), new Vector2(10, 8)).Fitted().Pivoted(Anchor.Top)
+        .At(Anchor.Top);
     readonly Node description = Ui.Body("Txt_Discription", "", 860, 44).At(0, 186);
 
-    public static ScreenEntry Screen { get; } = new("DisplayGrade", () => new DisplayGrade().Build()) { FrameColour = FrameColour.Setting };
+    public static ScreenEntry Screen { get; } =
+        new("DisplayGrade", () => new DisplayGrade().Build()) { FrameColour = FrameColour.Setting };
 
     public void DisplayListOfWords(string category)
     {
@@ -30,6 +32,7 @@ sealed class DisplayGrade : Component
             Content.InParents<ScrollView>()!.MoveBy(new Vector2(0, arrows * 600 * Stage.Clock.Delta));
     }
 
-    Node Build() => SelectionPage.Build(LocalizationExtention.GetTextFromID("txt_choose_grades"), new Vector2(1000, 560), closeAfter: 0.2f,
+    Node Build() =>
+        SelectionPage.Build(LocalizationExtention.GetTextFromID("txt_choose_grades"), new Vector2(1000, 560), closeAfter: 0.2f,
         description, Ui.ScrollList("Words", 900, 384, Content).At(0, -36)).With(this);
 }

@@ -29,7 +29,8 @@ static class FunModeSelection
         bingoButton.OnClick(() => GameOpener.OnModePressed(bingo, bingoButton));
         List<Node> buttons = [.. games.Where(game => ScreenCatalogue.Has(game.Screen)).Select(Button), bingoButton];
 
-        var grid = Node.Grid("Games", 4, new Vector2(186, 188), Vector2.Zero, buttons.Select(button => button.Scaled(GameUIController.GameButtonScale)));
+        var grid = Node.Grid("Games", 4, new Vector2(186, 188), Vector2.Zero,
+            buttons.Select(button => button.Scaled(GameUIController.GameButtonScale)));
         grid.Get<GridLayout>().AlignsLastRow = true;
         var size = buttons.Count > 2 ? new Vector2(860, 510) : new Vector2(240 + 300 * buttons.Count, 440);
         return SelectionPage.Build(LocalizationExtention.GetTextFromID("txt_mode_FunMode"), size, closeAfter: 0.25f,
@@ -46,7 +47,8 @@ static class FunModeSelection
     static Node Button(PackGame game)
     {
         var marks = new PackMarks(game.Pack, $"is{game.Name}Opened", () => AssetBundleManager.Instance.LoadModeBundle(game.Pack));
-        return ModeButton.Build(game.Name, game.Hue).With(marks).OnTap(() => Open(game, marks), lockFor: 1.5f, feel: TapFeel.GameButton);
+        return ModeButton.Build(game.Name, game.Hue).With(marks)
+            .OnTap(() => Open(game, marks), lockFor: 1.5f, feel: TapFeel.GameButton);
     }
 
     static void Open(PackGame game, PackMarks marks)

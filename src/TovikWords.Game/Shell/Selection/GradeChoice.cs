@@ -5,10 +5,12 @@ namespace TovikWords.Game.Shell.Selection;
 /// <summary>Which grades feed the current child's games.</summary>
 static class GradeChoice
 {
-    public static IReadOnlyList<string> Grades { get; } = ["PreK", "Kindergarten", "FirstGrade", "SecondGrade", "ThirdGrade", "Nounwords"];
+    public static IReadOnlyList<string> Grades { get; } =
+        ["PreK", "Kindergarten", "FirstGrade", "SecondGrade", "ThirdGrade", "Nounwords"];
 
     static readonly IReadOnlyList<string> Games =
-        ["LearnToSpell", "MemoryCard", "StickyNotes", "FillTheBlank", "TapTheWord", "BingoMode", "SentenceMode", "PopTheBubble", "FlashCardsMode"];
+        ["LearnToSpell", "MemoryCard", "StickyNotes", "FillTheBlank", "TapTheWord", "BingoMode", "SentenceMode", "PopTheBubble",
+            "FlashCardsMode"];
 
     public static bool IsGradeOn(string grade) => GameDataManager.GetPrefsValueInt($"is{grade}") == 0;
 

@@ -6,7 +6,9 @@ using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Shell.Selection;
 
-/// <summary>The grade button of the level screens. It must be held through a countdown, so that a stray tap changes nothing.</summary>
+/// <summary>
+/// The grade button of the level screens. It must be held through a countdown, so that a stray tap changes nothing.
+/// </summary>
 sealed class GradeHold : Component, IPressHandler
 {
     const float HoldSeconds = 3.5f;

@@ -14,7 +14,8 @@ sealed class SelectGrade : Component
 
     readonly Node HandClick = Ui.HelpHand("HandClick").At(26, -56).Ordered(1).Hidden();
 
-    public static ScreenEntry Screen { get; } = new("SelectGrade", () => new SelectGrade().Build()) { FrameColour = FrameColour.Setting };
+    public static ScreenEntry Screen { get; } =
+        new("SelectGrade", () => new SelectGrade().Build()) { FrameColour = FrameColour.Setting };
 
     protected override void Enabled() => Listen(StackManager.OnScreenStatusUpdatedEvent, (_, top) =>
     {
@@ -40,7 +41,8 @@ sealed class SelectGrade : Component
             ConstantData.isRandomSightWord = isOn;
             GameDataManager.Instance.SetPrefsValue("isRandomSightWord", isOn ? 0 : 1);
         });
-        return Node.Row("RandomOrder", 20, Node.Label("Label", Text("txt_random_order"), new TextStyle(30, Palette.Ink)).Fitted(), toggle);
+        return Node.Row("RandomOrder", 20, Node.Label("Label", Text("txt_random_order"), new TextStyle(30, Palette.Ink)).Fitted(),
+            toggle);
     }
 
     Node Build() => SelectionPage.Build(Text("txt_choose_grades"), new Vector2(1000, 560), closeAfter: 0.2f,
@@ -56,7 +58,8 @@ sealed class SelectGrade : Component
             .Holding(index == 0 ? HandClick : null).OnTap(() => OnBtnMoreDetails(grade), lockFor: 0.5f);
         var card = Ui.Slab($"Btn_{grade}", hue, 0, 0,
             Node.Label("Name", Text($"txt_{grade}"), Ui.Lettering(38, hue), 246).At(0, 38),
-            Node.Label("Count", Text("txt_word_count").Replace("###", $"{words.Count}"), new TextStyle(25, Palette.Ink), 120).At(0, -28),
+            Node.Label("Count", Text("txt_word_count").Replace("###", $"{words.Count}"), new TextStyle(25, Palette.Ink), 120)
+                .At(0, -28),
             Node.Art("Disable", "shell/dot").Sized(46, 46).At(Anchor.BottomLeft, 46, 52), tick, details);
         Show();
         return card.OnTap(

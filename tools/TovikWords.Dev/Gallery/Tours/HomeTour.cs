@@ -1,6 +1,5 @@
 using TovikWords.Dev.Driving;
 using TovikWords.Game.Core.Screens;
-using TovikWords.Game.Shell.Help;
 
 namespace TovikWords.Dev.Gallery.Tours;
 

@@ -1,6 +1,5 @@
 using TovikWords.Dev.Driving;
 using TovikWords.Game.Games.Frame;
-using TovikWords.Game.Rewards.Showcase;
 
 namespace TovikWords.Dev.Gallery.Tours;
 

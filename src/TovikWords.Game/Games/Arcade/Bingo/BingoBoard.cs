@@ -10,7 +10,8 @@ sealed class BingoBoard
     public const float RestingX = 80;
 
     // Deep enough to read well on cream.
-    static readonly Colour[] lstOfColorCode = [Colour.Rgb(0x1b6400), Colour.Rgb(0x00579b), Colour.Rgb(0x7a0fa8), Colour.Rgb(0xa80040)];
+    static readonly Colour[] lstOfColorCode =
+        [Colour.Rgb(0x1b6400), Colour.Rgb(0x00579b), Colour.Rgb(0x7a0fa8), Colour.Rgb(0xa80040)];
 
     public BingoBoard(IReadOnlyList<string> words, Random random, Action<BingoCard> onTap)
     {
@@ -32,8 +33,10 @@ sealed class BingoBoard
         dimmer.FadeTo(0.7f, 0.3f);
         foreach (var (i, letter) in "BINGO".Index())
         {
-            var ball = bingo.Add(Node.Art("Ball", Ui.Hued("games/bingo/ball", hues[i]), Node.Label("Letter", $"{letter}", new TextStyle(88, Palette.Ink))));
-            ball.At((i - 2) * 158, 620).MoveYTo(0, 0.9f, Ease.OutBounce).Delayed(i * 0.14f).Then(ball.MoveYTo(34, 0.3f, Ease.OutSine).Yoyo());
+            var ball = bingo.Add(Node.Art("Ball", Ui.Hued("games/bingo/ball", hues[i]),
+                Node.Label("Letter", $"{letter}", new TextStyle(88, Palette.Ink))));
+            ball.At((i - 2) * 158, 620).MoveYTo(0, 0.9f, Ease.OutBounce).Delayed(i * 0.14f)
+                .Then(ball.MoveYTo(34, 0.3f, Ease.OutSine).Yoyo());
             ball.Rotated(40 - 25 * i).RotateTo(8 - 4 * i, 1.2f);
         }
 

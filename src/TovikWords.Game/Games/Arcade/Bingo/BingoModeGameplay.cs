@@ -6,7 +6,11 @@ namespace TovikWords.Game.Games.Arcade.Bingo;
 
 /// <summary>Words are called one at a time; the child marks them on a card of sixteen until four stand in a line.</summary>
 public sealed class BingoModeGameplay() : WordGame(
-    new GameValues("BingoModeCurrentIndex", "IsBingoFirstTimeHelp") { Hint = LionSpineGameplay.LIONHINT.BingoMode, Scenery = "fair" })
+    new GameValues("BingoModeCurrentIndex", "IsBingoFirstTimeHelp")
+    {
+        Hint = LionSpineGameplay.LIONHINT.BingoMode,
+        Scenery = "fair"
+    })
 {
     readonly GuideHand hand = new();
     WordCursor<string> words = null!;
@@ -95,7 +99,8 @@ public sealed class BingoModeGameplay() : WordGame(
         Chrome.OfferRepeat();
     }
 
-    void OpenCards() => board.AllowTaps(card => IsBingoFirstTimeHelp ? card.Cell == rules.CalledCell : !rules.IsMarked(card.Cell));
+    void OpenCards() =>
+        board.AllowTaps(card => IsBingoFirstTimeHelp ? card.Cell == rules.CalledCell : !rules.IsMarked(card.Cell));
 
     IEnumerator<Wait> HintAnimationCoroutine()
     {

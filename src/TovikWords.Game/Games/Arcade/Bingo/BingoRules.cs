@@ -11,7 +11,9 @@ enum BingoCalling
     Ordinary,
 }
 
-/// <summary>One card of sixteen words: which is called next, and whether a line is complete. Cells count from 0, row by row.</summary>
+/// <summary>
+/// One card of sixteen words: which is called next, and whether a line is complete. Cells count from 0, row by row.
+/// </summary>
 sealed class BingoRules(IReadOnlyList<string> words, BingoCalling calling, Random random)
 {
     public const int Cells = 16;

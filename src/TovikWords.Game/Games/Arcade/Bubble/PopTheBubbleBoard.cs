@@ -65,7 +65,8 @@ sealed class PopTheBubbleBoard
         AllowTaps(_ => false);
     }
 
-    public void AllowTaps(Func<Bubble, bool> isAllowed) => Bubbles.ForEach(bubble => bubble.Skin.Get<Button>().IsEnabled = isAllowed(bubble));
+    public void AllowTaps(Func<Bubble, bool> isAllowed) =>
+        Bubbles.ForEach(bubble => bubble.Skin.Get<Button>().IsEnabled = isAllowed(bubble));
 }
 
 sealed class Bubble
@@ -78,7 +79,8 @@ sealed class Bubble
         Word = word;
         var size = PopTheBubbleRules.DiameterFor(word) + Rim;
         Label = Node.Label("Text", word, new TextStyle(52, Palette.Ink), size - 30).At(0, 2);
-        Skin = Node.Art($"Bubble_{number}", "games/bubble/bubble", Label).Sized(size, size).Scaled(0).OnTap(() => onTap(this), feel: TapFeel.Bare);
+        Skin = Node.Art($"Bubble_{number}", "games/bubble/bubble", Label).Sized(size, size).Scaled(0)
+            .OnTap(() => onTap(this), feel: TapFeel.Bare);
         Node = Node.Group("Drift", Skin);
         Node.Add(new Animator().Loop("Drift", 3.6f + phase, t =>
         {

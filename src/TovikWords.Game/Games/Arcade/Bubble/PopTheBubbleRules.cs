@@ -24,8 +24,11 @@ static class PopTheBubbleRules
         .Select(entry => new SentenceText(entry.Sentence, entry.SightWord))
         .FirstOrDefault(sentence => sentence.Words.Any(sentence.IsSightWord));
 
-    /// <summary>The sight word as the sentence spells it, among look-alikes; the child's own words make up for too few of those.</summary>
-    public static List<string> BubbleWords(SentenceText sentence, IEnumerable<string> lookAlikes, IEnumerable<string> childsWords, Random random)
+    /// <summary>
+    /// The sight word as the sentence spells it, among look-alikes; the child's own words make up for too few of those.
+    /// </summary>
+    public static List<string> BubbleWords(SentenceText sentence, IEnumerable<string> lookAlikes, IEnumerable<string> childsWords,
+        Random random)
     {
         var wrong = random.Shuffled(lookAlikes).Concat(random.Shuffled(childsWords))
             .Select(word => word.Trim()).Where(word => word.Length > 0 && !sentence.IsSightWord(word)).Distinct();

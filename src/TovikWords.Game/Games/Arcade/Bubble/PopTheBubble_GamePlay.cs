@@ -5,7 +5,9 @@ using TovikWords.Game.Games.Frame;
 
 namespace TovikWords.Game.Games.Arcade.Bubble;
 
-/// <summary>A sentence is read with one word missing; the child pops the bubble that holds it. Two sentences make a round.</summary>
+/// <summary>
+/// A sentence is read with one word missing; the child pops the bubble that holds it. Two sentences make a round.
+/// </summary>
 public sealed class PopTheBubble_GamePlay() : WordGame(new GameValues("PopTheBubbleCurrentIndex", "IsPopTheBubbleHelp")
 {
     Hint = LionSpineGameplay.LIONHINT.PoptheBubble,

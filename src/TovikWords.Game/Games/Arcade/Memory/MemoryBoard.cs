@@ -27,7 +27,8 @@ sealed class MemoryBoard
         AllowTaps(_ => false);
     }
 
-    public void AllowTaps(Func<MemoryCard, bool> isAllowed) => Cards.ForEach(card => card.Node.Get<Button>().IsEnabled = isAllowed(card));
+    public void AllowTaps(Func<MemoryCard, bool> isAllowed) =>
+        Cards.ForEach(card => card.Node.Get<Button>().IsEnabled = isAllowed(card));
 }
 
 sealed class MemoryCard

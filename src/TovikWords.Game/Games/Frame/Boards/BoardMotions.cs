@@ -29,7 +29,8 @@ public static class BoardMotions
 
         /// <summary>Shakes its head.</summary>
         public Tween Refuse() =>
-            new[] { 25, -25, 25, -25, 0 }.Select(angle => node.RotateTo(angle, 0.15f, Ease.Linear)).Aggregate((a, b) => a.Then(b));
+            new[] { 25, -25, 25, -25, 0 }.Select(angle => node.RotateTo(angle, 0.15f, Ease.Linear))
+                .Aggregate((a, b) => a.Then(b));
 
         public Tween Shudder(float strength) => node.Shake(0.5f, new Vector2(strength, 0), vibrato: 15);
 

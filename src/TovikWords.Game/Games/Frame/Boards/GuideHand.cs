@@ -24,7 +24,8 @@ public sealed class GuideHand
         Remove();
         var cell = piece.Parent!;
         var ghost = piece.Clone().Named("Ghost").At(0, 0).Scaled(1).Rotated(0).Faded(0.75f);
-        var carrier = Node.Group("Hand_DragParent", ghost, Ui.HelpHand("hand_click").At(40, -58)).Ordered(DrawOrder.Hand).Faded(0);
+        var carrier = Node.Group("Hand_DragParent", ghost, Ui.HelpHand("hand_click").At(40, -58)).Ordered(DrawOrder.Hand)
+            .Faded(0);
         hand = cell.Add(carrier.With(new Animator().Loop("Demonstrate", DemoSeconds, t =>
         {
             var way = Ease.InOutSine(Math.Clamp((t - 0.2f) / 0.55f, 0, 1));

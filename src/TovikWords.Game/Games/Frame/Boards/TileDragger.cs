@@ -3,7 +3,9 @@ using TovikWords.Game.Core.Services;
 
 namespace TovikWords.Game.Games.Frame;
 
-/// <summary>Lets one finger at a time carry the tiles of a tray. A release during an input lock is handled when the lock ends.</summary>
+/// <summary>
+/// Lets one finger at a time carry the tiles of a tray. A release during an input lock is handled when the lock ends.
+/// </summary>
 /// <param name="slider">The close slider, which is deaf while a tile is held.</param>
 public sealed class TileDragger(Node slider, float heldScale) : Component
 {

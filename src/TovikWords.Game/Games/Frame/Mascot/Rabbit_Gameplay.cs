@@ -67,7 +67,8 @@ public sealed class Rabbit_Gameplay : Component
     }
 
     internal static Node Build() => Node.Group("BoardRabbit",
-        Cast.Wenna("Rabbit_Gameplay").Ordered(DrawOrder.Mascot).Hidden().With(new Rabbit_Gameplay())).At(Anchor.BottomRight, -70, 60);
+        Cast.Wenna("Rabbit_Gameplay").Ordered(DrawOrder.Mascot).Hidden().With(new Rabbit_Gameplay()))
+            .At(Anchor.BottomRight, -70, 60);
 
     protected override void Enabled() => Listen(RabbitSkeletonAnimation.Completed, OnAnimationEnd);
 

@@ -3,7 +3,9 @@ using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Games.Frame;
 
-/// <summary>The rabbit on the reward screens: she dances for a good job, peeks over the sticker board and skates past the gift.</summary>
+/// <summary>
+/// The rabbit on the reward screens: she dances for a good job, peeks over the sticker board and skates past the gift.
+/// </summary>
 public sealed class Rabbit_Running : Component
 {
     // Her sizes are given on a scale where 34 is life size.

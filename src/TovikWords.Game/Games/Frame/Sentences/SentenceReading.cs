@@ -31,5 +31,6 @@ public static class SentenceReading
     }
 
     static float NumberAt(string? list, int index, float otherwise) =>
-        float.TryParse(list?.Split(',').ElementAtOrDefault(index), CultureInfo.InvariantCulture, out var number) ? number : otherwise;
+        float.TryParse(list?.Split(',').ElementAtOrDefault(index), CultureInfo.InvariantCulture, out var number) ? number
+            : otherwise;
 }

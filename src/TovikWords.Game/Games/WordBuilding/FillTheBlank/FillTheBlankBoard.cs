@@ -45,7 +45,8 @@ sealed class FillTheBlankBoard
         [
             .. letters.Select((letter, i) =>
             {
-                var tile = new Tile(letter, Ui.LetterTile($"btn_Word_{letter}", letter, pitch - 5, 92, Hue.Plum), new Vector2(pitch, 120));
+                var tile = new Tile(letter, Ui.LetterTile($"btn_Word_{letter}", letter, pitch - 5, 92, Hue.Plum),
+                    new Vector2(pitch, 120));
                 BottomPanel.Add(tile.Cell.At((i - (letters.Count - 1) / 2f) * pitch, 4).Scaled(0));
                 return tile;
             }),

@@ -4,7 +4,8 @@ static class FillTheBlankRules
 {
     public const int WordsOnABoard = 6;
 
-    public static List<string> Playable(IEnumerable<string> words) => [.. words.Where(word => word is not ("Christmas" or "SantaClaus"))];
+    public static List<string> Playable(IEnumerable<string> words) =>
+        [.. words.Where(word => word is not ("Christmas" or "SantaClaus"))];
 
     /// <summary>
     /// For each word, the positions of its one or two missing letters. Of two words that differ in one letter only, the later
@@ -26,7 +27,8 @@ static class FillTheBlankRules
         return blanks;
     }
 
-    static bool AreNear(string one, string other) => one.Length == other.Length && one.Zip(other).Count(pair => pair.First != pair.Second) == 1;
+    static bool AreNear(string one, string other) =>
+        one.Length == other.Length && one.Zip(other).Count(pair => pair.First != pair.Second) == 1;
 }
 
 /// <summary>Notices the second wrong drop in a row on blanks that want the same letter.</summary>

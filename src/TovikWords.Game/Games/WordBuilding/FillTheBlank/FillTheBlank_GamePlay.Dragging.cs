@@ -49,7 +49,8 @@ public sealed partial class FillTheBlank_GamePlay
     void OnDragObjectEnd(Tile tile)
     {
         var blanks = board.OpenBlanks.ToList();
-        var verdict = DropVerdict.Of(tile.Word, [.. blanks.Select(blank => tile.Towards(blank.Node, blank.Letter, isFilled: false))]);
+        var verdict = DropVerdict.Of(tile.Word,
+            [.. blanks.Select(blank => tile.Towards(blank.Node, blank.Letter, isFilled: false))]);
         foreach (var wrong in verdict.NearWrong.Select(i => blanks[i]))
         {
             wrong.Mark.Refuse();

@@ -3,7 +3,9 @@ using TovikWords.Game.Games.Frame;
 
 namespace TovikWords.Game.Games.WordBuilding.FillTheBlank;
 
-/// <summary>Six words, each with a letter or two missing; the child drags the letters into the gaps. One board is a round.</summary>
+/// <summary>
+/// Six words, each with a letter or two missing; the child drags the letters into the gaps. One board is a round.
+/// </summary>
 public sealed partial class FillTheBlank_GamePlay() : WordGame(new GameValues("FillTheBlankCurrentIndex", "IsFillTheBlankHelp")
 {
     Hint = LionSpineGameplay.LIONHINT.FillTheBlank,

@@ -14,7 +14,8 @@ sealed class LearnToSpellBoard
     {
         sizes = LearnToSpellRules.SizesFor(word.Length);
         WordContainer = Node.Group("WordContainer").At(0, 4);
-        WordBox = Ui.WordCard("CompleteSightWordBox", word, MathF.Max(240, word.Length * sizes.SlotPitch * 0.9f + 40), 170).Scaled(0, 1);
+        WordBox = Ui.WordCard("CompleteSightWordBox", word, MathF.Max(240, word.Length * sizes.SlotPitch * 0.9f + 40), 170)
+            .Scaled(0, 1);
         TopPanel = BoardArt.Slate("TopPanel", sizes.PanelWidth + 30, 345, WordContainer, WordBox).At(CentreX, 62);
         Tray = BoardArt.Tray("BlackBG", sizes.TrayWidth + 20, 158).At(0, -420);
         BottomPanel = Node.Group("BottomPanel", Tray).At(CentreX, -212);
@@ -48,7 +49,8 @@ sealed class LearnToSpellBoard
     [
         .. letters.Select((letter, i) =>
         {
-            var tile = new Tile(letter, Ui.LetterTile($"Bottom_{i + 1}", letter, sizes.TilePitch - 12, 116, Hue.Amber), new Vector2(sizes.TilePitch, 128));
+            var tile = new Tile(letter, Ui.LetterTile($"Bottom_{i + 1}", letter, sizes.TilePitch - 12, 116, Hue.Amber),
+                new Vector2(sizes.TilePitch, 128));
             Tray.Add(tile.Cell.At((i - (letters.Count - 1) / 2f) * sizes.TilePitch, 4).Scaled(0));
             return tile;
         }),
@@ -62,7 +64,8 @@ sealed class LetterSlot
 
     public LetterSlot(string name, string letter, float width, bool hidesLetter)
     {
-        Prompt = Node.Label(hidesLetter ? "Txt_Question" : "Text", hidesLetter ? "?" : letter, new TextStyle(84, Palette.Cream), width - 10).Scaled(0);
+        Prompt = Node.Label(hidesLetter ? "Txt_Question" : "Text", hidesLetter ? "?" : letter, new TextStyle(84, Palette.Cream),
+            width - 10).Scaled(0);
         face = Ui.LetterTile("letter_set", letter, width, 120, Hue.Leaf).Hidden();
         Node = BoardArt.ChalkSlot(name, width, 116, Prompt, face).With(tag = new WordString(letter));
     }

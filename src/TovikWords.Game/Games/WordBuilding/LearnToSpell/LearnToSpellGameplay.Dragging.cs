@@ -41,7 +41,8 @@ public sealed partial class LearnToSpellGameplay
         InputController.Instance.DisableInputForDelay(0.5f);
         var slots = board.Slots;
         var verdict = DropVerdict.Of(
-            tile.Word, [.. slots.Select(slot => tile.Towards(slot.Node, slot.Letter, slot.IsFilled))], ConstantData.IsLearnInSequence);
+            tile.Word, [.. slots.Select(slot => tile.Towards(slot.Node, slot.Letter, slot.IsFilled))],
+            ConstantData.IsLearnInSequence);
         foreach (var wrong in verdict.NearWrong)
             (slots[wrong].IsFilled ? slots[wrong].Node : slots[wrong].Prompt).Refuse();
 

@@ -74,7 +74,8 @@ public sealed partial class LearnToSpellGameplay() : WordGame(new GameValues("Le
         yield return fresh.Tray.LocalMoveYTo(0, 1, Ease.OutCubic);
 
         progress.FadeInCompleteCountPanel(0.9f);
-        fresh.CreateTopPanelGridLayout(letters, hidesLetters: ConstantData._LearnToSpellMode == ConstantData.LEARNTOSPELLMODE.Intermediate);
+        fresh.CreateTopPanelGridLayout(letters,
+            hidesLetters: ConstantData._LearnToSpellMode == ConstantData.LEARNTOSPELLMODE.Intermediate);
         Run(Appearing.InTurn(fresh.Slots.Select(slot => slot.Prompt), Speaker, 1.1f));
         yield return 1;
         dragger.Tiles.AddRange(fresh.CreateBottomPanelLayout(IsLearnToSpellHelp ? letters : Random.Shuffled(letters)));

@@ -41,7 +41,8 @@ sealed class SentenceBoard
         Slots.AddRange(text.Words.Select((word, i) =>
             new WordSlot($"TopPanelWord_{i + 1}", word, new Vector2(WidthOf(word), size.WordHeight), size.FontSize, hidesWords)));
         firstRowCount = SentenceRows.FirstRowCount([.. text.Words.Select(WidthOf)], RowLimit, size.IsDoubleLine);
-        SlotRows = Node.Group("wordContainerPanel", SentenceRows.Build("Rows", [.. Slots.Select(slot => slot.Node.Scaled(0))], size, RowLimit));
+        SlotRows = Node.Group("wordContainerPanel",
+            SentenceRows.Build("Rows", [.. Slots.Select(slot => slot.Node.Scaled(0))], size, RowLimit));
         TopPanel.Add(SlotRows.At(0, 4));
     }
 
@@ -49,9 +50,11 @@ sealed class SentenceBoard
     {
         List<Tile> tiles = [.. order.Select((word, i) => new Tile(
             word,
-            Ui.WordCard($"Bottom_{i + 1}", word, WidthOf(word), size.WordHeight, text.IsSightWord(word) ? Hue.Sun : Hue.Blue, size.FontSize),
+            Ui.WordCard($"Bottom_{i + 1}", word, WidthOf(word), size.WordHeight, text.IsSightWord(word) ? Hue.Sun : Hue.Blue,
+                size.FontSize),
             grip: word.Length == 1 ? new Vector2(80, size.WordHeight) : null))];
-        BottomPanel.Add(SentenceRows.Build("BottomPanelContainer", [.. tiles.Select(tile => tile.Cell.Scaled(0))], size, RowLimit).At(0, 4));
+        BottomPanel.Add(SentenceRows.Build("BottomPanelContainer", [.. tiles.Select(tile => tile.Cell.Scaled(0))], size, RowLimit)
+            .At(0, 4));
         return tiles;
     }
 
@@ -74,7 +77,11 @@ sealed class SentenceBoard
 
     Node Written(string word, float fontSize)
     {
-        var style = new TextStyle(fontSize, text.IsSightWord(word) ? SightWordColour : Colour.White) { OutlineWidth = 4, OutlineColour = Palette.Ink };
+        var style = new TextStyle(fontSize, text.IsSightWord(word) ? SightWordColour : Colour.White)
+        {
+            OutlineWidth = 4,
+            OutlineColour = Palette.Ink
+        };
         return Node.Label("Txt_Word", word, style, Text.Measure(word, style).X + 10);
     }
 }

@@ -35,7 +35,8 @@ public sealed partial class Sentence_Gameplay
         Cancel(SentenceModeHintAnimation);
         var slots = board.Slots;
         var verdict = DropVerdict.Of(
-            tile.Word, [.. slots.Select(slot => tile.Towards(slot.Node, slot.Word, slot.IsSolved))], ConstantData.IsLearnInSequence);
+            tile.Word, [.. slots.Select(slot => tile.Towards(slot.Node, slot.Word, slot.IsSolved))],
+            ConstantData.IsLearnInSequence);
         foreach (var wrong in verdict.NearWrong.Select(i => slots[i].Node))
         {
             wrong.Shudder(15);

@@ -51,8 +51,10 @@ sealed class StickyNotesBoard
         book.ScaleXTo(0, 0.25f, Ease.InQuad).OnComplete(() =>
         {
             closedBook.Scaled(0, 0.45f).Show();
-            closedBook.ScaleTo(0.45f, 0.2f).Then(closedBook.ScaleTo(1, 0.9f, Ease.OutBack)).Then(closedBook.RotateTo(5, 0.8f, Ease.InOutSine).Yoyo());
-            GoodJobCircle.MoveTo(Vector2.Zero, 0.9f, Ease.InOutCubic).Delayed(0.2f).OnComplete(() => GameEffects.Rays(GoodJobCircle).Scale *= 1.3f);
+            closedBook.ScaleTo(0.45f, 0.2f).Then(closedBook.ScaleTo(1, 0.9f, Ease.OutBack))
+                .Then(closedBook.RotateTo(5, 0.8f, Ease.InOutSine).Yoyo());
+            GoodJobCircle.MoveTo(Vector2.Zero, 0.9f, Ease.InOutCubic).Delayed(0.2f)
+                .OnComplete(() => GameEffects.Rays(GoodJobCircle).Scale *= 1.3f);
         });
     }
 

@@ -8,7 +8,8 @@ sealed class StickyNotesRules(IReadOnlyList<string> fiveWords, Random random)
 
     readonly Queue<string> targets = new(random.Shuffled(fiveWords));
 
-    public IReadOnlyList<string> lstOfDisaplyWords { get; } = random.Shuffled(fiveWords.SelectMany(word => Enumerable.Repeat(word, Copies)));
+    public IReadOnlyList<string> lstOfDisaplyWords { get; } =
+        random.Shuffled(fiveWords.SelectMany(word => Enumerable.Repeat(word, Copies)));
 
     /// <summary>The word asked for; null between a word's third note and the next word.</summary>
     public string? SightWord { get; private set; }

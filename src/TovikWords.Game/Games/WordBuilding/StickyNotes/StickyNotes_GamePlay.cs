@@ -37,7 +37,8 @@ public sealed class StickyNotes_GamePlay() : WordGame(
         if (hand.IsShown || SightWord is null)
             return;
         var paper = Random.Pick(board.Notes.FindAll(note => note.Word == SightWord)).Paper;
-        paper.ScaleTo(1.1f, 0.3f).OnComplete(() => paper.PunchRotation(9, 1.5f, swings: 6)).Then(paper.ScaleTo(1, 0.3f).Delayed(1.5f));
+        paper.ScaleTo(1.1f, 0.3f).OnComplete(() => paper.PunchRotation(9, 1.5f, swings: 6))
+            .Then(paper.ScaleTo(1, 0.3f).Delayed(1.5f));
         Present();
         Repeat();
     }

@@ -10,7 +10,8 @@ sealed class TapTheWordBoard
     public TapTheWordBoard(IReadOnlyList<string> words, Random random, Action<BalloonOption> onTap)
     {
         Options = [.. words.Select((word, i) => new BalloonOption(i, word, random, onTap))];
-        OptionPanel = Node.Group("OptionPanel", [.. Options.Select(option => option.Shadow), .. Options.Select(option => option.Node)]);
+        OptionPanel = Node.Group("OptionPanel",
+            [.. Options.Select(option => option.Shadow), .. Options.Select(option => option.Node)]);
         Node = Node.Fill("MainPanel", OptionPanel.At(0, -900));
     }
 
