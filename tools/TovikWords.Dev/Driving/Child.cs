@@ -83,7 +83,7 @@ public static class Child
         public void Answer()
         {
             game.AwaitQuestion();
-            game.NextMove()!();
+            game.Make(game.NextMove());
         }
 
         /// <summary>Answers boards, and collects rewards, until the Next button is up.</summary>
@@ -95,7 +95,7 @@ public static class Child
                     what: "an answer or Next");
                 if (moves > 40)
                     throw new DriverException($"{game.Top} never ends.");
-                game.NextMove()?.Invoke();
+                game.Make(game.NextMove());
             }
         }
 
@@ -107,33 +107,46 @@ public static class Child
             game.WaitUntil(() => game.Top == "MainScreen");
         }
 
-        Action? NextMove()
+        /// <summary>The right thing to do now in a game or a reward, if there is one.</summary>
+        public Move? NextMove()
         {
             if (game.Stage.Find<CollectSticker>() is not null)
             {
-                return game.Find("Bottom-Board").AnchoredPosition.Y == -218
-                    && game.Find("StickerParent") is { AnchoredPosition.X: 0 } strip
-                    ? () => game.Drag(strip.Children[1].Children[0], "Slot_9")
+                return game.TryFind("Bottom-Board") is { AnchoredPosition.Y: -218 }
+                    && game.TryFind("StickerParent") is { AnchoredPosition.X: 0,
+                        Children: [_, { Children: [var sticker, ..] }, ..] }
+                    ? new Move(sticker, game.Find("Slot_9"))
                     : null;
             }
 
             if (game.Stage.Find<StampCollection>() is not null)
-                return game.TryFind("MainPanel1") is { IgnoresPointer: false } stamp ? () => Slowly(stamp) : null;
+                return game.TryFind("MainPanel1") is { IgnoresPointer: false } stamp ? new Move(stamp, Pause: 1) : null;
             if (game.Slots is [var slot, ..])
-                return game.Tiles.Find(tile => tile.Word == slot.Word) is { Node.Parent.Scale.X: 1 } match ? () =>
-                    game.Drag(match.Node, slot.Node) : null;
+            {
+                var match = game.Tiles.Find(tile => tile.Word == slot.Word);
+                return match is { Node.Parent.Scale.X: 1 } ? new Move(match.Node, slot.Node) : null;
+            }
 
             var choices = game.Choices;
-            if (game.Stage.Find<MemoryCard_Gameplay>() is not null)
-                return choices.Count > 0 ? () =>
-                    game.Tap(choices.MinBy(card => choices.Count(other => other.Word == card.Word)).Node) : null;
-            return choices.Find(choice => choice.Word == game.AskedWord).Node is { } right ? () => game.Tap(right) : null;
+            var right = game.Stage.Find<MemoryCard_Gameplay>() is not null && choices.Count > 0
+                ? choices.MinBy(card => choices.Count(other => other.Word == card.Word))
+                : choices.Find(choice => choice.Word == game.AskedWord);
+            return right.Node is null ? null : new Move(right.Node);
+        }
 
-            void Slowly(Node node)
-            {
-                game.Tap(node);
-                game.Wait(1);
-            }
+        void Make(Move? move)
+        {
+            if (move is null)
+                return;
+            if (move.To is null)
+                game.Tap(move.From);
+            else
+                game.Drag(move.From, move.To);
+            if (move.Pause > 0)
+                game.Wait(move.Pause);
         }
     }
+
+    /// <summary>A tap, or with somewhere to go, a drag.</summary>
+    public sealed record Move(Node From, Node? To = null, float Pause = 0);
 }

@@ -1,10 +1,11 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Parents.Gate;
 
 namespace TovikWords.Dev.Monkey;
 
 /// <summary>
-/// Chooses what to do next, as lines of a drive script. It is curious: what it has touched least, it touches
-/// most.
+/// Chooses what to do next, as lines of a drive script. It is curious: what it has touched least, it touches most.
+/// Now and then it knows the answer, so that it also reaches the rewards and what lies behind the gate.
 /// </summary>
 sealed class MonkeyMoves(GameDriver game, Random random)
 {
@@ -19,6 +20,11 @@ sealed class MonkeyMoves(GameDriver game, Random random)
 
     public IEnumerable<string> Next()
     {
+        if (game.Stage.Find<QuestionGate>() is { } gate && random.Next(5) == 0)
+            return [.. Enumerable.Repeat("key Backspace", 4), .. gate.Question.cmprDigit.Select(digit => $"key {digit}"),
+                "wait 0.3"];
+        if (random.Next(3) == 0 && game.NextMove() is { } move)
+            return [move.To is null ? $"tap {Pixel(move.From)}" : $"drag {Pixel(move.From)} {Pixel(move.To)}"];
         if (game.Device.IsEditingText && random.Next(2) == 0)
             return [$"type {Any(Typings)}"];
         if (game.Device.HasKeyboard && random.Next(2) == 0)
@@ -70,12 +76,14 @@ sealed class MonkeyMoves(GameDriver game, Random random)
         };
         if (things.Length == 0)
             things = [.. nodes.Where(node => node.TryGet<Graphic>() is not null && node.CanvasBounds.Width is > 40 and < 400)];
-        return things.Length == 0 ? AnyPixel() : Pixel(game.Stage.Camera.CanvasToPixel(Any(things).CanvasBounds.Centre));
+        return things.Length == 0 ? AnyPixel() : Pixel(Any(things));
     }
 
     string AnyPixel() => Pixel(game.Stage.Camera.WindowSize * new Vector2(random.NextSingle(), random.NextSingle()));
 
     T Any<T>(T[] choices) => choices[random.Next(choices.Length)];
+
+    string Pixel(Node node) => Pixel(game.Stage.Camera.CanvasToPixel(node.CanvasBounds.Centre));
 
     static string Pixel(Vector2 pixel) => $"{pixel.X:0},{pixel.Y:0}";
 }
