@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,9 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
+    const uint RendererName = 0x1F01;
+    const string SoftwareVariable = "TOVIK_SOFTWARE_GL";
+    static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic"];
 
     SKSurface? surface;
     Vector2 size;
@@ -27,6 +31,11 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
         var context = SDL_GL_CreateContext(window);
         if (context is null)
             return null;
+        if (IsEmulated() && Environment.GetEnvironmentVariable(SoftwareVariable) is null)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
 
         // Under GLX every name has an address, even an EGL one that would crash when called.
         using var functions = GRGlInterface.Create(
@@ -67,5 +76,12 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    // An emulator takes several times the work and the memory that drawing on the CPU does.
+    static bool IsEmulated()
+    {
+        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        return Marshal.PtrToStringUTF8(getString(RendererName)) is { } name && Emulators.Any(name.Contains);
     }
 }

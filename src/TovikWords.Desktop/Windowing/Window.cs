@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace TovikWords.Desktop.Windowing;
 
-/// <summary>The native window. It draws with OpenGL where it can, and on the CPU where it cannot.</summary>
+/// <summary>The native window. It draws with OpenGL where there is a graphics card, and otherwise on the CPU.</summary>
 public sealed unsafe class Window : IDisposable
 {
     readonly SDL_Window* handle;
@@ -23,14 +23,16 @@ public sealed unsafe class Window : IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | (isFullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         GlBackBuffer.RequestFormat();
-        handle = SDL_CreateWindow(title, (int)wanted.X, (int)wanted.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        handle = SDL_CreateWindow(
+            title, (int)wanted.X, (int)wanted.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (handle is not null && GlBackBuffer.TryCreate(handle) is { } gl)
         {
             buffer = gl;
+            SDL_ShowWindow(handle);
         }
         else
         {
-            log($"Drawing on the CPU, because OpenGL is not available: {SDL_GetError()}");
+            log("Drawing on the CPU, because OpenGL is missing or has no graphics card behind it.");
             SDL_DestroyWindow(handle);
             handle = SDL_CreateWindow(title, (int)wanted.X, (int)wanted.Y, flags);
             if (handle is null)
@@ -74,8 +76,10 @@ public sealed unsafe class Window : IDisposable
     internal void SetIcon(SKImage icon)
     {
         using var pixels = icon.PeekPixels();
-        var surface = SDL_CreateSurfaceFrom(
-            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        var format = icon.ColorType == SKColorType.Bgra8888
+            ? SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888
+            : SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
+        var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, format, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(handle, surface);
         SDL_DestroySurface(surface);
     }

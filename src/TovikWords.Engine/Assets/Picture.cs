@@ -47,7 +47,7 @@ public sealed partial class Picture
     /// <summary>Draws the picture to fill a new bitmap. Safe on any thread.</summary>
     public SKImage Rasterise(int width, int height)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using NVorbis;
 
 namespace TovikWords.Engine.Assets;
 
@@ -31,12 +30,7 @@ public sealed class Sound
     {
         try
         {
-            return Loaded.GetOrAdd(path, static path =>
-            {
-                using var file = File.OpenRead(path);
-                using var reader = new VorbisReader(file, closeOnDispose: false);
-                return new Sound(path, (float)reader.TotalTime.TotalSeconds);
-            });
+            return Loaded.GetOrAdd(path, static path => new Sound(path, OggLength.Read(path)));
         }
         catch (Exception exception) when (
             exception is IOException or InvalidDataException or ArgumentException or UnauthorizedAccessException)

@@ -6,6 +6,7 @@ namespace TovikWords.Engine.Rendering;
 public sealed class Painter : IDisposable
 {
     const int MostTints = 256;
+    const int LeastAlignedWidth = 700;
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly RasterCache cache;
@@ -13,6 +14,9 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     SKCanvas canvas = null!;
     Box visiblePixels;
+
+    // Without this Skia keeps to the oldest vector instructions, at less than half the speed.
+    static Painter() => SKGraphics.Init();
 
     internal Painter(bool isLive)
     {
@@ -40,8 +44,8 @@ public sealed class Painter : IDisposable
 
     public void DrawPicture(Picture picture, Box box, Colour tint, bool isGrey = false)
     {
-        if (tint.A > 0 && IsVisible(box) && cache.Get(picture, ScaleFor(box.Size / picture.Size)) is { } image)
-            DrawBitmap(image, box, tint, isGrey);
+        if (tint.A > 0 && IsVisible(box) && cache.Get(picture, ScaleFor(box.Size / picture.Size)) is { } raster)
+            Blit(ReadyToDraw(raster, tint, isGrey), box);
     }
 
     /// <summary>
@@ -51,20 +55,23 @@ public sealed class Painter : IDisposable
     {
         // A box too small for the borders shrinks them evenly, so that corners stay round.
         borderScale = MathF.Min(borderScale, MathF.Min(box.Width / border.Total.X, box.Height / border.Total.Y));
-        if (!(borderScale > 0) || !IsVisible(box) || cache.Get(picture, ScaleFor(new Vector2(borderScale))) is not { } image)
+        if (!(borderScale > 0) || !IsVisible(box) || cache.Get(picture, ScaleFor(new Vector2(borderScale))) is not { } raster)
             return;
+        var image = ReadyToDraw(raster, tint, isGrey);
         var density = image.Width / picture.Size.X;
         var (left, top) = ((int)(border.Left * density), (int)(border.Top * density));
         var right = Math.Max(left + 1, image.Width - (int)(border.Right * density));
         var bottom = Math.Max(top + 1, image.Height - (int)(border.Bottom * density));
         var size = box.Size * density / borderScale;
         Using(BitmapSpace(box, size)).DrawImageNinePatch(
-            image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear,
-            PaintFor(tint, isGrey));
+            image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear, paint);
     }
 
-    public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false) =>
-        Using(BitmapSpace(box, new Vector2(image.Width, image.Height))).DrawImage(image, 0, 0, Smooth, PaintFor(tint, isGrey));
+    public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false)
+    {
+        SetPaint(tint.A, FilterFor(tint, isGrey));
+        Blit(image, box);
+    }
 
     public void FillBox(Box box, Colour colour, float cornerRadius = 0)
     {
@@ -104,6 +111,32 @@ public sealed class Painter : IDisposable
         Using(Matrix3x2.Identity).ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
     }
 
+    // A bitmap on whole pixels is copied rather than blended from its neighbours, which is sharper and many times as fast.
+    // Only wide ones are moved there, since a small one may be drifting and would do so in steps.
+    void Blit(SKImage image, Box box)
+    {
+        var pixels = new Vector2(image.Width, image.Height);
+        var space = BitmapSpace(box, pixels);
+        var misfit = Vector2.Abs(new Vector2(space.M11 - 1, space.M22 - 1) * pixels);
+        if (image.Width < LeastAlignedWidth || space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1)
+        {
+            Using(space).DrawImage(image, 0, 0, Smooth, paint);
+            return;
+        }
+
+        var (from, to) = (Vector2.Round(space.Translation), Vector2.Round(Vector2.Transform(pixels, space)));
+        Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
+    }
+
+    // Tinting while drawing is slow, so a picture keeps copies in the first few tints that it is shown in.
+    SKImage ReadyToDraw(RasterCache.Raster raster, Colour tint, bool isGrey)
+    {
+        var filter = FilterFor(tint, isGrey);
+        var copy = filter is null ? null : cache.Tinted(raster, (tint.WithAlpha(1).ToSkia(), isGrey), filter);
+        SetPaint(tint.A, copy is null ? filter : null);
+        return copy ?? raster.Image;
+    }
+
     float ScaleFor(Vector2 stretch)
     {
         var scale = Vector2.Abs(PixelScale * stretch);
@@ -119,17 +152,14 @@ public sealed class Painter : IDisposable
         return canvas;
     }
 
-    SKPaint PaintFor(Colour tint, bool isGrey)
-    {
-        var opaque = tint.WithAlpha(1).ToSkia();
-        paint.IsAntialias = false;
-        paint.Color = Colour.White.WithAlpha(tint.A * Alpha).ToSkia();
-        paint.ColorFilter = opaque == SKColors.White && !isGrey ? null : FilterFor(opaque, isGrey);
-        return paint;
-    }
+    void SetPaint(float alpha, SKColorFilter? filter) =>
+        (paint.IsAntialias, paint.Color, paint.ColorFilter) = (false, Colour.White.WithAlpha(alpha * Alpha).ToSkia(), filter);
 
-    SKColorFilter FilterFor(SKColor tint, bool isGrey)
+    SKColorFilter? FilterFor(Colour colour, bool isGrey)
     {
+        var tint = colour.WithAlpha(1).ToSkia();
+        if (tint == SKColors.White && !isGrey)
+            return null;
         if (tints.TryGetValue((tint, isGrey), out var filter))
             return filter;
         if (tints.Count >= MostTints)

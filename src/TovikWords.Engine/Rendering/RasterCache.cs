@@ -10,6 +10,7 @@ namespace TovikWords.Engine.Rendering;
 internal sealed class RasterCache(bool isLive) : IDisposable
 {
     const int LongestSide = 8192;
+    const int MostTints = 8;
     const float StepsPerOctave = 3;
     const float MostOversize = 1.7f;
     const long LeastBudget = 32 << 20;
@@ -32,7 +33,7 @@ internal sealed class RasterCache(bool isLive) : IDisposable
     }
 
     /// <summary>The picture at about this many pixels to its unit; null while its first bitmap is still being drawn.</summary>
-    public SKImage? Get(Picture picture, float scale)
+    public Raster? Get(Picture picture, float scale)
     {
         var best = Request(picture, scale);
         if (!best.Job.IsCompleted && Nearest(picture, best.Scale) is { } standIn)
@@ -40,7 +41,19 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         else if (!best.Job.IsCompleted && !WaitFor(best))
             return null;
         best.LastUsed = frame;
-        return best.Job.GetAwaiter().GetResult();
+        return best;
+    }
+
+    /// <summary>A copy of the bitmap through the filter; null once it has had too many, as under a tint that is changing.</summary>
+    public SKImage? Tinted(Raster raster, (SKColor, bool) tint, SKColorFilter filter)
+    {
+        if (raster.Tinted.TryGetValue(tint, out var copy) || raster.Tinted.Count >= MostTints)
+            return copy;
+        using var surface = SKSurface.Create(raster.Image.Info);
+        using var paint = new SKPaint { ColorFilter = filter };
+        surface.Canvas.DrawImage(raster.Image, 0, 0, SKSamplingOptions.Default, paint);
+        bytes += raster.Bytes;
+        return raster.Tinted[tint] = surface.Snapshot();
     }
 
     public Raster Request(Picture picture, float scale)
@@ -140,7 +153,9 @@ internal sealed class RasterCache(bool isLive) : IDisposable
 
     void Release(Raster raster)
     {
-        bytes -= raster.Bytes;
+        bytes -= raster.Bytes * (1 + raster.Tinted.Count);
+        foreach (var copy in raster.Tinted.Values)
+            copy.Dispose();
         if (raster.Job.IsCompletedSuccessfully)
             raster.Job.Result.Dispose();
     }
@@ -152,6 +167,10 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         public long Bytes => bytes;
 
         public Task<SKImage> Job => job;
+
+        public SKImage Image => job.GetAwaiter().GetResult();
+
+        public Dictionary<(SKColor, bool), SKImage> Tinted { get; } = [];
 
         public long LastUsed { get; set; }
     }

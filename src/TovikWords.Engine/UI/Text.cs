@@ -101,9 +101,7 @@ public sealed class Text : Graphic, IMeasurable
 
         ForgetRendition();
         var pixels = Vector2.Max(Vector2.One, size * scale);
-        using var surface = SKSurface.Create(
-            new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKColorType.Rgba8888,
-                SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y)));
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(laidOut.Margin, laidOut.Margin);
         laidOut.Draw(surface.Canvas, colour);

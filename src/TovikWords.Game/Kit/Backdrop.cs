@@ -84,7 +84,7 @@ public sealed class Backdrop : Graphic, IAnimated
         {
             var size = bands[i].Size;
             for (var x = FirstTile(Bands[i].Pace, size.X, halfWidth); x < halfWidth; x += size.X)
-                painter.DrawPicture(bands[i], new Box(x, Bands[i].Bottom - DesignHeight / 2, size.X + 0.5f, size.Y));
+                painter.DrawPicture(bands[i], new Box(x, Bands[i].Bottom - DesignHeight / 2, size.X, size.Y));
         }
 
         DrawFlowers(painter, halfWidth);

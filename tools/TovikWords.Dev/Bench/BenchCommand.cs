@@ -25,10 +25,13 @@ sealed class BenchCommand : DriverCommand
     {
         var tours = AllTours.Matching(arguments.GetValue(only));
         List<string> problems = [];
-        var firstFrame = StartUp.Measure(AppFolder.Publish(), options.Size);
-        Console.WriteLine($"First frame after {firstFrame:0.000} s");
-        if (firstFrame > FirstFrameBudget)
-            problems.Add($"The first frame is over its budget of {FirstFrameBudget} s.");
+        if (arguments.GetValue(only) is null)
+        {
+            var firstFrame = StartUp.Measure(AppFolder.Publish(), options.Size);
+            Console.WriteLine($"First frame after {firstFrame:0.000} s");
+            if (firstFrame > FirstFrameBudget)
+                problems.Add($"The first frame is over its budget of {FirstFrameBudget} s.");
+        }
 
         var samples = Replay(tours, options, problems);
         Console.WriteLine($"{"",-40}{"update ms",21}{"whole frame ms",21}{"bytes a frame",16}");
