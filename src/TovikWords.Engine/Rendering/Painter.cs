@@ -128,7 +128,7 @@ public sealed class Painter : IDisposable
         Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
     }
 
-    // Tinting while drawing is slow, so a picture keeps copies in the first few tints that it is shown in.
+    // Sets the paint and gives the bitmap. Tinting while drawing is slow, so tinted copies are kept where they can be.
     SKImage ReadyToDraw(RasterCache.Raster raster, Colour tint, bool isGrey)
     {
         var filter = FilterFor(tint, isGrey);
