@@ -14,6 +14,7 @@ public class WindowTests : DesktopTest
         using var display = new VirtualDisplay(Folder);
         SDL3.SDL_setenv_unsafe("DISPLAY", display.Name, 1);
         SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_VIDEO_DRIVER, "x11", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        SDL3.SDL_SetHint(Window.SoftwareGlHint, "1");
         if (!hasOpenGl)
             SDL3.SDL_SetHint(SDL3.SDL_HINT_OPENGL_LIBRARY, "missing");
         File.WriteAllText(

@@ -10,7 +10,6 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
     const uint RendererName = 0x1F01;
-    const string SoftwareVariable = "TOVIK_SOFTWARE_GL";
     static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic"];
 
     SKSurface? surface;
@@ -31,7 +30,7 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
         var context = SDL_GL_CreateContext(window);
         if (context is null)
             return null;
-        if (IsEmulated() && Environment.GetEnvironmentVariable(SoftwareVariable) is null)
+        if (IsEmulated() && !SDL_GetHintBoolean(Window.SoftwareGlHint, false))
         {
             SDL_GL_DestroyContext(context);
             return null;

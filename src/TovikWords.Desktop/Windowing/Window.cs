@@ -7,6 +7,9 @@ namespace TovikWords.Desktop.Windowing;
 /// <summary>The native window. It draws with OpenGL where there is a graphics card, and otherwise on the CPU.</summary>
 public sealed unsafe class Window : IDisposable
 {
+    /// <summary>Set to 1, as an SDL hint or an environment variable, it keeps OpenGL even without a graphics card.</summary>
+    public const string SoftwareGlHint = "TOVIK_SOFTWARE_GL";
+
     readonly SDL_Window* handle;
     readonly IBackBuffer buffer;
 
