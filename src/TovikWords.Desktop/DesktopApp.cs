@@ -38,6 +38,7 @@ public static class DesktopApp
         stage.Tick(0);
         window.Show(stage);
         log.Write(FirstFrameLine);
+        Preloader.Start(content, log.Write);
         if (icon.Result is { } drawn)
             window.SetIcon(drawn);
         Play(stage, window, speaker);

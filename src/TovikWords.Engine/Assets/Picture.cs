@@ -32,7 +32,7 @@ public sealed partial class Picture
     {
         try
         {
-            var picture = Loaded.GetOrAdd((path, swap), static key => Read(key.Path, key.Swap));
+            var picture = Cached(path, swap);
             if (Stage.Current.Options.IsLive && !picture.drawing.IsValueCreated)
                 Task.Run(() => picture.drawing.Value);
             return picture;
@@ -75,6 +75,10 @@ public sealed partial class Picture
         var size = new Vector2(Number(box.Groups[1]), Number(box.Groups[2]));
         return new Picture(Path.GetFileNameWithoutExtension(path), size, () => Parse(path, swap));
     }
+
+    internal static void Preload(string path) => _ = Cached(path, null).drawing.Value;
+
+    static Picture Cached(string path, ColourSwap? swap) => Loaded.GetOrAdd((path, swap), static key => Read(key.Path, key.Swap));
 
     static SKPicture Parse(string path, ColourSwap? swap)
     {

@@ -13,6 +13,9 @@ sealed class BenchCommand : DriverCommand
     const double FirstFrameBudget = 0.5;
     const double UpdateBudget = 1;
     const double FrameBudget = 12;
+    const double WorstFrameBudget = 50;
+    const long MemoryBudget = 300 << 20;
+    const long HeapNoise = 256 << 10, ProcessNoise = 8 << 20;
     const double IdleBytesBudget = 1024;
     const double LeastRate = 59;
     const float SecondsAtTheEnd = 3;
@@ -23,27 +26,38 @@ sealed class BenchCommand : DriverCommand
 
     protected override int Run(ParseResult arguments, DriverOptions options)
     {
+        var isWhole = arguments.GetValue(only) is null;
         var tours = AllTours.Matching(arguments.GetValue(only));
-        List<string> problems = [];
-        if (arguments.GetValue(only) is null)
-        {
-            var firstFrame = StartUp.Measure(AppFolder.Publish(), options.Size);
-            Console.WriteLine($"First frame after {firstFrame:0.000} s");
-            if (firstFrame > FirstFrameBudget)
-                problems.Add($"The first frame is over its budget of {FirstFrameBudget} s.");
-        }
+        List<string> problems = isWhole ? [.. TimeStartUp(options)] : [];
 
-        var samples = Replay(tours, options, problems);
+        using var window = new Window(TovikWordsApp.Title, options.Size, isFullscreen: false, Console.WriteLine);
+        Preloader.Start(options.ContentFolder, Console.WriteLine);
+        var samples = Replay(window, tours, options, problems);
         Console.WriteLine($"{"",-40}{"update ms",21}{"whole frame ms",21}{"bytes a frame",16}");
         Console.WriteLine($"{"screen",-32}  frames median    p99  worst median    p99  worst  median    mean   fps asleep    MB");
         foreach (var screen in samples.GroupBy(sample => sample.Screen))
             problems.AddRange(Summarise(screen.Key, [.. screen]));
+        if (isWhole)
+            problems.AddRange(WeighGrowth(window, options));
         return Report.Finish(problems, $"{samples.Count} frames");
     }
 
-    static List<FrameSample> Replay(IEnumerable<Tour> tours, DriverOptions options, List<string> problems)
+    static IEnumerable<string> TimeStartUp(DriverOptions options)
     {
-        using var window = new Window(TovikWordsApp.Title, options.Size, isFullscreen: false, Console.WriteLine);
+        var firstFrame = StartUp.Measure(AppFolder.Publish(), options.Size);
+        Console.WriteLine($"First frame after {firstFrame:0.000} s");
+        return firstFrame > FirstFrameBudget ? [$"The first frame is over its budget of {FirstFrameBudget} s."] : [];
+    }
+
+    static IEnumerable<string> WeighGrowth(Window window, DriverOptions options)
+    {
+        var (heap, process) = new Growth(window).Measure(options);
+        Console.WriteLine($"{Growth.Openings} openings of a game added {heap >> 10} KB of heap and {process >> 10} KB in all");
+        return heap > HeapNoise || process > ProcessNoise ? ["Memory grows as a game is opened again and again."] : [];
+    }
+
+    static List<FrameSample> Replay(Window window, IEnumerable<Tour> tours, DriverOptions options, List<string> problems)
+    {
         using var speaker = Speaker.TryOpen(Console.WriteLine);
         using var display = new TimedDisplay(window, speaker);
         foreach (var tour in tours)
@@ -78,6 +92,8 @@ sealed class BenchCommand : DriverCommand
         [
             (update.P99 > UpdateBudget, $"update p99 within {UpdateBudget} ms"),
             (whole.P99 > FrameBudget, $"whole frame p99 within {FrameBudget} ms"),
+            (whole.Worst > WorstFrameBudget, $"no frame over {WorstFrameBudget} ms"),
+            (frames.Max(frame => frame.Memory) > MemoryBudget, $"memory within {MemoryBudget >> 20} MB"),
             (bytes.Median >= IdleBytesBudget, $"under {IdleBytesBudget} bytes in the median frame"),
             (1000 / Spread.Of(frames.Select(frame => frame.Interval)).Median < LeastRate, "60 frames a second"),
         ];

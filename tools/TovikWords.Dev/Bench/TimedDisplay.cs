@@ -23,7 +23,8 @@ sealed class TimedDisplay(Window window, IAudioOutput? audio) : IDisplay, IDispo
 
     public void RunFrame(Stage stage, float seconds)
     {
-        if (events?.Stage != stage)
+        var isFirstFrame = events?.Stage != stage;
+        if (isFirstFrame)
         {
             events?.Pump.Dispose();
             events = (stage, new EventPump(window, stage));
@@ -34,14 +35,17 @@ sealed class TimedDisplay(Window window, IAudioOutput? audio) : IDisplay, IDispo
 
         var interval = pacer.WaitForFrame();
         var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-        events.Value.Pump.Poll();
+        events!.Value.Pump.Poll();
         var polled = Stopwatch.GetTimestamp();
         stage.Tick(seconds);
         var update = Stopwatch.GetElapsedTime(polled);
         window.Show(stage);
         var (whole, allocated) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - bytes);
 
-        var screen = stage.Find<StackManager>()?.GetPeekScreenName() is { Length: > 0 } top ? top : "(launch)";
+        // The first frame has a budget of its own, timed from the launch.
+        if (isFirstFrame)
+            return;
+        var screen = stage.Find<StackManager>()?.GetPeekScreenName() is { Length: > 0 } top ? top : "(intro)";
         Samples.Add(new FrameSample(
             screen, update.TotalMilliseconds, whole.TotalMilliseconds, interval * 1000, allocated, memory));
     }
