@@ -13,14 +13,18 @@ sealed class MonkeyMoves(GameDriver game, Random random)
         ["1280x720", "800x600", "1024x768", "1680x720", "2400x800", "720x720", "600x900", "1920x1080"];
     static readonly string[] Keys =
         ["Enter", "Enter", "Space", "Tab", "Left", "Right", "Up", "Down", "Backspace", "3", "Control+V"];
-    static readonly string[] Typings = ["Ada", "Zoë", " ", "../x", "<b>&\"", "0123456789012345678901234567890123456789"];
+    static readonly string[] Typings = ["Ada", "Zoë", " Bo", "../x", "<b>&\"", "0123456789012345678901234567890123456789"];
     static readonly string[] WaysOut = ["close", "back", "home", "quit"];
 
     readonly Dictionary<string, int> touches = [];
+    string? screen;
+    double boredAt;
 
     public IEnumerable<string> Next()
     {
-        if (game.Stage.Find<QuestionGate>() is { } gate && random.Next(5) == 0)
+        if (IsBored())
+            return ["key Escape", "wait 0.7", "key Escape"];
+        if (game.Stage.Find<QuestionGate>() is { } gate && random.Next(2) == 0)
             return [.. Enumerable.Repeat("key Backspace", 4), .. gate.Question.cmprDigit.Select(digit => $"key {digit}"),
                 "wait 0.3"];
         if (random.Next(3) == 0 && game.NextMove() is { } move)
@@ -43,6 +47,16 @@ sealed class MonkeyMoves(GameDriver game, Random random)
             < 44 => [$"tap {AnyThing()}"],
             _ => Touch(),
         };
+    }
+
+    // Most visits are short, so that one run sees many screens; a few are long enough to earn rewards.
+    bool IsBored()
+    {
+        var now = game.Stage.Clock.RealTime;
+        var isBored = game.Top == screen && now > boredAt;
+        if (isBored || game.Top != screen)
+            (screen, boredAt) = (game.Top, now + (random.Next(6) == 0 ? 180 : random.Next(3, 25)));
+        return isBored;
     }
 
     IEnumerable<string> Touch()
