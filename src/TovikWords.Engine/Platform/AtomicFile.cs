@@ -25,9 +25,25 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>A name beside a damaged file, under which it can be kept without replacing an earlier one.</summary>
-    public static string AsideName(string path) =>
-        Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
+    /// <summary>
+    /// Keeps a damaged file under a new name beside it. It is copied where possible, so that what can be read of it stays in
+    /// force should the write that follows fail.
+    /// </summary>
+    public static void KeepDamaged(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}")
+            .First(name => !Path.Exists(name));
+        try
+        {
+            Write(aside, File.ReadAllBytes(path));
+        }
+        catch (UnauthorizedAccessException)
+        {
+            File.Move(path, aside);
+        }
+    }
 
     /// <summary>Whether the disk is to blame: full, read-only, or the file gone or locked.</summary>
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;

@@ -80,28 +80,13 @@ public sealed class StoredSettings
         try
         {
             if (isFileDamaged)
-                KeepDamagedFile();
+                AtomicFile.KeepDamaged(path);
+            isFileDamaged = false;
             AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
         }
         catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))
         {
             log?.Invoke($"The settings cannot be saved: {exception.Message}");
         }
-    }
-
-    // Copied where possible, so that its readable lines stay in force should the write that follows fail.
-    void KeepDamagedFile()
-    {
-        try
-        {
-            if (File.Exists(path))
-                AtomicFile.Write(AtomicFile.AsideName(path), File.ReadAllBytes(path));
-        }
-        catch (UnauthorizedAccessException)
-        {
-            File.Move(path, AtomicFile.AsideName(path));
-        }
-
-        isFileDamaged = false;
     }
 }

@@ -35,9 +35,19 @@ public sealed class ChildDocument : StoredDocument
             ? new ChildDocument(files, name, document, replacesDamaged: false)
             : null;
 
-    /// <summary>A child fresh from the template, not yet saved.</summary>
-    public static ChildDocument Start(XMLParser files, string name) =>
-        new(files, name, Template(files, DefaultName), replacesDamaged: files.fileExists(FileOf(name)));
+    /// <summary>A child from the template, with whatever is still whole in a damaged file of that name. Not yet saved.</summary>
+    public static ChildDocument Start(XMLParser files, string name)
+    {
+        var child = new ChildDocument(files, name, Template(files, DefaultName), replacesDamaged: files.fileExists(FileOf(name)));
+        foreach (var entry in files.WholeEntries(FileOf(name)))
+            child.Restore(entry);
+        return child;
+    }
+
+    /// <summary>Whether a stored file of that name is a child's, or still shows that it was.</summary>
+    public static bool IsStored(XMLParser files, string name) =>
+        Load(files, name) is not null
+        || (SafeNames.IsChildName(name) && files.WholeEntries(FileOf(name)).Any(IsSetting));
 
     public bool MoveTo(string newName)
     {
@@ -87,6 +97,8 @@ public sealed class ChildDocument : StoredDocument
         record?.SetAttributeValue("completeCount", Storable(completeCount));
     }
 
+    static bool IsSetting(XElement entry) => entry.Attribute("Type") is not null && entry.Attribute("Value") is not null;
+
     static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     // One character that XML cannot hold would make every later save fail.
@@ -97,6 +109,24 @@ public sealed class ChildDocument : StoredDocument
     XElement? Setting(string key) => Settings.Elements().FirstOrDefault(setting => setting.Name.LocalName == key);
 
     XElement? FindCertificate(string id) => Array.Find(Certificates, record => record.Attribute("id")?.Value == id);
+
+    void Restore(XElement entry)
+    {
+        var name = entry.Name.LocalName;
+        if (IsSetting(entry))
+        {
+            Setting(name)?.Remove();
+            Settings.Add(entry);
+        }
+        else if (name == Certificate)
+        {
+            FindCertificate(entry.Attribute("id")?.Value ?? "")?.ReplaceWith(entry);
+        }
+        else if (name switch { "Stamp" => "Stamps", "Toy" => "Gifts", "sticker" => "Stickers", _ => null } is { } section)
+        {
+            Root.Element(section)!.Add(entry);
+        }
+    }
 
     void AddSetting(string key, string type, string value)
     {

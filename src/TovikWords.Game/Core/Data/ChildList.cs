@@ -22,15 +22,17 @@ public sealed class ChildList : StoredDocument
 
     IEnumerable<XElement> Entries => Root.Descendants(Entry).Where(entry => SafeNames.IsChildName(NameOf(entry)));
 
-    /// <summary>The stored list, or a new one, together with any child whose file it has lost track of.</summary>
+    /// <summary>The stored list, or what is left of it, together with any child whose file it has lost track of.</summary>
     public static ChildList Open(XMLParser files)
     {
         var exists = files.fileExists(File);
         var stored = exists ? files.ParseXML(File, XMLParser.FileLocation.PersistantResource) : null;
         var list = new ChildList(files, stored ?? Template(files, Name), replacesDamaged: exists && stored is null);
+        if (stored is null)
+            list.Root.Add(files.WholeEntries(File).Where(entry => entry.Name == Entry).DistinctBy(NameOf));
         var unlisted = files.StoredFiles().Select(file => Path.GetFileNameWithoutExtension(file))
             .Except(list.Names, StringComparer.OrdinalIgnoreCase)
-            .Where(name => ChildDocument.Load(files, name) is not null)
+            .Where(name => ChildDocument.IsStored(files, name))
             .ToList();
         unlisted.ForEach(list.Add);
         if (stored is null || unlisted.Count > 0)

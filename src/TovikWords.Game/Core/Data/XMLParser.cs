@@ -1,12 +1,13 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 
 namespace TovikWords.Game.Core.Data;
 
 /// <summary>Reads XML from the built-in content, and reads and writes it in the data folder.</summary>
-public sealed class XMLParser(string dataFolder, string contentFolder, Action<string> log)
+public sealed partial class XMLParser(string dataFolder, string contentFolder, Action<string> log)
 {
     public enum FileLocation
     {
@@ -64,9 +65,32 @@ public sealed class XMLParser(string dataFolder, string contentFolder, Action<st
 
     public bool Delete(string fileName) => Attempt($"delete {fileName}", () => File.Delete(PathOf(fileName)));
 
-    /// <summary>Frees the name of a damaged file, and keeps the file.</summary>
-    public bool SetAside(string fileName) => !fileExists(fileName)
-        || Attempt($"set {fileName} aside", () => File.Move(PathOf(fileName), AtomicFile.AsideName(PathOf(fileName))));
+    /// <summary>Keeps a damaged file under another name, so that it can be replaced.</summary>
+    public bool SetAside(string fileName) => Attempt($"set {fileName} aside", () => AtomicFile.KeepDamaged(PathOf(fileName)));
+
+    /// <summary>The childless elements that are still whole in a damaged stored file, in its order.</summary>
+    public IReadOnlyList<XElement> WholeEntries(string fileName)
+    {
+        var text = "";
+        if (fileExists(fileName))
+            Attempt($"read {fileName}", () => text = File.ReadAllText(PathOf(fileName)));
+        return [.. EmptyElement().Matches(text).Select(match => TryParse(match.Value)).OfType<XElement>()];
+    }
+
+    static XElement? TryParse(string element)
+    {
+        try
+        {
+            return XElement.Parse(element);
+        }
+        catch (XmlException)
+        {
+            return null;
+        }
+    }
+
+    [GeneratedRegex("<[^<>]+/>")]
+    private static partial Regex EmptyElement();
 
     static string Serialise(XDocument document)
     {
