@@ -3,6 +3,7 @@ using TovikWords.Desktop.Audio;
 using TovikWords.Desktop.Services;
 using TovikWords.Desktop.Windowing;
 using TovikWords.Game;
+using TovikWords.Game.Core.Content;
 
 namespace TovikWords.Desktop;
 
@@ -19,10 +20,13 @@ public static class DesktopApp
         var log = new LogFile(data.Path);
 
         // Read while the window opens, which mostly waits for the display driver.
+        var damage = Task.Run(() => Installation.FindDamage(content));
         var icon = Task.Run(() => WindowIcon.Draw(content, log.Write));
         Task.Run(() => (Typefaces.Bold, Typefaces.Regular));
 
         using var window = new Window(TovikWordsApp.Title, options.Size, options.IsFullscreen, log.Write);
+        if (damage.Result is { } path)
+            throw new StartException($"{path} is missing or damaged. Install the game again; saved progress is not affected.");
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.RequestQuit);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.RequestQuit);
         using var speaker = Speaker.TryOpen(log.Write);

@@ -27,6 +27,17 @@ public sealed class PackTests : DataTest
     }
 
     [Fact]
+    public void The_launch_check_names_what_no_game_can_do_without()
+    {
+        Assert.Null(Installation.FindDamage(Content));
+        WriteContent("DataFiles/Grades.xml", "<Grades><Gra");
+        Assert.EndsWith("Grades.xml", Installation.FindDamage(Content));
+        WriteContent("DataFiles/Grades.xml", "<Grades />");
+        WriteContent("Locales/strings-EN.xml", "<resources />");
+        Assert.EndsWith(AssetBundleManager.WordsPack, Installation.FindDamage(Content));
+    }
+
+    [Fact]
     public void Loading_again_is_a_success_for_a_game_but_not_for_the_room_or_garden()
     {
         Launch();

@@ -23,7 +23,8 @@ public sealed class SighWordsFill : Singleton<SighWordsFill>
 
     public List<Grade> lstOfGrades { get; } = [];
 
-    IEnumerable<Grade> GradesInPlay => lstOfGrades.Where(grade => GameDataManager.GetPrefsValueInt("is" + grade.GradeName) == 0);
+    // The grade screen keeps one on, so a child with none has a garbled file, and must still have words to play with.
+    IEnumerable<Grade> GradesInPlay => lstOfGrades.Exists(IsOn) ? lstOfGrades.Where(IsOn) : lstOfGrades;
 
     public void LoadXMLDataAfterDelay(float delay) => After(delay, FillData);
 
@@ -55,6 +56,8 @@ public sealed class SighWordsFill : Singleton<SighWordsFill>
     /// <summary>A copy, or null when the table lacks the word. Ask in lower case.</summary>
     public List<string>? GetWrongWordList(string SightWord) =>
         wrongWords.Find(row => row.SightWord.ToLowerInvariant() == SightWord)?.WrongWords.ToList();
+
+    static bool IsOn(Grade grade) => GameDataManager.GetPrefsValueInt("is" + grade.GradeName) == 0;
 
     static IEnumerable<string> WordsOf(IEnumerable<Grade> grades) =>
         grades.SelectMany(grade => grade.lstOfSightWords).Select(word => word.SightwordName).Distinct();
