@@ -14,7 +14,8 @@ public static class Preloader
         {
             foreach (var name in Character.Names(contentFolder))
                 Character.Open(contentFolder, name);
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(contentFolder, "art"), "*.svg", SearchOption.AllDirectories))
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(contentFolder, "art"), "*.svg",
+                SearchOption.AllDirectories))
                 Picture.Preload(file);
         }
         catch (Exception exception)

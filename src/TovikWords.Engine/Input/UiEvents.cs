@@ -27,9 +27,20 @@ public sealed class UiEvents(Stage stage)
     }
 
     /// <summary>The frontmost hit target at a canvas point.</summary>
-    public Node? HitTest(Vector2 point)
+    public Node? HitTest(Vector2 point) => Topmost(list.Build(stage.Root, stage.Root.Rect), point);
+
+    /// <summary>What each of several points would hit, for the price of one walk of the tree.</summary>
+    public Node?[] HitTest(IReadOnlyList<Vector2> points)
     {
         var placements = list.Build(stage.Root, stage.Root.Rect);
+        var hits = new Node?[points.Count];
+        for (var i = 0; i < hits.Length; i++)
+            hits[i] = Topmost(placements, points[i]);
+        return hits;
+    }
+
+    static Node? Topmost(ReadOnlySpan<Placement> placements, Vector2 point)
+    {
         for (var i = placements.Length - 1; i >= 0; i--)
         {
             ref readonly var placed = ref placements[i];

@@ -44,7 +44,9 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         return best;
     }
 
-    /// <summary>A copy of the bitmap through the filter; null once it has had too many, as under a tint that is changing.</summary>
+    /// <summary>
+    /// A copy of the bitmap through the filter; null once it has had too many, as under a tint that is changing.
+    /// </summary>
     public SKImage? Tinted(Raster raster, (SKColor, bool) tint, SKColorFilter filter)
     {
         if (raster.Tinted.TryGetValue(tint, out var copy) || raster.Tinted.Count >= MostTints)

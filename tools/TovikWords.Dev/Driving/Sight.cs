@@ -36,8 +36,13 @@ public static class Sight
         }
 
         /// <summary>The nodes that answer a press or a drag and that a finger can reach, in tree order.</summary>
-        public IReadOnlyList<Node> Tappables() =>
-            [.. game.ActiveNodes().Where(node => node.Components.Any(IsListening) && game.Reach(node) is not null)];
+        public IReadOnlyList<Node> Tappables()
+        {
+            Node[] nodes = [.. game.ActiveNodes().Where(node => node.Components.Any(IsListening))];
+            var hits = game.Stage.Events.HitTest([.. nodes.SelectMany(PointsOn)]).Chunk(Offsets.Length * Offsets.Length);
+            return [.. nodes.Zip(hits).Where(pair => pair.Second.Any(hit => Reaches(hit, pair.First)))
+                .Select(pair => pair.First)];
+        }
 
         /// <summary>A pixel where a finger lands on the node; its centre if there is none.</summary>
         public Vector2 PixelOf(Node node) => game.Stage.Camera.CanvasToPixel(game.Reach(node) ?? node.CanvasBounds.Centre);
@@ -68,16 +73,19 @@ public static class Sight
 
         Vector2? Reach(Node node)
         {
-            var bounds = node.CanvasBounds;
-            foreach (var point in Offsets.SelectMany(y => Offsets.Select(x => bounds.Centre + bounds.Size * new Vector2(x, y))))
-            {
-                if (game.Stage.Events.HitTest(point) is { } hit && (hit.IsInside(node) || node.IsInside(hit)))
-                    return point;
-            }
-
-            return null;
+            var points = PointsOn(node);
+            var index = Array.FindIndex(game.Stage.Events.HitTest(points), hit => Reaches(hit, node));
+            return index < 0 ? null : points[index];
         }
     }
+
+    static Vector2[] PointsOn(Node node)
+    {
+        var bounds = node.CanvasBounds;
+        return [.. Offsets.SelectMany(y => Offsets.Select(x => bounds.Centre + bounds.Size * new Vector2(x, y)))];
+    }
+
+    static bool Reaches(Node? hit, Node node) => hit is not null && (hit.IsInside(node) || node.IsInside(hit));
 
     static bool IsListening(Component component) =>
         component is (IPressHandler or IDragHandler) and { IsRunning: true } and not Selectable { IsUsable: false };
