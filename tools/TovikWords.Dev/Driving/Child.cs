@@ -112,9 +112,9 @@ public static class Child
         {
             if (game.Stage.Find<CollectSticker>() is not null)
             {
-                return game.TryFind("Bottom-Board") is { AnchoredPosition.Y: -218 }
-                    && game.TryFind("StickerParent") is { AnchoredPosition.X: 0,
-                        Children: [_, { Children: [var sticker, ..] }, ..] }
+                var isBoardUp = game.TryFind("Bottom-Board") is { AnchoredPosition.Y: -218 };
+                return isBoardUp && game.TryFind("StickerParent") is { AnchoredPosition.X: 0 } strip
+                    && strip.Children[1].Children is [var sticker, ..]
                     ? new Move(sticker, game.Find("Slot_9"))
                     : null;
             }
