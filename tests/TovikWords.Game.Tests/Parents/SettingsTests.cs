@@ -34,6 +34,24 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(GateKind.Subtraction, GateQuestion.ChosenKind);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyATouchLeavesARingAndItFades(bool isTouch)
+    {
+        game.OpenSettings();
+        var row = game.PixelOf(game.Find("GrownUpQuestion"));
+        if (isTouch)
+            game.Stage.Input.Touch(0, row);
+        else
+            game.Press(row);
+        game.Frames();
+        game.Release(row);
+        Assert.Equal(isTouch, game.TryFind("ClickRing") is not null);
+        game.Wait(1);
+        Assert.Null(game.TryFind("ClickRing"));
+    }
+
     [Fact]
     public void TheLastGameCannotBeHidden()
     {

@@ -11,7 +11,7 @@ static class CarouselPages
 
     public static IReadOnlyList<Node> Build(Setting_Home home, float height)
     {
-        var scale = MathF.Min(0.66f, (height - TextHeight - 14) / 345);
+        var scale = MathF.Min(0.66f, (height - TextHeight - 14) / 385);
         List<Node> pages =
         [
             Page("Part_1", "txt_home_friends", Words("txt_home_friends_words"), scale,

@@ -33,7 +33,7 @@ sealed class SideButtons : Component
         (settingBtn, 0, 0),
         (Btn_showcase, -107, 0),
         (btn_MoreAppsShopYt, -23, -130),
-        (Btn_OurStory, btn_MoreAppsShopYt.IsActive ? 210 : -7, -110),
+        (Btn_OurStory, btn_MoreAppsShopYt.IsActive ? -130 : -23, -130),
     ];
 
     public Node Build()
