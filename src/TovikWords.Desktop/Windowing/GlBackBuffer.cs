@@ -11,9 +11,15 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
     const uint Rgba8 = 0x8058;
     const uint RendererName = 0x1F01;
     static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic"];
+    static readonly string[] LinuxCards = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
 
     SKSurface? surface;
     Vector2 size;
+
+    /// <summary>False where there is plainly no graphics card: merely loading the emulator costs time and memory.</summary>
+    public static bool IsWorthTrying => MayEmulate || !OperatingSystem.IsLinux() || LinuxCards.Any(Path.Exists);
+
+    static bool MayEmulate => SDL_GetHintBoolean(Window.SoftwareGlHint, false);
 
     /// <summary>Must come before the window is created.</summary>
     public static void RequestFormat()
@@ -30,7 +36,7 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
         var context = SDL_GL_CreateContext(window);
         if (context is null)
             return null;
-        if (IsEmulated() && !SDL_GetHintBoolean(Window.SoftwareGlHint, false))
+        if (IsEmulated() && !MayEmulate)
         {
             SDL_GL_DestroyContext(context);
             return null;

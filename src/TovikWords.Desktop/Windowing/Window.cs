@@ -25,9 +25,13 @@ public sealed unsafe class Window : IDisposable
         var wanted = size ?? FittingSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | (isFullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
-        GlBackBuffer.RequestFormat();
-        handle = SDL_CreateWindow(
-            title, (int)wanted.X, (int)wanted.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (GlBackBuffer.IsWorthTrying)
+        {
+            GlBackBuffer.RequestFormat();
+            var onTrial = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+            handle = SDL_CreateWindow(title, (int)wanted.X, (int)wanted.Y, flags | onTrial);
+        }
+
         if (handle is not null && GlBackBuffer.TryCreate(handle) is { } gl)
         {
             buffer = gl;
