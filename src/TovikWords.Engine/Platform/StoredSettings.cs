@@ -14,16 +14,17 @@ public sealed class StoredSettings
     readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
     readonly string path;
     readonly Action<string>? log;
+    readonly BackgroundSaves? saves;
     bool isFileDamaged;
 
-    public StoredSettings(string folder, Action<string>? log = null)
+    public StoredSettings(string folder, Action<string>? log = null, BackgroundSaves? saves = null)
     {
-        (path, this.log) = (Path.Combine(folder, FileName), log);
+        (path, this.log, this.saves) = (Path.Combine(folder, FileName), log, saves);
         Load();
     }
 
-    public static StoredSettings Current =>
-        Stage.Current.Shared(static () => new StoredSettings(Stage.Current.Device.DataFolder, Stage.Current.Log));
+    public static StoredSettings Current => Stage.Current.Shared(static () =>
+        new StoredSettings(Stage.Current.Device.DataFolder, Stage.Current.Log, BackgroundSaves.Current));
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -82,7 +83,10 @@ public sealed class StoredSettings
             if (isFileDamaged)
                 AtomicFile.KeepDamaged(path);
             isFileDamaged = false;
-            AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
+            if (saves is null)
+                AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
+            else
+                saves.Write(path, Encoding.UTF8.GetBytes(text));
         }
         catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))
         {

@@ -70,7 +70,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         if (!StudentData.AddStamp(SelectedStampObjectName, ImageName))
             return;
         StudentData.Set("StampHelp", "1");
-        StudentData.Save();
+        StudentData.SaveSoon();
     }
 
     public void AddGiftsIntoXml(string Toyname) => SaveIf(StudentData.AddToy(Toyname));
@@ -86,7 +86,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     public void updateCertificateDataInStudentData(string id, string completeDate, string completeCount)
     {
         StudentData.UpdateCertificate(id, completeDate, completeCount);
-        StudentData.Save();
+        StudentData.SaveSoon();
     }
 
     /// <summary>The children's names, oldest first.</summary>
@@ -161,7 +161,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     static void SaveIf(bool hasChanged)
     {
         if (hasChanged)
-            StudentData.Save();
+            StudentData.SaveSoon();
     }
 
     Profiles OpenProfiles()

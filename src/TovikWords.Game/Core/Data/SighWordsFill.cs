@@ -10,6 +10,7 @@ public sealed class SighWordsFill : Singleton<SighWordsFill>
     readonly List<WrongWordList> wrongWords = [];
     SentencesDetail timings = new([]);
     XDocument? grades;
+    bool hasTimings;
 
     /// <summary>As <see cref="GetSightWordsFromClass"/> last left it.</summary>
     public static List<string> lstOfSightWords => Instance.words;
@@ -32,10 +33,11 @@ public sealed class SighWordsFill : Singleton<SighWordsFill>
     {
         grades ??= Resource("Grades");
         Refill(lstOfGrades, grades is null ? [] : Grade.Parse(grades, ConstantData.IsLearnInUpperCase));
-        if (Resource(SentencesDetail.Name) is { } timingList)
+        if (!hasTimings && Resource(SentencesDetail.Name) is { } timingList)
         {
+            hasTimings = true;
             timings = SentencesDetail.Parse(timingList);
-            XMLParser.Current.SaveXML(timingList, SentencesDetail.Name + ".xml");
+            XMLParser.Current.SaveSoon(timingList, SentencesDetail.Name + ".xml");
         }
 
         Refill(wrongWords, WrongWordList.Parse(WrongWordTable(), ConstantData.IsLearnInUpperCase));

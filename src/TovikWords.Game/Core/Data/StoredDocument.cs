@@ -21,6 +21,15 @@ public abstract class StoredDocument(XMLParser files, XDocument document, bool r
         return !isDamagedFileInTheWay && files.SaveXML(document, FileName);
     }
 
+    /// <inheritdoc cref="XMLParser.SaveSoon"/>
+    public void SaveSoon()
+    {
+        if (isDamagedFileInTheWay)
+            Save();
+        else
+            files.SaveSoon(document, FileName);
+    }
+
     protected static XDocument Template(XMLParser files, string name) =>
         files.ParseXML($"DataFiles/{name}", XMLParser.FileLocation.ApplicationResource)
         ?? throw new InvalidDataException($"The template DataFiles/{name} is missing or damaged.");

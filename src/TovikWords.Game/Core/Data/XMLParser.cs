@@ -7,7 +7,7 @@ using System.Xml.Linq;
 namespace TovikWords.Game.Core.Data;
 
 /// <summary>Reads XML from the built-in content, and reads and writes it in the data folder.</summary>
-public sealed partial class XMLParser(string dataFolder, string contentFolder, Action<string> log)
+public sealed partial class XMLParser(string dataFolder, string contentFolder, Action<string> log, BackgroundSaves? saves = null)
 {
     public enum FileLocation
     {
@@ -19,7 +19,8 @@ public sealed partial class XMLParser(string dataFolder, string contentFolder, A
     }
 
     public static XMLParser Current => Stage.Current.Shared(static () =>
-        new XMLParser(Stage.Current.Device.DataFolder, Stage.Current.Options.ContentFolder, Stage.Current.Log));
+        new XMLParser(
+            Stage.Current.Device.DataFolder, Stage.Current.Options.ContentFolder, Stage.Current.Log, BackgroundSaves.Current));
 
     /// <summary>Null when the file is missing, unreadable or not well-formed, or declares a DTD.</summary>
     public XDocument? ParseXML(string path, FileLocation location, DataEncryptor? cipher = null)
@@ -47,6 +48,7 @@ public sealed partial class XMLParser(string dataFolder, string contentFolder, A
     public IReadOnlyList<string> StoredFiles()
     {
         string[] names = [];
+        saves?.Finish();
         Attempt("list the data folder", () => names = [.. new DirectoryInfo(dataFolder).GetFiles("*.xml")
             .OrderBy(file => file.CreationTimeUtc).ThenBy(file => file.Name, StringComparer.Ordinal).Select(file => file.Name)]);
         return names;
@@ -58,6 +60,15 @@ public sealed partial class XMLParser(string dataFolder, string contentFolder, A
         var text = Serialise(document);
         AtomicFile.Write(PathOf(fileName), Encoding.UTF8.GetBytes(cipher?.Encrypt(text) ?? text));
     });
+
+    /// <summary>Saves without holding up the frame, for a caller that has no use for the outcome.</summary>
+    public void SaveSoon(XDocument document, string fileName)
+    {
+        if (saves is null || !SafeNames.IsFileName(fileName))
+            SaveXML(document, fileName);
+        else
+            saves.Write(Path.Combine(dataFolder, fileName), Encoding.UTF8.GetBytes(Serialise(document)));
+    }
 
     /// <summary>Never replaces another file.</summary>
     public bool Move(string fileName, string newName) =>
@@ -101,8 +112,14 @@ public sealed partial class XMLParser(string dataFolder, string contentFolder, A
         return text.ToString();
     }
 
-    string PathOf(string fileName) =>
-        SafeNames.IsFileName(fileName) ? Path.Combine(dataFolder, fileName) : throw new IOException("That is not a file name.");
+    // Whoever is about to use a stored file must find the saves before it done.
+    string PathOf(string fileName)
+    {
+        saves?.Finish();
+        return SafeNames.IsFileName(fileName)
+            ? Path.Combine(dataFolder, fileName)
+            : throw new IOException("That is not a file name.");
+    }
 
     bool Attempt(string what, Action act)
     {

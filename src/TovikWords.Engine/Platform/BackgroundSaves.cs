@@ -1,0 +1,34 @@
+namespace TovikWords.Engine.Platform;
+
+/// <summary>
+/// Makes atomic writes on another thread, in the order asked, so that no frame waits for the disk. Closing the stage waits for
+/// them. A write that the disk refuses is logged.
+/// </summary>
+/// <param name="log">Called from the writing thread.</param>
+public sealed class BackgroundSaves(Action<string> log) : IDisposable
+{
+    Task last = Task.CompletedTask;
+
+    /// <summary>Null unless the stage is live: a run on a manual clock saves at once.</summary>
+    public static BackgroundSaves? Current =>
+        Stage.Current.Options.IsLive ? Stage.Current.Shared(static () => new BackgroundSaves(Stage.Current.Options.Log)) : null;
+
+    public void Write(string path, byte[] content) => last = last.ContinueWith(_ => Save(path, content), TaskScheduler.Default);
+
+    /// <summary>Must come before the files are read, moved or written in any other way.</summary>
+    public void Finish() => last.Wait();
+
+    public void Dispose() => Finish();
+
+    void Save(string path, byte[] content)
+    {
+        try
+        {
+            AtomicFile.Write(path, content);
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))
+        {
+            log($"{Path.GetFileName(path)} cannot be saved: {exception.Message}");
+        }
+    }
+}
