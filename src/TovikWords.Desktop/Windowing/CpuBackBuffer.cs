@@ -7,31 +7,31 @@ namespace TovikWords.Desktop.Windowing;
 /// <summary>Records a frame, then paints it on the processor's cores.</summary>
 sealed unsafe class CpuBackBuffer(SDL_Window* window) : IBackBuffer
 {
+    const SDL_PixelFormat Paintable = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+
     readonly SKPictureRecorder recorder = new();
     readonly BandPainters painters = new();
-    SDL_Surface* frame;
-    Vector2 size;
+    (nint Pixels, int Width, int Height) aim;
+    SDL_Surface* spare;
 
-    public SKCanvas? Begin(Vector2 pixels)
-    {
-        if (pixels != size)
-        {
-            size = pixels;
-            SDL_DestroySurface(frame);
-            frame = SDL_CreateSurface((int)size.X, (int)size.Y, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            if (frame is not null)
-                painters.Aim(new SKImageInfo(frame->w, frame->h, SKColorType.Bgra8888), frame->pixels, frame->pitch);
-        }
+    public SKCanvas? Begin(Vector2 pixels) => recorder.BeginRecording(SKRect.Create(pixels.X, pixels.Y));
 
-        return frame is null ? null : recorder.BeginRecording(SKRect.Create(size.X, size.Y));
-    }
-
-    // Copied rather than drawn in place, because the window's own surface may have any pixel format.
     public void Present()
     {
-        using (var recording = recorder.EndRecording())
-            painters.Paint(recording);
-        if (SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null))
+        using var recording = recorder.EndRecording();
+        var shown = SDL_GetWindowSurface(window);
+        var target = shown is null || shown->format == Paintable ? shown : Spare(shown->w, shown->h);
+        if (target is null)
+            return;
+
+        if (aim != (target->pixels, target->w, target->h))
+        {
+            aim = (target->pixels, target->w, target->h);
+            painters.Aim(new SKImageInfo(aim.Width, aim.Height, SKColorType.Bgra8888), aim.Pixels, target->pitch);
+        }
+
+        painters.Paint(recording);
+        if (target == shown || SDL_BlitSurface(target, null, shown, null))
             SDL_UpdateWindowSurface(window);
     }
 
@@ -39,6 +39,18 @@ sealed unsafe class CpuBackBuffer(SDL_Window* window) : IBackBuffer
     {
         painters.Dispose();
         recorder.Dispose();
-        SDL_DestroySurface(frame);
+        SDL_DestroySurface(spare);
+    }
+
+    // For a window whose own pixels have another format.
+    SDL_Surface* Spare(int width, int height)
+    {
+        if (spare is null || spare->w != width || spare->h != height)
+        {
+            SDL_DestroySurface(spare);
+            spare = SDL_CreateSurface(width, height, Paintable);
+        }
+
+        return spare;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace TovikWords.Engine.Rendering;
@@ -7,6 +8,7 @@ public sealed class Painter : IDisposable
 {
     const int MostTints = 256;
     const int LeastAlignedWidth = 700;
+    static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly RasterCache cache;
@@ -14,6 +16,7 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     SKCanvas canvas = null!;
     Box visiblePixels;
+    long frameBegan;
 
     // Without this Skia keeps to the oldest vector instructions, at less than half the speed.
     static Painter() => SKGraphics.Init();
@@ -31,6 +34,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>False for a still, which must be exact however long it takes.</summary>
     public bool IsLive { get; }
+
+    /// <summary>The frame is running late, so work that only makes it sharper is left for the next.</summary>
+    internal bool IsHurried => IsLive && Stopwatch.GetElapsedTime(frameBegan) > TimeForPolish;
 
     /// <summary>Pixels to one unit, along each of the current space's axes.</summary>
     public Vector2 PixelScale => new(float.Hypot(Transform.M11, Transform.M12), float.Hypot(Transform.M21, Transform.M22));
@@ -99,7 +105,7 @@ public sealed class Painter : IDisposable
 
     internal void BeginFrame(SKCanvas target, float pixelsPerUnit, Vector2 viewPixels)
     {
-        canvas = target;
+        (canvas, frameBegan) = (target, Stopwatch.GetTimestamp());
         cache.BeginFrame(pixelsPerUnit, viewPixels);
     }
 

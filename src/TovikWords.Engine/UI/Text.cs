@@ -59,7 +59,7 @@ public sealed class Text : Graphic, IMeasurable
 
         var scale = MathF.Max(painter.PixelScale.X, painter.PixelScale.Y);
         scale = MathF.Min(scale, LongestSide / MathF.Max(box.Width, box.Height));
-        var shown = RenditionAt(laidOut, box.Size, scale, isSettled: !painter.IsLive || scale == lastScale);
+        var shown = RenditionAt(laidOut, box.Size, scale, isSettled: !painter.IsLive || scale == lastScale, painter.IsHurried);
         var size = new Vector2(shown.Image.Width, shown.Image.Height) / shown.Scale;
         var isStill = !painter.IsLive || painter.Transform == lastTransform;
         (lastTransform, lastScale) = (painter.Transform, scale);
@@ -90,12 +90,14 @@ public sealed class Text : Graphic, IMeasurable
     }
 
     // While the scale is on the move an existing bitmap serves; once it rests, the text is drawn pixel for pixel.
-    Rendition RenditionAt(TextBlock laidOut, Vector2 size, float scale, bool isSettled)
+    Rendition RenditionAt(TextBlock laidOut, Vector2 size, float scale, bool isSettled, bool isHurried)
     {
         var colour = Colour.WithAlpha(1);
         var isCurrent = rendition is not null && rendition.Block == laidOut && rendition.Colour == colour;
         if (isCurrent && (isSettled ? MathF.Abs(rendition!.Scale / scale - 1) < 0.002f : scale <= rendition!.Scale * 1.1f))
             return rendition;
+        if (isCurrent && isHurried)
+            return rendition!;
         if (isCurrent && !isSettled)
             scale *= GrowthHeadroom;
 
