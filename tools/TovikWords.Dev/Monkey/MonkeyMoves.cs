@@ -24,7 +24,7 @@ sealed class MonkeyMoves(GameDriver game, Random random)
     {
         if (IsBored())
             return ["key Escape", "wait 0.7", "key Escape"];
-        if (game.Stage.Find<QuestionGate>() is { } gate && random.Next(2) == 0)
+        if (game.Stage.Running<QuestionGate>().FirstOrDefault() is { } gate && random.Next(2) == 0)
             return [.. Enumerable.Repeat("key Backspace", 4), .. gate.Question.cmprDigit.Select(digit => $"key {digit}"),
                 "wait 0.3"];
         if (random.Next(3) == 0 && game.NextMove() is { } move)
