@@ -52,6 +52,19 @@ public class CertificateTests
     }
 
     [Fact]
+    public void NothingOpensBeneathAnAnnouncementThatArrivesJustAfterATap()
+    {
+        using var game = Launch();
+        game.ReachMainScreen();
+        Succeed(1, times: 50);
+        GameUIController.Instance.BackFromGamePlay.Raise();
+        game.Wait(0.5f);
+        game.Tap("Btn_FunMode");
+        game.Wait(2);
+        Assert.Equal(["CertificateGotMaskPopup", "MainScreen"], StackManager.Instance.OpenScreens);
+    }
+
+    [Fact]
     public void APendingAnnouncementSurvivesARestartAndWaitsForItsChild()
     {
         using var game = Launch();

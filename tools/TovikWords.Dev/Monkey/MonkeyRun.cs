@@ -45,6 +45,8 @@ public sealed class MonkeyRun(DriverOptions options)
             AwaitInput(game);
         played += game.Stage.Clock.RealTime - start;
         Visited.UnionWith(game.ActiveNodes().Select(node => node.Name).Where(ScreenCatalogue.Has));
+        if (game.Stage.Find<StackManager>()?.OpenScreens.ToList() is { } open && open.Distinct().Count() < open.Count)
+            throw new DriverException($"A screen is open twice: {string.Join(", ", open)}.");
         if (game.Stage.IsQuitRequested)
             Do(game, "restart");
     }

@@ -5,6 +5,7 @@ using TovikWords.Game.Kit;
 using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
 using TovikWords.Game.Parents.Profiles;
+using TovikWords.Game.Parents.Rating;
 using TovikWords.Game.Parents.Sharing;
 using static TovikWords.Game.Parents.ParentsUi;
 
@@ -44,7 +45,9 @@ public sealed class SettingsScreen : Component
             RateRow.OnTap(showRateUsNewPopup, Lock),
             Link("Video", Hue.Coral, "icons/play", StoryVideo).OnTap(OnVideoButtonPressed, Lock),
         ];
-        var OptionsPanel = Node.Grid("Content", 2, new Vector2(RowWidth, RowHeight), new Vector2(12, 5), rows)
+        var lines = (rows.Count(row => row == RateRow ? StorePage.IsOffered : row.IsActive) + 1) / 2;
+        var gap = MathF.Max(5, AreaTab.PageSize.Y / lines - RowHeight);
+        var OptionsPanel = Node.Grid("Content", 2, new Vector2(RowWidth, RowHeight), new Vector2(12, gap), rows)
             .Fitted().Pivoted(Anchor.Top);
         return Node.Fill("SettingScreen",
                 Ui.ScrollList("Scroll", AreaTab.PageSize.X, AreaTab.PageSize.Y, OptionsPanel).Stretched())

@@ -11,11 +11,14 @@ sealed class AnimHandlerToy(ShowcasePage page) : Component, IDragHandler
 {
     const int MostEntrySounds = 19;
 
+    static readonly Hue[] PocketHues = [Hue.Plum, Hue.Teal, Hue.Pink, Hue.Amber, Hue.Blue];
+
     readonly SoundSource speaker = new();
     readonly Node strip = Node.Group($"Screen-{page.Name}").At(Anchor.Left, 0, 14);
     readonly List<Node> dots = [.. Enumerable.Range(1, page.Pages).Select(i => Node.Area($"Dot-{i}", 20, 20).With(new Image()))];
     readonly Node previous = Ui.RoundButton("Btn_Previous", page.Hue, "icons/back", 64);
     readonly Node next = Ui.RoundButton("Btn_Next", page.Hue, "icons/next", 64);
+    readonly List<Node> items = [];
     int current;
 
     public static Node Build(ShowcasePage page) => new AnimHandlerToy(page).Build();
@@ -37,13 +40,17 @@ sealed class AnimHandlerToy(ShowcasePage page) : Component, IDragHandler
 
     protected override void Disabled()
     {
-        foreach (var item in strip.Children)
+        foreach (var item in items)
             item.Scaled(1);
     }
 
     Node Build()
     {
-        strip.Holding(page.Items().Select(Item));
+        var entries = page.Items();
+        if (page.Collection == Collection.Stickers)
+            strip.Holding(entries.Select(Pocket));
+        items.AddRange(entries.Select(Item));
+        strip.Holding(items);
         var shelves = Enumerable.Range(0, page.Collection == Collection.Toys ? page.Rows : 0).Select(row =>
             Node.Sliced("Shelf", Picture.Load("rewards/shelf"), new Insets(12), ShowcasePage.ViewWidth, 26)
                 .At(0, page.PlaceOf(row).Y - 72));
@@ -52,6 +59,14 @@ sealed class AnimHandlerToy(ShowcasePage page) : Component, IDragHandler
         return Node.Fill($"Page-{page.Name}", Node.Area("View", ShowcasePage.ViewWidth, 440, [.. shelves, strip]).Clipping(),
             page.Pages > 1 ? pager : null)
             .With(speaker, this);
+    }
+
+    Node Pocket((int Id, bool IsCollected) entry, int index)
+    {
+        var pocket = Ui.Card("Pocket", PocketHues[index % PocketHues.Length], page.Pitch.X - 5, page.Pitch.Y - 12,
+            Node.Label("Number", $"{entry.Id}", new TextStyle(22, Palette.Ink), 60).At(0, -62));
+        pocket.AnchoredPosition = page.PlaceOf(index) - new Vector2(0, 16);
+        return pocket.Faded(entry.IsCollected ? 1 : 0.45f);
     }
 
     Node Item((int Id, bool IsCollected) entry, int index)
@@ -68,7 +83,7 @@ sealed class AnimHandlerToy(ShowcasePage page) : Component, IDragHandler
     IEnumerator<Wait> BringItemsIn()
     {
         yield return 0.3f;
-        foreach (var (i, item) in strip.Children.Index())
+        foreach (var (i, item) in items.Index())
         {
             item.ScaleTo(1, 0.4f, Ease.OutBack);
             if (i < MostEntrySounds)

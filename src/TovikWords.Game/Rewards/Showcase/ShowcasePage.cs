@@ -13,7 +13,7 @@ sealed record ShowcasePage(string Name, Hue Hue, Collection Collection, int Rows
     [
         new("Toy", Hue.Coral, Collection.Toys, Rows: 2, new Vector2(166, 196), ItemSize: 152, Pages: 6, Step: 664, Limit: 2880),
         new("Stamp", Hue.Teal, Collection.Stamps, Rows: 3, new Vector2(158, 136), ItemSize: 132, Pages: 1, Step: 820, Limit: 0),
-        new("Sticker", Hue.Plum, Collection.Stickers, Rows: 2, new Vector2(135, 190), ItemSize: 132, Pages: 7, Step: 820,
+        new("Sticker", Hue.Plum, Collection.Stickers, Rows: 2, new Vector2(135, 190), ItemSize: 118, Pages: 7, Step: 820,
             Limit: 4850),
     ];
 

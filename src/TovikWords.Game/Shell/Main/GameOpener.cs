@@ -15,13 +15,19 @@ static class GameOpener
         if (ScreenCatalogue.Find(mode.Screen)!.Kind == ScreenKind.Game)
             Open(mode.Screen, after: mode.Name == "MemoryCard" ? 0.9f : 1);
         else
-            MainMenu.Instance!.After(mode.Screen == FunGamesScreen ? 1 : GameUIController.PopupDelay,
-                () => StackManager.Instance.SpawnUIScreen(mode.Screen));
+            MainMenu.Instance!.After(mode.Screen == FunGamesScreen ? 1 : GameUIController.PopupDelay, OpenChoice);
 
         if (mode.Screen != FunGamesScreen)
             return;
         StoredSettings.Current.Set("NewFunModeHasSeenInPopup", 1);
         MainMenu.Instance!.HideFunGamesMark();
+
+        // A notice may have opened since the tap.
+        void OpenChoice()
+        {
+            if (StackManager.Instance.IsOnTop(MainMenu.Screen.Name))
+                StackManager.Instance.SpawnUIScreen(mode.Screen);
+        }
     }
 
     /// <summary>Draws the curtain and, behind it, swaps any selection screen for the game.</summary>

@@ -36,6 +36,7 @@ static class ParentsTour
         game.TapAndSettle("SelectStudent");
         game.TapAndSettle("Addbtn");
         game.Type("Maya");
+        game.Wait(0.2f);
         shoot();
         game.TapAndSettle("Btn_Confirm");
         game.AddChild("Oliver");
