@@ -34,7 +34,8 @@ public class CollectingTests
         foreach (var page in ShowcasePage.All)
         {
             game.TapWhenReady($"btn-{page.Name}");
-            var inColour = game.Find($"Screen-{page.Name}").Children.Where(item => !item.Get<Image>().IsGrey);
+            var inColour = game.Find($"Screen-{page.Name}").Children
+                .Where(item => item.TryGet<Button>() is not null && !item.Get<Image>().IsGrey);
             Assert.Equal($"{page.Name}-{page.Collection.NewestFirst().Single().Id}", Assert.Single(inColour).Name);
         }
 

@@ -17,6 +17,7 @@ sealed class MonkeyMoves(GameDriver game, Random random)
     static readonly string[] WaysOut = ["close", "back", "home", "quit"];
 
     readonly Dictionary<string, int> touches = [];
+    readonly int longVisit = random.Next(100, 600);
     string? screen;
     double boredAt;
 
@@ -55,7 +56,7 @@ sealed class MonkeyMoves(GameDriver game, Random random)
         var now = game.Stage.Clock.RealTime;
         var isBored = game.Top == screen && now > boredAt;
         if (isBored || game.Top != screen)
-            (screen, boredAt) = (game.Top, now + (random.Next(6) == 0 ? 180 : random.Next(3, 25)));
+            (screen, boredAt) = (game.Top, now + (random.Next(6) == 0 ? longVisit : random.Next(3, 25)));
         return isBored;
     }
 
