@@ -10,7 +10,7 @@ public sealed class SkeletonTests : StageTest
         """;
 
     [Fact]
-    public void A_clip_completes_once_and_holds_its_last_pose()
+    public void AClipCompletesOnceAndHoldsItsLastPose()
     {
         var skeleton = Figure();
         skeleton.Play("Reach");
@@ -20,7 +20,7 @@ public sealed class SkeletonTests : StageTest
     }
 
     [Fact]
-    public void A_loop_completes_each_time_round_and_gives_way_to_the_queue()
+    public void ALoopCompletesEachTimeRoundAndGivesWayToTheQueue()
     {
         var skeleton = Figure();
         skeleton.Play("Reach", loop: true);
@@ -31,7 +31,7 @@ public sealed class SkeletonTests : StageTest
     }
 
     [Fact]
-    public void Replacing_interrupts_at_once_and_blends_while_clearing_is_silent()
+    public void ReplacingInterruptsAtOnceAndBlendsWhileClearingIsSilent()
     {
         var skeleton = Figure();
         skeleton.Play("Reach");
@@ -50,7 +50,7 @@ public sealed class SkeletonTests : StageTest
     }
 
     [Fact]
-    public void Handlers_may_change_the_clip()
+    public void HandlersMayChangeTheClip()
     {
         var skeleton = Figure();
         skeleton.EventRaised.Add(_ => skeleton.Play("Rest"));
@@ -65,7 +65,7 @@ public sealed class SkeletonTests : StageTest
     }
 
     [Fact]
-    public void A_missing_clip_is_a_fault_and_the_current_one_plays_on()
+    public void AMissingClipIsAFaultAndTheCurrentOnePlaysOn()
     {
         var skeleton = Figure();
         skeleton.Play("Rest");
@@ -76,7 +76,7 @@ public sealed class SkeletonTests : StageTest
     }
 
     [Fact]
-    public void Playing_and_posing_allocate_nothing()
+    public void PlayingAndPosingAllocateNothing()
     {
         var skeleton = Figure("cycle rock 1\nsway paw=20\n0.5 paw.x=9\nclip Long 60\nplay rock");
         skeleton.Play("Long");
@@ -97,7 +97,7 @@ public sealed class SkeletonTests : StageTest
     [InlineData("0 wing=3", "no channel")]
     [InlineData("0 prop=kite", "no picture")]
     [InlineData("event 2 Late", "past the end")]
-    public void A_faulty_clip_is_reported_and_spares_the_others(string line, string problem)
+    public void AFaultyClipIsReportedAndSparesTheOthers(string line, string problem)
     {
         var skeleton = Figure($"clip Bad 1\n{line}\n{Clips}");
         Assert.Contains(problem, Assert.Single(Stage.Faults.Take()));

@@ -31,7 +31,7 @@ public sealed class BadDataTests
     [InlineData("missing", "UserData.xml", "DelaySoundList.xml")]
     [InlineData("wild numbers", Sam, StoredSettings.FileName)]
     [InlineData("negative numbers", Sam, StoredSettings.FileName)]
-    public void The_child_keeps_what_is_readable_and_can_play(string damage, params string[] files)
+    public void TheChildKeepsWhatIsReadableAndCanPlay(string damage, params string[] files)
     {
         using var game = Played();
         foreach (var file in files)
@@ -44,7 +44,7 @@ public sealed class BadDataTests
     }
 
     [Fact]
-    public void A_damaged_child_outlasts_a_launch_on_a_full_disk()
+    public void ADamagedChildOutlastsALaunchOnAFullDisk()
     {
         using var game = Played();
         Damage(game, Sam, "cut short");

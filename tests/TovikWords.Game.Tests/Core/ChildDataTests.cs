@@ -11,7 +11,7 @@ public sealed class ChildDataTests : DataTest
     static int StoredPosition => GameDataManager.GetPrefsValueInt(Position);
 
     [Fact]
-    public void A_first_start_writes_plain_files_and_a_second_changes_nothing()
+    public void AFirstStartWritesPlainFilesAndASecondChangesNothing()
     {
         Launch();
         Assert.Equal(
@@ -29,7 +29,7 @@ public sealed class ChildDataTests : DataTest
     }
 
     [Fact]
-    public void Settings_and_records_are_saved_at_once_and_absent_keys_are_dropped()
+    public void SettingsAndRecordsAreSavedAtOnceAndAbsentKeysAreDropped()
     {
         Launch();
         Data.SetPrefsValue("NoSuchKey", 3);
@@ -56,7 +56,7 @@ public sealed class ChildDataTests : DataTest
     [InlineData("../escape")]
     [InlineData("..\\escape")]
     [InlineData("")]
-    public void A_name_that_is_not_safe_is_refused(string name)
+    public void ANameThatIsNotSafeIsRefused(string name)
     {
         Launch();
         var before = Snapshot();
@@ -68,7 +68,7 @@ public sealed class ChildDataTests : DataTest
     }
 
     [Fact]
-    public void Stored_names_cannot_lead_out_of_the_folder()
+    public void StoredNamesCannotLeadOutOfTheFolder()
     {
         Write("UserData.xml", """<UserData><StudentName Name="../out" IsActive="true" /></UserData>""");
         Write(StoredSettings.FileName, "CurrentActiveFile=..%2Fout\n");
@@ -82,7 +82,7 @@ public sealed class ChildDataTests : DataTest
     [InlineData("<Student><Prefference><isPreK Val")]
     [InlineData("<html />")]
     [InlineData("""<!DOCTYPE a [<!ENTITY e "1">]><S><Prefference><BingoModeCurrentIndex Value="&e;" /></Prefference></S>""")]
-    public void A_damaged_child_is_set_aside_and_starts_again(string damaged)
+    public void ADamagedChildIsSetAsideAndStartsAgain(string damaged)
     {
         LaunchWithSam();
         Write("Sam.xml", damaged);
@@ -102,7 +102,7 @@ public sealed class ChildDataTests : DataTest
     [InlineData(StoredSettings.FileName, null, 7)]
     [InlineData(StoredSettings.FileName, "\0\0\uFFFD", 7)]
     [InlineData("Sam.xml", null, 0)]
-    public void Losing_one_file_loses_no_child(string file, string? replacement, int position)
+    public void LosingOneFileLosesNoChild(string file, string? replacement, int position)
     {
         LaunchWithSam();
         File.Delete(PathOf(file));
@@ -115,7 +115,7 @@ public sealed class ChildDataTests : DataTest
     }
 
     [Fact]
-    public void A_failed_save_leaves_the_old_file_and_the_next_catches_up()
+    public void AFailedSaveLeavesTheOldFileAndTheNextCatchesUp()
     {
         LaunchWithSam();
         var before = Read("Sam.xml");
@@ -130,7 +130,7 @@ public sealed class ChildDataTests : DataTest
     }
 
     [Fact]
-    public void A_first_start_on_a_disk_that_refuses_everything_still_plays()
+    public void AFirstStartOnADiskThatRefusesEverythingStillPlays()
     {
         Array.ForEach(["Child 1.xml", "UserData.xml", StoredSettings.FileName, "Sam.xml"], name => RefuseWrites(name));
         Launch();
@@ -141,7 +141,7 @@ public sealed class ChildDataTests : DataTest
     }
 
     [Fact]
-    public void A_rename_happens_wholly_or_not_at_all()
+    public void ARenameHappensWhollyOrNotAtAll()
     {
         LaunchWithSam();
         List<string> heard = [];
@@ -161,7 +161,7 @@ public sealed class ChildDataTests : DataTest
     }
 
     [Fact]
-    public void A_child_whose_rename_was_cut_short_is_found_again()
+    public void AChildWhoseRenameWasCutShortIsFoundAgain()
     {
         LaunchWithSam();
         File.Move(PathOf("Sam.xml"), PathOf("Ada.xml"));
@@ -170,7 +170,7 @@ public sealed class ChildDataTests : DataTest
     }
 
     [Fact]
-    public void Deleting_the_current_child_leaves_nothing_of_theirs_in_memory()
+    public void DeletingTheCurrentChildLeavesNothingOfTheirsInMemory()
     {
         WriteContent("DataFiles/Grades.xml", """<G><Grade Name="PreK"><SightWords Name="the" /></Grade></G>""");
         LaunchWithSam();
@@ -197,7 +197,7 @@ public sealed class ChildDataTests : DataTest
     [InlineData(10, "isUFOModeVisible isWordSearchModeVisible isFunModeVisible isCertificateOpen CertificateChildName", 0)]
     [InlineData(16, "isCertificateOpen CertificateChildName", 1)]
     [InlineData(17, "", 1)]
-    public void Old_data_is_migrated_once(int version, string addedKeys, int roomKey)
+    public void OldDataIsMigratedOnce(int version, string addedKeys, int roomKey)
     {
         Write(StoredSettings.FileName, $"CurrentActiveFile=Ann\nCurrentGameVersionCode={version}\nisNewTovikRoomAvilable=1\n");
         Write("UserData.xml", """<U><StudentName Name="Ann" /><StudentName Name="Bad" /><StudentName Name="Bo" /></U>""");
@@ -219,7 +219,7 @@ public sealed class ChildDataTests : DataTest
     }
 
     [Fact]
-    public void Damaged_settings_keep_their_whole_lines()
+    public void DamagedSettingsKeepTheirWholeLines()
     {
         Write(StoredSettings.FileName, "a=1\n\0\0garbage\nb=two%0Alines\nc=12");
         new StoredSettings(Folder).Set("d=", -4);
@@ -229,7 +229,7 @@ public sealed class ChildDataTests : DataTest
     }
 
     [Fact]
-    public void An_encrypted_document_opens_only_with_its_key()
+    public void AnEncryptedDocumentOpensOnlyWithItsKey()
     {
         Launch();
         var (files, cipher) = (XMLParser.Current, new DataEncryptor(Settings));

@@ -8,7 +8,7 @@ public sealed class PackTests : DataTest
     static AssetBundleManager Packs => AssetBundleManager.Instance;
 
     [Fact]
-    public void Every_pack_loads_offline_on_a_full_disk()
+    public void EveryPackLoadsOfflineOnAFullDisk()
     {
         Launch();
         List<RoomIcon> icons = [];
@@ -27,7 +27,7 @@ public sealed class PackTests : DataTest
     }
 
     [Fact]
-    public void The_launch_check_names_what_no_game_can_do_without()
+    public void TheLaunchCheckNamesWhatNoGameCanDoWithout()
     {
         Assert.Null(Installation.FindDamage(Content));
         WriteContent("DataFiles/Grades.xml", "<Grades><Gra");
@@ -38,7 +38,7 @@ public sealed class PackTests : DataTest
     }
 
     [Fact]
-    public void Loading_again_is_a_success_for_a_game_but_not_for_the_room_or_garden()
+    public void LoadingAgainIsASuccessForAGameButNotForTheRoomOrGarden()
     {
         Launch();
         Pass(4);
@@ -53,7 +53,7 @@ public sealed class PackTests : DataTest
     }
 
     [Fact]
-    public void Offline_only_packs_that_arrived_before_are_asked_for_and_a_failed_room_can_be_asked_for_again()
+    public void OfflineOnlyPacksThatArrivedBeforeAreAskedForAndAFailedRoomCanBeAskedForAgain()
     {
         Write(StoredSettings.FileName, "CurrentActiveFile=Sam\nCurrentGameVersionCode=19\nisNewTovikRoomAvilable=1\n");
         var delivery = new SlowDelivery();
@@ -74,7 +74,7 @@ public sealed class PackTests : DataTest
     }
 
     [Fact]
-    public void A_held_back_download_asks_once_and_reports_its_progress()
+    public void AHeldBackDownloadAsksOnceAndReportsItsProgress()
     {
         var delivery = new SlowDelivery();
         Launch(delivery);
@@ -98,7 +98,7 @@ public sealed class PackTests : DataTest
     [InlineData("""{ "name": "other", "requires": [] }""", false)]
     [InlineData("""{ "name": "p", "req""", false)]
     [InlineData("[]", false)]
-    public void A_damaged_pack_does_not_load(string manifest, bool loads)
+    public void ADamagedPackDoesNotLoad(string manifest, bool loads)
     {
         WriteContent("packs/p/pack.json", manifest);
         WriteContent("packs/p/a.txt", "a");
@@ -106,7 +106,7 @@ public sealed class PackTests : DataTest
     }
 
     [Fact]
-    public void The_publisher_gives_web_addresses_only()
+    public void ThePublisherGivesWebAddressesOnly()
     {
         Launch();
         Assert.Null(Publisher.Current.StorePage);

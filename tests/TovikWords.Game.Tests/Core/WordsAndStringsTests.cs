@@ -5,7 +5,7 @@ namespace TovikWords.Game.Tests.Core;
 public sealed class WordsAndStringsTests : DataTest
 {
     [Fact]
-    public void The_lists_follow_the_grades_that_are_on()
+    public void TheListsFollowTheGradesThatAreOn()
     {
         WriteContent("DataFiles/Grades.xml", """
             <G>
@@ -31,7 +31,7 @@ public sealed class WordsAndStringsTests : DataTest
     }
 
     [Fact]
-    public void Timings_and_wrong_words_load_even_when_the_copy_cannot_be_written()
+    public void TimingsAndWrongWordsLoadEvenWhenTheCopyCannotBeWritten()
     {
         WriteContent("DataFiles/DelaySoundList.xml",
             """<Resources><lstOfSentencesArray><Sentense ID="1" Delay="0.3,0.4" /></lstOfSentencesArray></Resources>""");
@@ -46,7 +46,7 @@ public sealed class WordsAndStringsTests : DataTest
     }
 
     [Fact]
-    public void Texts_follow_the_table_even_when_the_stored_language_is_unknown()
+    public void TextsFollowTheTableEvenWhenTheStoredLanguageIsUnknown()
     {
         WriteContent("Locales/strings-EN.xml", """
             <r>
