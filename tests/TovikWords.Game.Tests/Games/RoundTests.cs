@@ -116,6 +116,31 @@ public class RoundTests
         Assert.True(slot.IsSolved);
     }
 
+    [Theory]
+    [InlineData("LearnToSpell_Gameplay", "IsLearnToSpellHelp", 0)]
+    [InlineData("LearnToSpell_Gameplay", "IsLearnToSpellHelp", 1)]
+    [InlineData("Sentence_Gameplay", "IsSentenceHelp", 0)]
+    [InlineData("Sentence_Gameplay", "IsSentenceHelp", 1)]
+    public void TheHarderLevelTakesItsLastTileFirstUnlessLearningInSequence(string screen, string helpKey, int inSequence)
+    {
+        using var game = Launch((helpKey, 1), ("IsLearnInSequence", inSequence));
+        game.OpenGame(screen, level: "Btn_InterMediate");
+        game.AwaitQuestion();
+        game.Wait(1);
+        var last = game.Slots[^1];
+        Assert.NotEqual(game.Slots[0].Word, last.Word);
+
+        game.Drag(game.Tiles.First(tile => tile.Word == last.Word).Node, last.Node);
+        game.Wait(1.5f);
+        Assert.Equal(inSequence == 0, last.IsSolved);
+
+        for (var round = 0; round < 3; round++)
+        {
+            game.PlayUntilNext();
+            game.Tap("NextButton");
+        }
+    }
+
     [Fact]
     public void MemoryRefusesPicksWhileComparingAndShowsAPairAfterThreeMisses()
     {
