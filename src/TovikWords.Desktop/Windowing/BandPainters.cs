@@ -6,9 +6,9 @@ namespace TovikWords.Desktop.Windowing;
 sealed class BandPainters : IDisposable
 {
     const int Bands = 16;
-    const int MostHelpers = 5;
+    const int MostWorkers = 5;
 
-    readonly Thread[] helpers = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 0, MostHelpers)];
+    readonly Thread[] workers = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 0, MostWorkers)];
     readonly SemaphoreSlim called = new(0);
     readonly CountdownEvent unpainted = new(0);
     readonly SKSurface?[] bands = new SKSurface?[Bands];
@@ -18,8 +18,8 @@ sealed class BandPainters : IDisposable
 
     public BandPainters()
     {
-        for (var i = 0; i < helpers.Length; i++)
-            (helpers[i] = new Thread(Help) { Name = "Band painter", IsBackground = true }).Start();
+        for (var i = 0; i < workers.Length; i++)
+            (workers[i] = new Thread(Work) { Name = "Band painter", IsBackground = true }).Start();
     }
 
     /// <summary>Sets the pixels to paint on, which must stay in place until the next call.</summary>
@@ -39,7 +39,7 @@ sealed class BandPainters : IDisposable
         frame = recording;
         unpainted.Reset(Bands);
         Volatile.Write(ref untaken, Bands);
-        if (helpers.Length - called.CurrentCount is > 0 and var asleep)
+        if (workers.Length - called.CurrentCount is > 0 and var asleep)
             called.Release(asleep);
         PaintWhatIsLeft();
         unpainted.Wait();
@@ -48,14 +48,14 @@ sealed class BandPainters : IDisposable
     public void Dispose()
     {
         isClosing = true;
-        called.Release(MostHelpers);
-        Array.ForEach(helpers, helper => helper.Join());
+        called.Release(MostWorkers);
+        Array.ForEach(workers, worker => worker.Join());
         Array.ForEach(bands, band => band?.Dispose());
         called.Dispose();
         unpainted.Dispose();
     }
 
-    void Help()
+    void Work()
     {
         for (called.Wait(); !isClosing; called.Wait())
             PaintWhatIsLeft();
