@@ -5,21 +5,6 @@ public static class IdleMotion
 {
     extension(Node node)
     {
-        /// <summary>Floats up and down about its place, so it can still be moved, shaken or laid out.</summary>
-        public Node Bobbing(float reach = 6, float seconds = 2.4f, float phase = 0)
-        {
-            var lift = 0f;
-            return node.With(new Wave(seconds, phase, swing =>
-            {
-                node.Nudge += new Vector2(0, reach * swing - lift);
-                lift = reach * swing;
-            }));
-        }
-
-        /// <summary>Rocks about its pivot; the motion owns the node's rotation.</summary>
-        public Node Swaying(float degrees = 3, float seconds = 3, float phase = 0) =>
-            node.With(new Wave(seconds, phase, swing => node.Rotation = degrees * swing));
-
         /// <summary>Swells and shrinks; the motion owns the node's scale.</summary>
         public Node Pulsing(float share = 0.06f, float seconds = 1.4f, float phase = 0) =>
             node.With(new Wave(seconds, phase, swing => node.Scaled(1 + share * swing)));

@@ -135,6 +135,16 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     /// <summary>Runs a board-won sequence that closing the game cuts short.</summary>
     protected void Celebrate(IEnumerator<Wait> steps) => celebration = Run(steps);
 
+    protected IEnumerator<Wait> ApplaudAndOfferNext()
+    {
+        SpawnConfetti();
+        PlayCompletionMusic();
+        yield return 0.5f;
+        PlayClip(GameSounds.audienceSound);
+        yield return 1;
+        Chrome.Next.Rise();
+    }
+
     protected void SpawnConfetti() => confetti = GameEffects.Confetti(Node);
 
     protected void SpawnBoadParticle(Node board)

@@ -202,12 +202,7 @@ public sealed class PopTheBubble_GamePlay() : WordGame(new GameValues("PopTheBub
         Mascot?.LionCompleteWhistle();
         yield return 0.5f;
         SpawnBoadParticle(board.TopPanel);
-        SpawnConfetti();
-        PlayCompletionMusic();
-        yield return 0.5f;
-        PlayClip(GameSounds.audienceSound);
-        yield return 1;
-        Chrome.Next.Rise();
+        yield return Wait.For(ApplaudAndOfferNext());
     }
 
     IEnumerator<Wait> DestroyBottomBubble()

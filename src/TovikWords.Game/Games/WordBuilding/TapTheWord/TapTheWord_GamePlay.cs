@@ -138,12 +138,7 @@ public sealed class TapTheWord_GamePlay() : WordGame(
         progress.FadeOutCompleteCountPanel();
         yield return 2;
         Mascot?.LionCompleteWhistle();
-        SpawnConfetti();
-        PlayCompletionMusic();
-        yield return 0.5f;
-        PlayClip(GameSounds.audienceSound);
-        yield return 1;
-        Chrome.Next.Rise();
+        yield return Wait.For(ApplaudAndOfferNext());
     }
 
     // The other words float off, the balloons burst, and the word comes forward to be read once more.
