@@ -50,6 +50,7 @@ if_changed() {
   fi
   mkdir -p "${stamp%/*}"
   touch "$stamp.$$"
+  echo "Building ${stamp##*/}; the first build takes a minute or two." >&2
   quietly "$@"
   mv "$stamp.$$" "$stamp"
 }

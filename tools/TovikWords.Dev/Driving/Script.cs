@@ -45,6 +45,8 @@ public sealed partial class Script(GameDriver game, TextWriter output)
             ["focus", ("on" or "off") and var state] => () => game.SetFocus(state == "on"),
             ["pause", ("on" or "off") and var state] => () => game.SetPaused(state == "on"),
             ["open", var screen] => () => Open(screen),
+            ["answer"] => game.Answer,
+            ["play"] => game.PlayUntilNext,
             ["flow", var name] => () => game.StartFlow(name),
             ["clip-panel"] => () => game.ShowClipPanel(),
             ["fps"] => () => game.ShowFrameRate(),

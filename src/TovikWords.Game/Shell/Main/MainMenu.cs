@@ -87,7 +87,7 @@ public sealed class MainMenu : Component
 
     Node BuildScreen()
     {
-        BoardParent = Node.Group("BoardParent", board.Node.At(92, -74), lion.Build().At(-436, -282))
+        BoardParent = Node.Group("BoardParent", board.Node.At(92, -74), lion.Build().At(-424, -282))
             .With(new ObjectPosition(new ByShape<Vector2>(tall: new(0, -30), normal: default, wide: default)));
         logo.With(new ObjectPosition(new ByShape<Vector2>(tall: new(70, -190), normal: new(70, -76), wide: new(84, -76))));
         safeArea = Node.Fill("SafeArea", peeks.Build(), BoardParent, logo, sideButtons.Build());

@@ -28,7 +28,7 @@ static class LevelSelection
             closeAfter: 0.2f,
                 Level("Btn_Beginner", "txt_Beginner", Hue.Leaf, isHard: false).At(-176, -12),
                 Level("Btn_InterMediate", "txt_Intermediate", Hue.Amber, isHard: true).At(176, -12))
-            .Holding(Friend(Cast.Tovik("Tovik"), -478), GradeHold.Build());
+            .Holding(Friend(Cast.Tovik("Tovik"), -456), GradeHold.Build());
 
         Node Level(string name, string caption, Hue hue, bool isHard) => Node.Area(name, 316, 300,
                 Ui.Slab("Tile", hue, 316, 244,

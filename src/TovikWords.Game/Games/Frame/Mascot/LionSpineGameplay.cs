@@ -115,7 +115,7 @@ public sealed partial class LionSpineGameplay : Component
     internal static LionSpineGameplay Build()
     {
         var mascot = new LionSpineGameplay();
-        Cast.Tovik("LionSpineGameplay").At(Anchor.Left, 115, -230.7f).Scaled(0.9f).Ordered(DrawOrder.Mascot).Hidden()
+        Cast.Tovik("LionSpineGameplay").At(Anchor.Left, 132, -230.7f).Scaled(0.9f).Ordered(DrawOrder.Mascot).Hidden()
             .With(mascot);
         return mascot;
     }
