@@ -7,7 +7,7 @@ namespace TovikWords.Game.Games.WordBuilding.StickyNotes;
 /// <summary>A cork board with fifteen places for notes and, in the last corner, the book that collects them.</summary>
 sealed class StickyNotesBoard
 {
-    public const float RestingX = 40;
+    public const float RestingX = 56;
     const int Columns = 4;
     static readonly Hue[] Papers = [Hue.Sun, Hue.Pink, Hue.Blue, Hue.Leaf];
 
