@@ -180,6 +180,36 @@ public class RoundTests
         Assert.Equal(["MainScreen"], StackManager.Instance.OpenScreens);
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TovikKeepsHisTailOnScreenThroughABoard(string screen)
+    {
+        using var game = Launch();
+        game.OpenGame(screen);
+        var tail = new TailWatch(game.Stage.Camera);
+        LionSpineGameplay.Instance!.Node.With(tail);
+
+        game.Wait(12);
+        game.PlayUntilNext();
+        game.Wait(3);
+        Assert.True(tail.Leftmost >= 24, $"The tip of Tovik's tail comes within {tail.Leftmost:0} pixels of the edge.");
+    }
+
+    /// <summary>Follows the tip of the mascot's tail, each frame, in pixels from the window's left edge.</summary>
+    sealed class TailWatch(Camera camera) : Component
+    {
+        public float Leftmost { get; private set; } = float.PositiveInfinity;
+
+        protected override void Update()
+        {
+            if (Node.IsActive && Node.TryGet<Skeleton>() is { } figure)
+            {
+                var tip = camera.CanvasToPixel(Vector2.Transform(figure.PositionOf("tailTip"), Node.ToCanvas));
+                Leftmost = MathF.Min(Leftmost, tip.X);
+            }
+        }
+    }
+
     [Fact]
     public void TheMascotRunsThenSkatesAndIsIdleBeforeTheNextBoard()
     {
