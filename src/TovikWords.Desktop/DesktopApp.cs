@@ -69,16 +69,21 @@ public static class DesktopApp
         }
     }
 
-    // Beside the published program, or at the top of the checkout that it was built in.
+    // Beside the published program, or in the checkout whose build output this is. Nothing else is looked for: a published
+    // folder that has lost its content says so rather than borrow a folder that happens to lie above it.
     static string FindContent()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        var program = new DirectoryInfo(AppContext.BaseDirectory);
+        var content = new DirectoryInfo(Path.Combine(program.FullName, "content"));
+        for (var folder = program; !content.Exists && folder.Parent?.Parent is { } checkout; folder = folder.Parent)
         {
-            var content = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(content))
-                return content;
+            if (folder is { Name: "bin", Parent.Name: "artifacts" }
+                && File.Exists(Path.Combine(checkout.FullName, "TovikWords.slnx")))
+                content = new DirectoryInfo(Path.Combine(checkout.FullName, "content"));
         }
 
-        throw new StartException($"The folder \"content\" is missing from {AppContext.BaseDirectory}.");
+        return content.Exists
+            ? content.FullName
+            : throw new StartException($"The folder \"content\" is missing from {program.FullName}. Install the game again.");
     }
 }

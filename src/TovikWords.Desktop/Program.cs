@@ -11,3 +11,8 @@ catch (StartException exception)
     Console.Error.WriteLine(exception.Message);
     return 1;
 }
+catch (Exception exception) when (StartException.MissingLibrary(exception) is { } missing)
+{
+    Console.Error.WriteLine(missing.Message);
+    return 1;
+}

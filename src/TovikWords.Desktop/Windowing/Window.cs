@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,6 +10,8 @@ public sealed unsafe class Window : IDisposable
 {
     /// <summary>Set to 1, as an SDL hint or an environment variable, it keeps OpenGL even without a graphics card.</summary>
     public const string SoftwareGlHint = "TOVIK_SOFTWARE_GL";
+
+    static readonly string[] X11Libraries = ["libX11.so.6", "libXext.so.6"];
 
     readonly SDL_Window* handle;
     readonly IBackBuffer buffer;
@@ -97,8 +100,17 @@ public sealed unsafe class Window : IDisposable
         if (OperatingSystem.IsLinux())
             SDL_SetHint(
                 SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new StartException("There is no display to open a window on.");
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            return;
+        // SDL gives the same reason for no display and for no X11 libraries.
+        foreach (var library in OperatingSystem.IsLinux() ? X11Libraries : [])
+        {
+            if (!NativeLibrary.TryLoad(library, out var loaded))
+                throw new StartException($"A library that the game needs is missing: {library}");
+            NativeLibrary.Free(loaded);
+        }
+
+        throw new StartException($"There is no display to open a window on: {SDL_GetError()}");
     }
 
     static Vector2 FittingSize()

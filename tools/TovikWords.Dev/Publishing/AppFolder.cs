@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace TovikWords.Dev.Publishing;
 
@@ -30,8 +31,15 @@ static class AppFolder
             Copy(Path.Combine(Typeface, face), Path.Combine(app, "fonts", face));
         Copy(TypefaceLicence, Path.Combine(app, "licences", "Andika.txt"));
         Licences.Gather(app);
+        string[] elsewhere = [Repository.Root, DotnetRoot(), .. Licences.PackageCaches()];
+        if (SelfContainment.Faults(app, elsewhere).ToList() is [_, ..] faults)
+            throw new IOException($"The folder would not play elsewhere:\n{string.Join('\n', faults)}");
         return Path.Combine(app, OperatingSystem.IsWindows() ? "TovikWords.exe" : "TovikWords");
     }
+
+    // The runtime is in shared/Microsoft.NETCore.App/VERSION below it.
+    static string DotnetRoot() =>
+        Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
 
     public static void Copy(string from, string to)
     {

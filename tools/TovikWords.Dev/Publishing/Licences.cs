@@ -12,9 +12,11 @@ static class Licences
     /// <summary>Publishing builds apart, so that it does not undo the everyday build.</summary>
     public static string BuildFolder { get; } = Path.Combine(Repository.Artifacts, "publishing");
 
+    static string TermsFolder { get; } = Path.Combine(Repository.Root, "tools", "TovikWords.Dev", "Publishing", "Terms");
+
     public static void Gather(string app)
     {
-        var caches = Keys(Path.Combine(BuildFolder, "obj", "TovikWords.Desktop", "project.assets.json"), "packageFolders");
+        var caches = PackageCaches();
         List<string> index = [];
         foreach (var library in Keys(Path.Combine(app, "TovikWords.deps.json"), "libraries"))
         {
@@ -23,14 +25,34 @@ static class Licences
                 continue;
             var folder = caches.Select(cache => Path.Combine(cache, package.ToLowerInvariant())).FirstOrDefault(Directory.Exists)
                 ?? throw new IOException($"The licence of {package} cannot be found.");
-            var description = XDocument.Load(Directory.GetFiles(folder, "*.nuspec")[0]).Descendants();
+            var description = XDocument.Load(Directory.GetFiles(folder, "*.nuspec")[0]).Descendants().ToList();
             index.Add(package);
             index.AddRange(description.Where(field => Fields.Contains(field.Name.LocalName)).Select(Line));
-            foreach (var file in Directory.GetFiles(folder).Where(IsLegal))
-                AppFolder.Copy(file, Path.Combine(app, "licences", package.Split('/')[0], Path.GetFileName(file)));
+            var terms = Path.Combine(app, "licences", package.Split('/')[0]);
+            var files = Directory.GetFiles(folder).Where(IsLegal).ToList();
+            foreach (var file in files)
+                AppFolder.Copy(file, Path.Combine(terms, Path.GetFileName(file)));
+            if (files.Count == 0)
+                WriteStandardTerms(package, description, terms);
         }
 
         File.WriteAllLines(Path.Combine(app, "licences", "Packages.txt"), index);
+    }
+
+    public static string[] PackageCaches() =>
+        Keys(Path.Combine(BuildFolder, "obj", "TovikWords.Desktop", "project.assets.json"), "packageFolders");
+
+    // A package that names a standard licence instead of shipping its text gets the text, under its own copyright line.
+    static void WriteStandardTerms(string package, List<XElement> description, string folder)
+    {
+        string? Field(string name) => description.FirstOrDefault(field => field.Name.LocalName == name)?.Value;
+        var licence = Field("license") ?? throw new IOException($"{package} states no licence.");
+        var text = Path.Combine(TermsFolder, $"{licence.ToUpperInvariant()}.txt");
+        if (!File.Exists(text))
+            throw new IOException($"{package} is under {licence}, whose text is not in {TermsFolder}.");
+        Directory.CreateDirectory(folder);
+        var holder = Field("copyright") ?? Field("authors");
+        File.WriteAllText(Path.Combine(folder, "LICENSE.txt"), $"{holder}\n\n{File.ReadAllText(text)}");
     }
 
     static string Line(XElement field) => $"    {field.Name.LocalName}: {field.Value}";
