@@ -12,11 +12,16 @@ public sealed class AllInOneAssetBundleManager : Singleton<AllInOneAssetBundleMa
     /// <summary>The online test to make before fetching a pack. Shipped packs always pass it.</summary>
     public static bool CanFetchPacks => IPackDelivery.Current.IsReachable;
 
+    /// <summary><see cref="CanFetchPacks"/>, having opened the popup that says why not.</summary>
+    public static bool CanFetchOrSayWhyNot()
+    {
+        if (!CanFetchPacks)
+            StackManager.Instance.SpawnUIScreen(NoInternetScreen);
+        return CanFetchPacks;
+    }
+
     /// <summary>Whole percent, of whichever <see cref="DownloadBundleFromCache"/> reported last.</summary>
     public float downloadingProgress { get; set; }
-
-    /// <summary>For links and feedback. For packs, ask <see cref="CanFetchPacks"/>.</summary>
-    public bool IsInternetAvailable() => Stage.Device.IsOnline;
 
     /// <summary>A silent fetch: the pack, or null after any failure.</summary>
     public IEnumerator<Wait> LoadDefaultAssetBundle(string BundleName, Action<ContentPack?> callback)

@@ -5,7 +5,7 @@ using TovikWords.Game.Kit;
 namespace TovikWords.Game.Rewards.Certificates;
 
 /// <summary>A certificate's place on the tab: locked, waiting for its art, fetching it, or ready.</summary>
-sealed class CertificateItem
+sealed class CertificateItem : IFetchedCard
 {
     const float SideX = 112;
 

@@ -15,8 +15,10 @@ public sealed class certificateScreen : Component
     readonly Node certificateContainer = Node.Area("certificateContainer", Extent.X, Extent.Y).With(
         new GridLayout { Columns = 3, CellSize = new Vector2(314, 214), Spacing = new Vector2(12, 10), AlignsLastRow = true });
 
-    CertificateItem? fetching;
+    readonly FetchProgress<CertificateItem> progress;
     Action? waitingForGate;
+
+    certificateScreen() => progress = new(this, items, id => Manager.isCertificateBundleDownloading(id));
 
     static CertificatesManager Manager => CertificatesManager.Instance;
 
@@ -34,7 +36,7 @@ public sealed class certificateScreen : Component
         Manager.isOnceParentOpen = false;
         Listen(CertificatesManager.OnCertificateDownloadCompleted, OnCertificateBundleDownloadCompletedEvent);
         Listen(GrownUpGate.Passed, OnGatePassed);
-        Follow(items.Find(item => Manager.isCertificateBundleDownloading(item.Id)));
+        progress.Follow(items.Find(item => Manager.isCertificateBundleDownloading(item.Id)));
     }
 
     protected override void Started() => StoredSettings.Current.Set("IsCertUnlockNotification", -1);
@@ -45,13 +47,6 @@ public sealed class certificateScreen : Component
     {
         var room = Node.Size / Extent;
         certificateContainer.Scaled(MathF.Min(room.X, room.Y));
-    }
-
-    static bool CanFetchOrSayWhyNot()
-    {
-        if (!AllInOneAssetBundleManager.CanFetchPacks)
-            StackManager.Instance.SpawnUIScreen(AllInOneAssetBundleManager.NoInternetScreen);
-        return AllInOneAssetBundleManager.CanFetchPacks;
     }
 
     static void showGrowUpScreen() => GrownUpGate.Open(ConstantData.ScreenToOpen.certificate);
@@ -81,7 +76,8 @@ public sealed class certificateScreen : Component
 
     void onDownloadButtonClick(CertificateItem item)
     {
-        if (InputController.canInput && CanFetchOrSayWhyNot() && fetching is null && Taps.Accept(item.Btn_Download, 0.5f))
+        if (InputController.canInput && AllInOneAssetBundleManager.CanFetchOrSayWhyNot() && progress.Fetching is null
+            && Taps.Accept(item.Btn_Download, 0.5f))
             AskGrownUp(() => startDownloadCertificate(item), delayOncePassed: 0.6f);
     }
 
@@ -113,34 +109,15 @@ public sealed class certificateScreen : Component
 
     void startDownloadCertificate(CertificateItem item)
     {
-        if (!CanFetchOrSayWhyNot() || fetching is not null)
+        if (!AllInOneAssetBundleManager.CanFetchOrSayWhyNot() || progress.Fetching is not null)
             return;
-        Follow(item);
+        progress.Follow(item);
         Manager.DownloadAssetFromServer(item.Id, isFromPatch: false);
-    }
-
-    /// <summary>Shows every item as it now stands, and the progress of this one's fetch.</summary>
-    void Follow(CertificateItem? item)
-    {
-        fetching = item;
-        items.ForEach(each => each.Refresh(isFetching: each == item));
-        Cancel(ShowProgress);
-        if (item is not null)
-            Every(0.25f, ShowProgress, firstAfter: 0);
-    }
-
-    void ShowProgress()
-    {
-        // A quiet refill ends without a word.
-        if (fetching is { } item && AllInOneAssetBundleManager.CanFetchPacks && Manager.isCertificateBundleDownloading(item.Id))
-            item.ShowProgress(AllInOneAssetBundleManager.Instance.downloadingProgress);
-        else
-            Follow(null);
     }
 
     void OnCertificateBundleDownloadCompletedEvent(int CurrentId, bool isSuccessfullyDownload)
     {
-        Follow(null);
+        progress.Follow(null);
         if (isSuccessfullyDownload && StackManager.Instance.IsOnTop(CertificatesManager.Showcase))
             CertificateZoomPopup.Open(CurrentId);
     }

@@ -13,7 +13,10 @@ public sealed class Setting_Worksheet : Component
     readonly List<WorksheetCard> lstWorkSheetObject =
         [.. Enumerable.Range(1, worksheetController.Count).Select(id => new WorksheetCard(id))];
 
-    WorksheetCard? fetching;
+    readonly FetchProgress<WorksheetCard> progress;
+
+    Setting_Worksheet() =>
+        progress = new(this, lstWorkSheetObject, id => worksheetController.Instance.isWorksheetBundleDownloading(id));
 
     public static ScreenEntry Screen { get; } =
         new("WorksheetContent", () => new Setting_Worksheet().Build()) { Kind = ScreenKind.Overlay };
@@ -22,10 +25,10 @@ public sealed class Setting_Worksheet : Component
     {
         StoredSettings.Current.Set("IsWorksheetScreenOpen", 1);
         Listen(worksheetController.OnWorksheetDownloadCompleted, OnworksheetBundleDownloadCompletedEvent);
-        Follow(lstWorkSheetObject.Find(card => worksheetController.Instance.isWorksheetBundleDownloading(card.Id)));
+        progress.Follow(lstWorkSheetObject.Find(card => worksheetController.Instance.isWorksheetBundleDownloading(card.Id)));
     }
 
-    protected override void Disabled() => Cancel(ShowProgress);
+    protected override void Disabled() => progress.Stop();
 
     static void Click()
     {
@@ -70,10 +73,10 @@ public sealed class Setting_Worksheet : Component
         if (card.IsAvailable)
         {
             Click();
-            Follow(fetching);
+            progress.Follow(progress.Fetching);
             WorksheetZoomPopup.Open(card.Id);
         }
-        else if (fetching is null)
+        else if (progress.Fetching is null)
         {
             onDownloadButtonClick(card);
         }
@@ -81,39 +84,17 @@ public sealed class Setting_Worksheet : Component
 
     void onDownloadButtonClick(WorksheetCard card)
     {
-        if (!AllInOneAssetBundleManager.CanFetchPacks)
-        {
-            StackManager.Instance.SpawnUIScreen(AllInOneAssetBundleManager.NoInternetScreen);
-        }
-        else if (fetching is null)
+        if (AllInOneAssetBundleManager.CanFetchOrSayWhyNot() && progress.Fetching is null)
         {
             Click();
-            Follow(card);
+            progress.Follow(card);
             worksheetController.Instance.DownloadAssetFromServer(card.Id);
         }
     }
 
-    /// <summary>Shows every card as it now stands, and the progress of this one's fetch.</summary>
-    void Follow(WorksheetCard? card)
-    {
-        fetching = card;
-        lstWorkSheetObject.ForEach(each => each.Refresh(isFetching: each == card));
-        Cancel(ShowProgress);
-        if (card is not null)
-            Every(0.25f, ShowProgress, firstAfter: 0);
-    }
-
-    void ShowProgress()
-    {
-        if (AllInOneAssetBundleManager.CanFetchPacks)
-            fetching?.ShowProgress(AllInOneAssetBundleManager.Instance.downloadingProgress);
-        else
-            Follow(null);
-    }
-
     void OnworksheetBundleDownloadCompletedEvent(int CurrentId, bool isSuccessfullyDownload)
     {
-        Follow(null);
+        progress.Follow(null);
         if (isSuccessfullyDownload)
             WorksheetZoomPopup.Open(CurrentId);
     }

@@ -4,7 +4,7 @@ using TovikWords.Game.Parents;
 namespace TovikWords.Game.Rewards.Worksheets;
 
 /// <summary>A worksheet's place on the tab: the page itself once it is available, and a sketch of it until then.</summary>
-sealed class WorksheetCard
+sealed class WorksheetCard : IFetchedCard
 {
     const float PageScale = 0.23f;
 
