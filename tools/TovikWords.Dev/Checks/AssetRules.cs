@@ -40,7 +40,8 @@ public static partial class AssetRules
         bool IsUsed(string file) => file.Split('/') switch
         {
             ["art", "cast", ..] or ["cast", ..] => true,
-            _ when IsAsset(file) => inData.Contains(AssetName(file)) || code.Any(name => Names(name, AssetName(file))),
+            _ when IsAsset(file) => inData.Contains(AssetName(file)) || inData.Contains(Stem(file))
+                || code.Any(name => Names(name, AssetName(file))),
             ["art" or "sound", ..] => code.Any(name => name.Matches(Path.GetFileName(file))),
             ["packs", var pack, ..] =>
                 code.Any(name => name.Matches(pack) || name.Text.Equals(pack, StringComparison.OrdinalIgnoreCase)),

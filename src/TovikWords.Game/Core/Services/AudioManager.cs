@@ -17,17 +17,10 @@ public sealed class AudioManager : Singleton<AudioManager>
     public static Sound GiftConfitteSound => Sound.Load("effects/gift-confetti");
     public static Sound GiftHappySound => Sound.Load("effects/gift-happy");
     public static Sound LionNoNo => Sound.Load("voice/no-no");
-    public static Sound IBeliveInYou => Sound.Load("voice/i-believe-in-you");
-    public static Sound YouCanDoIt => Sound.Load("voice/you-can-do-it");
     public static Sound StickerLaughSound => Sound.Load("voice/laugh");
     public static Sound GoodJob => Sound.Load("voice/good-job");
     public static Sound WellDone => Sound.Load("voice/well-done");
-    public static Sound UFOMode_Tq_Tap_The_Word => Sound.Load("voice/tap-the-word");
-    public static Sound Tq_Lets_learn_to_spell => Sound.Load("voice/lets-learn-to-spell");
-    public static Sound Fantastic => Sound.Load("voice/fantastic");
-    public static Sound Great_Job => Sound.Load("voice/great-job");
     public static Sound yes => Sound.Load("voice/yes");
-    public static IReadOnlyList<Sound> Nice_superb => [Sound.Load("voice/nice"), Sound.Load("voice/superb")];
 
     public SoundSource audioSource { get; } = new();
 

@@ -34,15 +34,14 @@ public sealed partial class LionSpineGameplay
                 (_LionState, DanceLoop) = (LIONSTATE.Dance, 0);
                 Play("Dance_Pose");
                 break;
-            case (LIONSTATE.Normal, "Showing_Alphabets" or "UFO/Tq_Tap_The_Word" or "Saying_No" or "Dance_Step" or "Clapping"):
+            case (LIONSTATE.Normal, "Showing_Alphabets" or "Saying_No" or "Dance_Step" or "Clapping"):
                 RestartIdle(IsCallIdleNew);
                 break;
             case (LIONSTATE.Normal, "Happy_Jumping"):
                 RestartIdle(isArmed: false);
                 break;
             case (LIONSTATE.Normal, _):
-                if (!ContinueGameChain(ended))
-                    ContinueIdle(ended);
+                ContinueIdle(ended);
                 break;
             case (LIONSTATE.Dance, _):
                 ContinueDance(ended);
@@ -85,8 +84,6 @@ public sealed partial class LionSpineGameplay
     void ShowingAlphabatsforMotivation()
     {
         IdleCount = 0;
-        if (Partner is IUfoGame)
-            return;
         Play("Showing_Alphabets");
         if (_LionHint != LIONHINT.None)
             HintDue.Raise(_LionHint);
@@ -104,7 +101,6 @@ public sealed partial class LionSpineGameplay
         {
             DanceLoop = 0;
             Play("Dance_Loop_EB");
-            (Partner as IRunningGame)?.CelebrationCompleted();
         }
     }
 

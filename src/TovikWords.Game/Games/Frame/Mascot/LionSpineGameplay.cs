@@ -18,10 +18,8 @@ public sealed partial class LionSpineGameplay : Component
         FillTheBlank,
         TapTheWord,
         PoptheBubble,
-        MemoryCard,
         BingoMode,
         StickyNotes,
-        WordSearch,
         None,
     }
 
@@ -125,7 +123,6 @@ public sealed partial class LionSpineGameplay : Component
         (_LionHint, IsSentenceTypeMode, MotivationAnimRunning) = (LIONHINT.None, false, false);
         WrongAnim = DanceLoop = SketingCount = LionTransationCount = RightMatchCount = BingoRightMatch = 0;
         Listen(LionSkeletonAnimation.Completed, OnAnimationEnd);
-        Listen(LionSkeletonAnimation.EventRaised, HandleSpineEvent);
         Idle();
     }
 
