@@ -19,8 +19,7 @@ public sealed class GameScenery : Singleton<GameScenery>
     public Node Build() => Node.Fill("GameScenery",
         GameplayBg,
         Node.Area("GamePlayLion", 1136, 640, Mascot.Node).At(0, -48),
-        Rabbit_Running.Build(),
-        Rabbit_Gameplay.Build()).With(this);
+        Rabbit_Running.Build()).With(this);
 
     public void Show(string scenery)
     {

@@ -177,7 +177,6 @@ public sealed class MemoryCard_Gameplay() : WordGame(
 
     IEnumerator<Wait> OncompleteSecond()
     {
-        Rabbit_Gameplay.Instance.WennaSeeBoardGo();
         yield return 0.5f;
         SpawnBoadParticle(board.Node);
         SpawnConfetti();

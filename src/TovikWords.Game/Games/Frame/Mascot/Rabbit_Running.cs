@@ -33,11 +33,7 @@ public sealed class Rabbit_Running : Component
         _ => 437,
     };
 
-    static bool IsShown
-    {
-        get => Rabbit_Gameplay.Instance.IsRabbitInScreen;
-        set => Rabbit_Gameplay.Instance.IsRabbitInScreen = value;
-    }
+    bool IsShown;
 
     Skeleton RabbitSkelaton => Node.Get<Skeleton>();
 

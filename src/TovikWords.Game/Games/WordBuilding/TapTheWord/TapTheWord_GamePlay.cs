@@ -133,7 +133,6 @@ public sealed class TapTheWord_GamePlay() : WordGame(
 
     IEnumerator<Wait> OnCompleteSecond(BalloonOption right)
     {
-        Rabbit_Gameplay.Instance.WennaSeeBoardGo();
         yield return Wait.For(OnComplete(right));
         progress.FadeOutCompleteCountPanel();
         yield return 2;
