@@ -10,11 +10,8 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     public const string BannerPack = "moreappsbanner";
     public const string SpeechPack = "speechfounder";
 
-    readonly Signal<bool> bannerStatus = new();
     readonly Signal<ContentPack?> speechStatus = new();
     readonly Signal<RoomIcon> roomIcon = new();
-
-    public static Signal<bool> OnBannerBundleDownloadStatus => Instance.bannerStatus;
 
     public static Signal<ContentPack?> OnDownloadSpeechAssetBundle => Instance.speechStatus;
 
@@ -62,8 +59,6 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     public ContentPack? Loaded(string packName) => dictDownloadedBundles.GetValueOrDefault(packName);
 
     public Sound? GetAssetBundleSoundForSpeech(string SoundName) => downloadedSpeech?.LoadClip(SoundName);
-
-    public Picture? GetAssetBundleImageForBanner(string BannerName) => downloadedMoreAppsBannerBundle?.LoadPicture(BannerName);
 
     /// <summary>When it is not, every call starts another fetch.</summary>
     public bool IsSpeechBundleDownloaded()

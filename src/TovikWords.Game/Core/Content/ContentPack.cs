@@ -38,8 +38,6 @@ public sealed class ContentPack
 
     public bool Has(string fileName) => PathOf(fileName) is not null;
 
-    public bool HasClip(string name) => Has(name + ".ogg");
-
     /// <summary>Where an asset is, such as "cat.ogg" or "words/list.txt"; null when the pack lacks it.</summary>
     public string? PathOf(string fileName) =>
         fileName.Split('/').All(SafeNames.IsFileName)

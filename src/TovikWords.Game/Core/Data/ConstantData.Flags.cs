@@ -53,36 +53,17 @@ public sealed partial class ConstantData
     /// <summary>The gift box of the toy reward has been opened.</summary>
     public static bool isGiftBoxPressed { get => Now.isGiftBoxPressed; set => Now.isGiftBoxPressed = value; }
 
-    public static bool isToyEvent { get => Now.isToyEvent; set => Now.isToyEvent = value; }
-
     /// <summary>The shop serves this country; the shop service sets it.</summary>
     public static bool IsToyModuleEnable { get => Now.IsToyModuleEnable; set => Now.IsToyModuleEnable = value; }
 
     /// <summary>Where the grown-up gate leads; set before the gate is opened.</summary>
     public static ScreenToOpen _ScreenToOpen { get => Now._ScreenToOpen; set => Now._ScreenToOpen = value; }
 
-    /// <summary>The link chosen in the shop, opened once the gate is passed.</summary>
-    public static string ShopUrlToRedirect { get => Now.ShopUrlToRedirect; set => Now.ShopUrlToRedirect = value; }
-
     public static LEARNTOSPELLMODE _LearnToSpellMode { get => Now._LearnToSpellMode; set => Now._LearnToSpellMode = value; }
 
     public static SENTENCEMODE _SentenceMode { get => Now._SentenceMode; set => Now._SentenceMode = value; }
 
     public static Themes ActiveTheme { get => Now.ActiveTheme; set => Now.ActiveTheme = value; }
-
-    public static bool isTovikRoomSwitchanimation
-    {
-        get => Now.isTovikRoomSwitchanimation;
-        set => Now.isTovikRoomSwitchanimation = value;
-    }
-
-    public static bool _SwitchPositionTovikRoom
-    {
-        get => Now._SwitchPositionTovikRoom;
-        set => Now._SwitchPositionTovikRoom = value;
-    }
-
-    public static bool isNotchDevice { get => Now.isNotchDevice; set => Now.isNotchDevice = value; }
 
     static Flags Now => Stage.Shared<Flags>();
 
@@ -105,15 +86,10 @@ public sealed partial class ConstantData
         public bool IsLearnInSequence;
         public bool IsLearnInUpperCase;
         public bool isGiftBoxPressed;
-        public bool isToyEvent;
         public bool IsToyModuleEnable;
         public ScreenToOpen _ScreenToOpen;
-        public string ShopUrlToRedirect = "";
         public LEARNTOSPELLMODE _LearnToSpellMode;
         public SENTENCEMODE _SentenceMode;
         public Themes ActiveTheme;
-        public bool isTovikRoomSwitchanimation;
-        public bool _SwitchPositionTovikRoom;
-        public bool isNotchDevice;
     }
 }

@@ -50,16 +50,6 @@ public sealed partial class ConstantData : Singleton<ConstantData>
     /// <summary>The app's store page; empty when there is none.</summary>
     public static string RATE_US => Publisher.Current.StorePage?.AbsoluteUri ?? "";
 
-    /// <summary>Never shown; asking also stops the shop from opening on its toys.</summary>
-    public static bool WoodenToyButtonVisibility
-    {
-        get
-        {
-            StoredSettings.Current.Set("OpenDirectToySection", 0);
-            return false;
-        }
-    }
-
     /// <summary>Whether there are fewer than so many whole megabytes for packs. Shipped packs always have room.</summary>
     public static bool ISRunningLowMemory(float requiredSpace) => requiredSpace > IPackDelivery.Current.FreeBytes >> 20;
 

@@ -62,9 +62,6 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     public void SetPrefsValue(string PrefsName, int Value) =>
         SetPrefsValue(PrefsName, Value.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Gives the current child a number setting, at 0, unless it is there. It is saved with the next write.</summary>
-    public void AddNewNumberElement(string NewElementToAdd) => StudentData.AddNumber(NewElementToAdd);
-
     public void AddStampIntoXml(string ImageName, string SelectedStampObjectName)
     {
         if (!StudentData.AddStamp(SelectedStampObjectName, ImageName))
@@ -94,8 +91,6 @@ public sealed class GameDataManager : Singleton<GameDataManager>
 
     /// <summary>Ignores case, and counts the names of the app's own files as taken.</summary>
     public bool IsStudentAddAlready(string EnterName) => Profiles.IsTaken(EnterName);
-
-    public int CheckUsersCount() => Profiles.Names.Count;
 
     /// <summary>The new child becomes the current one. False, and no change, when the child could not be stored.</summary>
     public bool CreateNewStudent(string FileName)

@@ -34,15 +34,6 @@ public sealed class AudioBundleLoaderExample(SoundSource audioSource) : Componen
 
     public void LoadSpecificAudioClip() => Report(Play(Loader.LoadAudioClip(SampleWord)), $"specific clip: {SampleWord}");
 
-    public void LoadLettersAudioClip() => Report(Loader.LoadLettersAudioClip(SampleLetter), $"letters clip: {SampleLetter}");
-
-    public void LoadAudioClipFromSpecificBundle() => Report(
-        Loader.LoadAudioClipFromBundle(OtherWord, Loader.defaultAudioBundleName),
-        $"clip '{OtherWord}' from bundle '{Loader.defaultAudioBundleName}'");
-
-    public void CheckIfAudioClipIsCached() =>
-        Stage.Log($"Audio clip '{SampleWord}' is {(Loader.IsAudioClipCached(SampleWord) ? "cached" : "not cached")}");
-
     public void GetAvailableAudioClips()
     {
         var names = Loader.GetAvailableAudioClips(Loader.defaultAudioBundleName);
@@ -51,12 +42,6 @@ public sealed class AudioBundleLoaderExample(SoundSource audioSource) : Componen
     }
 
     public void CheckBundleStatus() => Stage.Log($"Memory Usage: {Loader.GetMemoryUsageInfo()}");
-
-    public void UnloadSpecificAudioClip()
-    {
-        Loader.UnloadAudioClip(SampleWord);
-        Stage.Log($"Unloaded audio clip: {SampleWord}");
-    }
 
     public void ClearAllCachedAudioClips()
     {
@@ -67,12 +52,6 @@ public sealed class AudioBundleLoaderExample(SoundSource audioSource) : Componen
     public void PlayRandomAudioClip() => Stage.Log(_loadedAudioClips.Count == 0
         ? "No audio clips loaded or no audio source assigned"
         : $"Playing random clip: {Play(_loadedAudioClips[Stage.Random.Next(_loadedAudioClips.Count)])?.Name}");
-
-    public void LoadAndPlayAudioClip(string clipName)
-    {
-        if (AudioBundleLoader.Instance is { } loader)
-            Stage.Log($"{(Play(loader.LoadAudioClip(clipName)) is null ? "Failed to load" : "Playing")} clip: {clipName}");
-    }
 
     protected override void Enabled()
     {

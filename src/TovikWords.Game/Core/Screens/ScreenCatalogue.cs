@@ -7,8 +7,6 @@ public sealed class ScreenCatalogue(IEnumerable<ScreenEntry> entries)
 
     public static ScreenCatalogue Current => Stage.Current.Provided<ScreenCatalogue>();
 
-    public IReadOnlyCollection<ScreenEntry> Entries => byName.Values;
-
     public static bool Has(string name) => Find(name) is not null;
 
     public static ScreenEntry? Find(string name) => Current.byName.GetValueOrDefault(name);

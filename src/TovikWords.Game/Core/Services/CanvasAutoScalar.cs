@@ -8,10 +8,6 @@ public sealed class CanvasAutoScalar : Singleton<CanvasAutoScalar>
     const float SizehandlerAspect = 1.2f;
     static readonly Vector2 DefaultReference = new(1136, 640);
 
-    public static Vector2 GetLastReference() => Stage.Camera.ReferenceSize;
-
-    public static void ResetToDefaultPosition() => Stage.Camera.ReferenceSize = DefaultReference;
-
     protected override void Update()
     {
         if (StackManager.Instance.TopEntry is { HoldsCanvasReference: true })

@@ -39,24 +39,6 @@ public sealed class ResolutionDetector : Singleton<ResolutionDetector>
         _ => ScreenType.ExtraWide,
     };
 
-    /// <summary>The coarser class that the main screen's characters go by.</summary>
-    public ScreenType ourStoryType => AspectRatio switch
-    {
-        <= 1.5f => ScreenType.Tall,
-        <= 1.65f => ScreenType.NormalTall,
-        < 2 => ScreenType.Normal,
-        _ => ScreenType.Wide,
-    };
-
-    /// <summary>The class that the parents' home page goes by.</summary>
-    public ScreenType screenTypeSettingScreen => (currentResolution.Y / currentResolution.X) switch
-    {
-        < 0.52f => ScreenType.Wide,
-        > 0.7f => ScreenType.Tall,
-        > 0.57f => ScreenType.NormalTall,
-        _ => ScreenType.Normal,
-    };
-
     /// <summary>The whole window, unless it is so tall or so wide that it needs bars.</summary>
     public static Box ViewportFor(Vector2 window) => Box.Around(Anchor.Centre, (window.X / window.Y) switch
     {

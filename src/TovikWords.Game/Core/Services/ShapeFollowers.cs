@@ -59,25 +59,3 @@ public sealed class ObjectScale(ByShape<float> scales, bool isMainScreenModes = 
 
     protected override void Apply(ResolutionDetector screen) => Node.Scaled(scales.Current);
 }
-
-/// <summary>Leaves the position alone on screens of 2:1 and wider.</summary>
-public sealed class LionPosition(Vector2 TallScreenPosition, Vector2 WideScreenPosition) : ShapeFollower
-{
-    protected override void Apply(ResolutionDetector screen) => Node.AnchoredPosition = screen.screenType switch
-    {
-        ScreenType.Normal => WideScreenPosition,
-        ScreenType.Wide or ScreenType.ExtraWide => Node.AnchoredPosition,
-        _ => TallScreenPosition,
-    };
-}
-
-public sealed class ScreenScale(float wideScreenScale = 1) : ShapeFollower
-{
-    protected override void Apply(ResolutionDetector screen)
-    {
-        if (screen.screenType == ScreenType.Tall)
-            Node.Scaled(screen.AspectRatio / 1.6f);
-        else if (screen.screenType is ScreenType.Wide or ScreenType.Normal)
-            Node.Scaled(wideScreenScale);
-    }
-}
