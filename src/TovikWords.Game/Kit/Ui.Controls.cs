@@ -17,15 +17,6 @@ public static partial class Ui
         return node;
     }
 
-    /// <summary>A tick box; listen to its <see cref="Engine.UI.Toggle"/>.</summary>
-    public static Node CheckBox(string name, bool isOn)
-    {
-        var tick = Node.Art("Tick", Hued("kit/box", Hue.Leaf), Icon("icons/tick", Hue.Leaf, 32));
-        var node = Node.Sliced(name, Picture.Load("kit/well"), new Insets(22), 50, 50, tick);
-        node.Add(new Toggle(isOn)).Shown.Add(value => tick.IsActive = value);
-        return node;
-    }
-
     /// <summary>A tab, which stands out while it is chosen; see <see cref="ShowTab"/>.</summary>
     public static Node Tab(string name, Hue hue, string text, float width, float height = 70) => Node.Area(name, width, height,
         Card("DeselectedBtn", hue, width, height,

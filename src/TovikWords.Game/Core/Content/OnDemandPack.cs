@@ -1,12 +1,10 @@
 namespace TovikWords.Game.Core.Content;
 
 /// <summary>A pack that a screen can ask for: the room, the garden or a game.</summary>
+/// <param name="availabilityKey">The stored setting that turns 1 when the pack first arrives.</param>
 public sealed class OnDemandPack(string name, string availabilityKey)
 {
     public string Name => name;
-
-    /// <summary>The stored setting that turns 1 when the pack first arrives.</summary>
-    public string AvailabilityKey => availabilityKey;
 
     public bool HasEverArrived => StoredSettings.Current.GetInt(availabilityKey) == 1;
 

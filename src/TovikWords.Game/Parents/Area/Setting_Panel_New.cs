@@ -41,8 +41,6 @@ public sealed class Setting_Panel_New : Component
 
     public static bool IsOnTop => StackManager.Instance.IsOnTop(ScreenName);
 
-    public ScreenList currentActiveScreen => shown.Panel;
-
     /// <summary>Back to the first tab, at once.</summary>
     public void DeviceBackCall()
     {

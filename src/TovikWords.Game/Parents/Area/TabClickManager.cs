@@ -50,12 +50,6 @@ public sealed class TabClickManager : Component
         After(3, displayReviewPopup);
     }
 
-    public void OnDislikeButtonClicked()
-    {
-        StoredSettings.Current.Set("RemoveRateUsInSettingScreen", 1);
-        page.RateRow.Hide();
-    }
-
     protected override void Enabled() => CheckForShopbadge();
 
     protected override void Started()

@@ -50,9 +50,6 @@ public sealed class MainMenu : Component
         notices.CheckOnReturn();
     }
 
-    /// <summary>Hides the board under a screen that covers it entirely.</summary>
-    public void enableOrDisableMainScreenBackground(bool isShow) => BoardParent.IsActive = isShow;
-
     protected override void Enabled()
     {
         Listen(ConstantData.OnVisibilityChanged, CheckVisibility);
