@@ -27,4 +27,38 @@ public class AnimatorTests : StageTest
         node.Show();
         Assert.Equal("Shut", animator.CurrentState);
     }
+
+    [Fact]
+    public void GoesOnConditionsOfFlagsAndIntegersAtItsOwnSpeedAndForgetsAWithdrawnTrigger()
+    {
+        var node = Root.Add(Node.Group("lamp"));
+        var animator = node.Add(new Animator()
+            .State("Off")
+            .State("On")
+            .State("Brightening", 1, t => node.Alpha = t)
+            .When(lamp => lamp.GetFlag("switch"), to: "On", from: "Off")
+            .When(lamp => lamp.GetInteger("level") >= 2, to: "Brightening", from: "On")
+            .On("Unplug", to: "Off"));
+        animator.Speed = 2;
+
+        animator.SetInteger("level", 2);
+        Frames(2);
+        Assert.Equal("Off", animator.CurrentState);
+
+        animator.SetFlag("switch", true);
+        Frames(2);
+        Assert.Equal("Brightening", animator.CurrentState);
+        Pass(0.5f);
+        Assert.Equal(1, node.Alpha);
+
+        animator.SetTrigger("Unplug");
+        animator.ResetTrigger("Unplug");
+        Frames();
+        Assert.Equal("Brightening", animator.CurrentState);
+
+        animator.SetFlag("switch", false);
+        animator.SetTrigger("Unplug");
+        Frames();
+        Assert.Equal("Off", animator.CurrentState);
+    }
 }
