@@ -29,6 +29,4 @@ public sealed class Finger
 
     /// <summary>It ended because the window lost focus, so it clicks nothing.</summary>
     public bool IsCancelled { get; internal set; }
-
-    public Vector2 WorldPosition => Stage.Current.Camera.CanvasToWorld(Position);
 }

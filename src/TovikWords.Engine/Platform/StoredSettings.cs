@@ -43,12 +43,6 @@ public sealed class StoredSettings
         Save();
     }
 
-    public void Delete(string key)
-    {
-        if (values.Remove(key))
-            Save();
-    }
-
     static bool IsEscaped(string text) => Uri.EscapeDataString(Uri.UnescapeDataString(text)) == text;
 
     void Load()

@@ -13,16 +13,12 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
 
     public static Colour Black => new(0, 0, 0);
 
-    public static Colour Clear => default;
-
     /// <summary>"#rrggbb", without the alpha.</summary>
     public string Hex => $"#{Byte(R):x2}{Byte(G):x2}{Byte(B):x2}";
 
     internal Vector4 Channels => new(R, G, B, A);
 
     public static Colour Rgb(int rgb) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f);
-
-    public static Colour Lerp(Colour from, Colour to, float t) => new(Vector4.Lerp(from.Channels, to.Channels, t));
 
     public Colour WithAlpha(float alpha) => this with { A = alpha };
 

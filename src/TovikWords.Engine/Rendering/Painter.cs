@@ -87,15 +87,6 @@ public sealed class Painter : IDisposable
         Canvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
     }
 
-    /// <summary>
-    /// Readies a picture that is about to be shown at its natural size in the current space, such as a closed eye.
-    /// </summary>
-    public void Prepare(Picture picture)
-    {
-        if (IsLive)
-            cache.Request(picture, ScaleFor(Vector2.One));
-    }
-
     public void Dispose()
     {
         cache.Dispose();

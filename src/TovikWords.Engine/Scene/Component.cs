@@ -28,15 +28,6 @@ public abstract partial class Component
 
     protected static Stage Stage => Stage.Current;
 
-    /// <summary>Removes this component and leaves its node.</summary>
-    public void Remove()
-    {
-        if (IsDestroyed)
-            return;
-        Retire();
-        Node.Forget(this);
-    }
-
     /// <summary>Once, when the node is first active on stage; before anything that arrived with it is enabled.</summary>
     protected virtual void Created() { }
 

@@ -137,8 +137,6 @@ public sealed partial class Node(string name)
         Parent = null;
     }
 
-    internal void Forget(Component component) => components.Remove(component);
-
     // The whole subtree learns its new state before any callback runs, and all of it is created before any is enabled.
     void Refresh()
     {

@@ -12,8 +12,6 @@ public abstract class SignalBase<THandler> where THandler : Delegate
 
     public void Remove(THandler handler) => handlers = Array.FindAll(handlers, each => !each.Equals(handler));
 
-    public void Clear() => handlers = [];
-
     private protected void Dispatch<TArguments>(TArguments arguments, Action<(THandler Handler, TArguments Arguments)> call)
     {
         var listeners = handlers;

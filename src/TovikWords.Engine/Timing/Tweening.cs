@@ -5,10 +5,8 @@ public static class Tweening
 {
     static readonly Tweenable<Node> Anchored = Pair("position", n => n.AnchoredPosition, (n, v) => n.AnchoredPosition = v);
     static readonly Tweenable<Node> Local = Pair("position", n => n.LocalPosition, (n, v) => n.LocalPosition = v);
-    static readonly Tweenable<Node> OnCanvas = Pair("position", n => n.CanvasPosition, (n, v) => n.CanvasPosition = v);
     static readonly Tweenable<Node> World = Pair("position", n => n.WorldPosition, (n, v) => n.WorldPosition = v);
     static readonly Tweenable<Node> Scale = Pair("scale", n => n.Scale, (n, v) => n.Scale = v);
-    static readonly Tweenable<Node> Size = Pair("size", n => n.SizeDelta, (n, v) => n.SizeDelta = v);
     static readonly Tweenable<Node> Rotation = new("rotation", n => new Vector4(n.Rotation), (n, v) => n.Rotation = v.X);
     static readonly Tweenable<Node> Alpha = new("alpha", n => new Vector4(n.Alpha), (n, v) => n.Alpha = v.X);
     static readonly Tweenable<Graphic> Tint = new("colour", g => g.Colour.Channels, (g, v) => g.Colour = new Colour(v));
@@ -35,17 +33,11 @@ public static class Tweening
         public Tween LocalMoveYTo(float y, float seconds, Easing? ease = null) =>
             Start(node, Local, Channels.Y, new Vector2(y), seconds, ease);
 
-        public Tween CanvasMoveTo(Vector2 position, float seconds, Easing? ease = null) =>
-            Start(node, OnCanvas, Channels.XY, position, seconds, ease);
-
         public Tween WorldMoveTo(Vector2 position, float seconds, Easing? ease = null) =>
             Start(node, World, Channels.XY, position, seconds, ease);
 
         public Tween WorldMoveXTo(float x, float seconds, Easing? ease = null) =>
             Start(node, World, Channels.X, new Vector2(x), seconds, ease);
-
-        public Tween WorldMoveYTo(float y, float seconds, Easing? ease = null) =>
-            Start(node, World, Channels.Y, new Vector2(y), seconds, ease);
 
         public Tween ScaleTo(float scale, float seconds, Easing? ease = null) =>
             Start(node, Scale, Channels.XY, new Vector2(scale), seconds, ease);
@@ -58,9 +50,6 @@ public static class Tweening
 
         public Tween ScaleYTo(float y, float seconds, Easing? ease = null) =>
             Start(node, Scale, Channels.Y, new Vector2(y), seconds, ease);
-
-        public Tween ResizeTo(Vector2 sizeDelta, float seconds, Easing? ease = null) =>
-            Start(node, Size, Channels.XY, sizeDelta, seconds, ease);
 
         public Tween RotateTo(float degrees, float seconds, Easing? ease = null) =>
             Start(node, Rotation, Channels.X, new Vector2(degrees), seconds, ease);

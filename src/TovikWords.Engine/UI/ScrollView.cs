@@ -24,8 +24,6 @@ public class ScrollView(Node content, Axis? axis) : Component, IDragHandler, IWh
 
     public Vector2 Velocity { get; set; }
 
-    public bool IsDragging => dragging is not null;
-
     /// <summary>How far the content can travel; 0 along an axis where it fits.</summary>
     public Vector2 Range => Vector2.Max(Vector2.Zero, ContentBounds.Size - Node.Size);
 

@@ -34,8 +34,6 @@ public sealed class Text : Graphic, IMeasurable
     /// <summary>The size that the text is set in after fitting.</summary>
     public float FontSize => Block.FontSize;
 
-    public bool Overflows => Block.Overflows;
-
     /// <summary>The room that the text takes at its full size; a wrapping text keeps its node's width.</summary>
     public Vector2 PreferredSize => Cached(ref unbounded, new Vector2(Style.Wraps ? Node.Size.X : 0, 0)).Size;
 

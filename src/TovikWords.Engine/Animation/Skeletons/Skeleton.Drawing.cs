@@ -6,7 +6,6 @@ public sealed partial class Skeleton
 
     readonly Pose pose = new(character.Rig);
     readonly Pose held = new(character.Rig);
-    readonly string?[] worn = new string?[character.Rig.SlotDefaults.Count];
     readonly Armature armature = new(character);
 
     // Its own random source, so that blinking never disturbs a seeded game.
@@ -23,18 +22,6 @@ public sealed partial class Skeleton
 
     /// <summary>Moves the mouth for this long, whatever the clip; 0 stops it.</summary>
     public void Speak(float seconds) => speechLeft = seconds;
-
-    /// <summary>Fills a slot whatever the clips say, as in <c>Wear("hat", "party-hat")</c>. Null hands it back to them.</summary>
-    public void Wear(string slot, string? value)
-    {
-        if (character.Rig.Slots(slot) is { } slots && (value is null || character.Skin.CanShow(slots[0], value)))
-            Array.ForEach(slots, index => worn[index] = value);
-        else
-            Stage.Faults.Record($"The character {character.Name} cannot wear \"{value}\" as \"{slot}\".");
-    }
-
-    /// <summary>Puts away the props and the face that a cleared clip has left showing.</summary>
-    public void ResetSlots() => character.Rig.SlotDefaults.CopyTo(held.Slots);
 
     /// <summary>Where a bone is now, measured from the feet in the node's own space.</summary>
     public Vector2 PositionOf(string bone)
@@ -115,8 +102,6 @@ public sealed partial class Skeleton
 
     void Dress()
     {
-        for (var slot = 0; slot < worn.Length; slot++)
-            pose.Slots[slot] = worn[slot] ?? pose.Slots[slot];
         if (untilBlink < 0 && character.Rig.Blink is var (eyes, looks) && looks.Contains(pose.Slots[eyes]))
             pose.Slots[eyes] = looks[0];
         if ((IsSpeaking || pose.Channels[Rig.TalkChannel] > 0.5f) && character.Rig.Speech is var (mouth, shapes))
