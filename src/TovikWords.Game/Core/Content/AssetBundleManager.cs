@@ -27,8 +27,6 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
 
     public ContentPack? downloadedSpeech => Loaded(SpeechPack);
 
-    public ContentPack? downloadedMoreAppsBannerBundle => Loaded(BannerPack);
-
     public OnDemandPack TovikRoomRevampBundle { get; } = new("tovikroomrewamp", "isNewTovikRoomAvilable");
 
     public OnDemandPack TovikGardenBundle { get; } = new("tovikgarden", "IsTovikgardenDownloaded");

@@ -24,16 +24,10 @@ public sealed class AudioBundleLoader : Component
 
     public Sound? LoadLettersAudioClip(string audioClipName) => Load(audioClipName, lettersAudioBundleName);
 
-    public Sound? LoadAudioClipFromBundle(string audioClipName, string bundleName) => _audioBundles.ContainsKey(bundleName)
-        ? Load(audioClipName, bundleName)
-        : Refuse($"Bundle '{bundleName}' not found. Available bundles: {string.Join(", ", _audioBundles.Keys)}");
-
     public List<Sound> LoadMultipleAudioClips(IEnumerable<string> audioClipNames) =>
         [.. audioClipNames.Select(LoadAudioClip).OfType<Sound>()];
 
     public bool IsAudioClipCached(string audioClipName) => _cachedAudioClips.ContainsKey(audioClipName);
-
-    public void UnloadAudioClip(string audioClipName) => _cachedAudioClips.Remove(audioClipName);
 
     public void ClearCachedAudioClips()
     {

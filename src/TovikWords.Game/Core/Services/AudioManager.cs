@@ -19,7 +19,6 @@ public sealed class AudioManager : Singleton<AudioManager>
     public static Sound LionNoNo => Sound.Load("voice/no-no");
     public static Sound StickerLaughSound => Sound.Load("voice/laugh");
     public static Sound GoodJob => Sound.Load("voice/good-job");
-    public static Sound WellDone => Sound.Load("voice/well-done");
     public static Sound yes => Sound.Load("voice/yes");
 
     public SoundSource audioSource { get; } = new();
