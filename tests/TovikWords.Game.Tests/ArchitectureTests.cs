@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using TovikWords.Dev;
+using TovikWords.Game.Games.Frame;
 
 namespace TovikWords.Game.Tests;
 
@@ -39,6 +40,48 @@ public partial class ArchitectureTests
         Assert.Empty(upward);
     }
 
+    [Fact]
+    public void EveryFileIsInItsLayersNamespace()
+    {
+        var game = Path.Combine(Repository.Root, "src", "TovikWords.Game");
+        var misplaced =
+            from file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            let folder = Path.GetRelativePath(game, Path.GetDirectoryName(file)!).Replace(Path.DirectorySeparatorChar, '.')
+            let declared = Namespace().Match(File.ReadAllText(file)).Groups["name"].Value
+            let expected = folder == "." ? "TovikWords.Game" : $"TovikWords.Game.{folder}"
+            where !$"{expected}.".StartsWith($"{declared}.", StringComparison.Ordinal)
+                || (folder != "." && LayerOf(declared["TovikWords.Game".Length..].TrimStart('.')) != LayerOf(folder))
+            select $"{Path.GetRelativePath(game, file)}: {declared}";
+
+        Assert.Empty(misplaced);
+    }
+
+    [Fact]
+    public void EveryGameHasItsRulesItsBoardAndItsComponent()
+    {
+        var games = Path.Combine(Repository.Root, "src", "TovikWords.Game", "Games");
+        var components = typeof(WordGame).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WordGame))).ToList();
+        var folders = Directory.GetDirectories(games).Where(group => Path.GetFileName(group) != "Frame")
+            .SelectMany(Directory.GetDirectories).ToList();
+        var faults =
+            from folder in folders
+            let name = $"TovikWords.Game.Games.{Path.GetRelativePath(games, folder).Replace(Path.DirectorySeparatorChar, '.')}"
+            let rules = Directory.GetFiles(folder, "*Rules.cs")
+            from fault in new[]
+            {
+                rules.Length == 1 ? null : "one …Rules file",
+                Directory.GetFiles(folder, "*Board.cs").Length == 1 ? null : "one …Board file",
+                components.Count(type => type.Namespace == name) == 1 ? null : "one component that derives from WordGame",
+                rules.Any(file => TheView().IsMatch(File.ReadAllText(file))) ? "rules that know no nodes, stage or random source" : null,
+            }
+            where fault is not null
+            select $"{name} needs {fault}";
+
+        Assert.NotEmpty(folders);
+        Assert.Equal(folders.Count, components.Count);
+        Assert.Empty(faults);
+    }
+
     static int LayerOf(string name) =>
         Array.FindIndex(Layers, layer => $"{name}.".StartsWith($"{layer}.", StringComparison.Ordinal)) is >= 0 and var index
             ? index
@@ -47,4 +90,10 @@ public partial class ArchitectureTests
     // A namespace, or one of the classes that compose the whole game and need no import.
     [GeneratedRegex(@"TovikWords\.Game\.(?<to>[\w.]+)|(?<![\w.""])(?<to>Catalogue|MainScene)\.[A-Z]")]
     private static partial Regex Reference();
+
+    [GeneratedRegex(@"(?m)^namespace (?<name>[\w.]+)")]
+    private static partial Regex Namespace();
+
+    [GeneratedRegex(@"\b(Node|Stage|Random\.Shared|new Random)\b")]
+    private static partial Regex TheView();
 }
