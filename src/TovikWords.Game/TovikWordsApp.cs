@@ -12,7 +12,8 @@ public static class TovikWordsApp
     public static void Start(Stage stage, GameOptions options)
     {
         stage.Provide(options);
-        stage.Provide(new ScreenCatalogue(Catalogue.Screens));
+        // Tests may give the stage a catalogue of their own first.
+        stage.Shared(static () => new ScreenCatalogue(Catalogue.Screens));
         StoreEventManager.Instance.onDeepLinkActivated(options.Link ?? "");
         stage.LoadScene(() => LoadingScreen.Build(MainScene.Build));
     }

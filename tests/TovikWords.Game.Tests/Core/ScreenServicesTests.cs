@@ -37,7 +37,7 @@ public sealed class ScreenServicesTests : IDisposable
         Assert.NotNull(game.TryFind("ExitToast"));
 
         game.Key(Key.Escape);
-        StackManager.Instance.SpawnUIScreen("NewCCSpaceError");
+        StackManager.Instance.SpawnUIScreen("NoInternetConnectionErrorPopup");
         game.Wait(1);
         Assert.Equal(["MainScreen"], StackManager.Instance.OpenScreens);
         Assert.Null(game.TryFind("ExitToast"));

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.CommandLine;
 using TovikWords.Dev.Driving;
 using TovikWords.Game;
+using TovikWords.Game.Core.Screens;
 
 namespace TovikWords.Dev.Gallery;
 
@@ -53,7 +54,7 @@ sealed class GalleryCommand : DriverCommand
                 problems.Enqueue(fault);
         }
 
-        var missed = Catalogue.Screens
+        var missed = new ScreenCatalogue(Catalogue.Screens).Entries
             .Where(screen => filter is null && !shapes.All(shape => taken.ContainsKey($"{screen.Name}-{shape.Name}")))
             .Select(screen => $"No tour photographed {screen.Name}.");
         return Report.Finish([.. problems.Order(), .. missed], $"{taken.Count} pictures in {destination}");

@@ -1,11 +1,24 @@
 namespace TovikWords.Game.Core.Screens;
 
 /// <summary>Every screen that the app has, by name. A button whose screen is not here is not shown.</summary>
-public sealed class ScreenCatalogue(IEnumerable<ScreenEntry> entries)
+public sealed class ScreenCatalogue
 {
-    readonly Dictionary<string, ScreenEntry> byName = entries.ToDictionary(entry => entry.Name);
+    readonly Dictionary<string, ScreenEntry> byName;
+
+    /// <summary>Leaves out each entry that needs a screen of which none is given, and so could never be reached.</summary>
+    public ScreenCatalogue(IEnumerable<ScreenEntry> entries)
+    {
+        List<ScreenEntry> kept = [.. entries];
+        while (kept.RemoveAll(entry => entry.NeedsAnyOf is { } needs && !kept.Exists(other => needs.Contains(other.Name))) > 0)
+        {
+        }
+
+        byName = kept.ToDictionary(entry => entry.Name);
+    }
 
     public static ScreenCatalogue Current => Stage.Current.Provided<ScreenCatalogue>();
+
+    public IReadOnlyCollection<ScreenEntry> Entries => byName.Values;
 
     public static bool Has(string name) => Find(name) is not null;
 

@@ -39,4 +39,10 @@ public sealed record ScreenEntry(string Name, Func<Node>? Build)
     public bool HoldsCanvasReference { get; init; }
 
     public FrameColour FrameColour { get; init; }
+
+    /// <summary>
+    /// Screens without which this one has nothing to show or no way to be opened. It is in the catalogue only with one of
+    /// them.
+    /// </summary>
+    public IReadOnlyList<string>? NeedsAnyOf { get; init; }
 }

@@ -21,7 +21,8 @@ public static class HideMainScreenButtons
 
     public static bool HasAnyButton => ScreenBehind.Keys.Any(IsOffered);
 
-    public static ScreenEntry Screen { get; } = new("HideScreenButtons", Build) { FrameColour = FrameColour.Setting };
+    public static ScreenEntry Screen { get; } =
+        new("HideScreenButtons", Build) { FrameColour = FrameColour.Setting, NeedsAnyOf = [.. ScreenBehind.Values] };
 
     static Node Build()
     {

@@ -8,7 +8,8 @@ namespace TovikWords.Game.Shell.Main;
 /// <summary>The way to Tovik's room, for a child whose parents have not hidden it.</summary>
 sealed class RoomButton : Component
 {
-    const string Room = "TovikRoomRewamp";
+    /// <summary>The room hub, which comes in a pack.</summary>
+    public const string Room = "TovikRoomRewamp";
 
     Node TovikRoomBtn = null!;
 

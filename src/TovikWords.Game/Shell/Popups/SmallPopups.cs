@@ -2,6 +2,8 @@ using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Kit;
+using TovikWords.Game.Shell.Main;
+using TovikWords.Game.Shell.Selection;
 
 namespace TovikWords.Game.Shell.Popups;
 
@@ -12,8 +14,9 @@ static class SmallPopups
     [
         new("QuitConformPopup", QuitGamePopup) { FrameColour = FrameColour.Setting },
         new("NoInternetConnectionErrorPopup", () => Notice("offline", "icons/wifi-off")) { FrameColour = FrameColour.Setting },
-        new("NewCCInternetError", () => Notice("offline", "icons/wifi-off")),
-        new("NewCCSpaceError", () => Notice("space", "icons/download")),
+        // The room's garden button, the room button and the buttons of the games that come in packs open these.
+        new("NewCCInternetError", () => Notice("offline", "icons/wifi-off")) { NeedsAnyOf = [RoomButton.Room] },
+        new("NewCCSpaceError", () => Notice("space", "icons/download")) { NeedsAnyOf = [RoomButton.Room, .. FunModeSelection.PackScreens] },
     ];
 
     static string Text(string id) => LocalizationExtention.GetTextFromID(id);

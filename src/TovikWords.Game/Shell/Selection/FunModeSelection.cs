@@ -10,24 +10,27 @@ namespace TovikWords.Game.Shell.Selection;
 /// <summary>Bingo, and whichever of the games that come in packs the app has.</summary>
 static class FunModeSelection
 {
+    static readonly PackGame[] Games =
+    [
+        new("UFOMode", packs => packs.UFOModeBundle, "UFOMode_GamePlay", Hue.Plum, HasOwnMusic: true),
+        new("WordSearchMode", packs => packs.WordSearchModeBundle, "WordSearchGame_GamePlay", Hue.Sun, HasOwnMusic: true),
+        new("TovikRunningMode", packs => packs.TovikRunningModeBundle, "TovikRunning_Gameplay", Hue.Leaf, HasOwnMusic: true),
+        new("CrossWordMode", packs => packs.CrossWordModeBundle, "CrossWord_Gameplay", Hue.Coral, HasOwnMusic: true),
+        new("MonthsNameMode", packs => packs.MonthsNameModeBundle, "MonthsName_Gameplay", Hue.Pink, HasOwnMusic: false),
+        new("TovikJumpingMode", packs => packs.TovikJumpingModeBundle, "TovikJumping_GamePlay", Hue.Blue, HasOwnMusic: false),
+    ];
+
     public static ScreenEntry Screen { get; } = new("FunModeSelection", Build) { FrameColour = FrameColour.Setting };
+
+    /// <summary>The games that come in packs, whose buttons are shown when they are in the catalogue.</summary>
+    public static IEnumerable<string> PackScreens => Games.Select(game => game.Screen);
 
     static Node Build()
     {
-        var packs = AssetBundleManager.Instance;
-        PackGame[] games =
-        [
-            new("UFOMode", packs.UFOModeBundle, "UFOMode_GamePlay", Hue.Plum, HasOwnMusic: true),
-            new("WordSearchMode", packs.WordSearchModeBundle, "WordSearchGame_GamePlay", Hue.Sun, HasOwnMusic: true),
-            new("TovikRunningMode", packs.TovikRunningModeBundle, "TovikRunning_Gameplay", Hue.Leaf, HasOwnMusic: true),
-            new("CrossWordMode", packs.CrossWordModeBundle, "CrossWord_Gameplay", Hue.Coral, HasOwnMusic: true),
-            new("MonthsNameMode", packs.MonthsNameModeBundle, "MonthsName_Gameplay", Hue.Pink, HasOwnMusic: false),
-            new("TovikJumpingMode", packs.TovikJumpingModeBundle, "TovikJumping_GamePlay", Hue.Blue, HasOwnMusic: false),
-        ];
         var bingo = GameMode.All.Single(mode => mode.Name == "BingoMode");
         var bingoButton = ModeButton.Build(bingo.Name, bingo.Hue);
         bingoButton.OnClick(() => GameOpener.OnModePressed(bingo, bingoButton));
-        List<Node> buttons = [.. games.Where(game => ScreenCatalogue.Has(game.Screen)).Select(Button), bingoButton];
+        List<Node> buttons = [.. Games.Where(game => ScreenCatalogue.Has(game.Screen)).Select(Button), bingoButton];
 
         var grid = Node.Grid("Games", 4, new Vector2(186, 188), Vector2.Zero,
             buttons.Select(button => button.Scaled(GameUIController.GameButtonScale)));
@@ -46,7 +49,8 @@ static class FunModeSelection
 
     static Node Button(PackGame game)
     {
-        var marks = new PackMarks(game.Pack, $"is{game.Name}Opened", () => AssetBundleManager.Instance.LoadModeBundle(game.Pack));
+        var pack = game.Pack(AssetBundleManager.Instance);
+        var marks = new PackMarks(pack, $"is{game.Name}Opened", () => AssetBundleManager.Instance.LoadModeBundle(pack));
         return ModeButton.Build(game.Name, game.Hue).With(marks)
             .OnTap(() => Open(game, marks), lockFor: 1.5f, feel: TapFeel.GameButton);
     }
@@ -63,5 +67,5 @@ static class FunModeSelection
         });
     }
 
-    sealed record PackGame(string Name, OnDemandPack Pack, string Screen, Hue Hue, bool HasOwnMusic);
+    sealed record PackGame(string Name, Func<AssetBundleManager, OnDemandPack> Pack, string Screen, Hue Hue, bool HasOwnMusic);
 }

@@ -1,5 +1,4 @@
 using TovikWords.Dev.Driving;
-using TovikWords.Game.Core.Screens;
 
 namespace TovikWords.Dev.Gallery.Tours;
 
@@ -13,10 +12,6 @@ static class HomeTour
         Visit(() => game.Key(Key.Escape));
         Visit(() => game.Tap("Btn_FunMode"));
         Visit(() => game.Tap("Btn_SetenceMode"));
-
-        // A shipped pack never fails to arrive, so play cannot reach these.
-        foreach (var popup in new[] { "NoInternetConnectionErrorPopup", "NewCCInternetError", "NewCCSpaceError" })
-            Visit(() => StackManager.Instance.SpawnUIScreen(popup));
 
         game.TapWhenReady("Btn_LearnToSpell");
         game.Wait(1.5f);

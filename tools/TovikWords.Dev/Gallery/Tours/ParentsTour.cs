@@ -1,5 +1,4 @@
 using TovikWords.Dev.Driving;
-using TovikWords.Game.Core.Screens;
 
 namespace TovikWords.Dev.Gallery.Tours;
 
@@ -24,10 +23,6 @@ static class ParentsTour
         Visit("VisibleModes", "Mode_BingoMode");
         Visit("GrownUpQuestion", "Btn_Multiplication");
 
-        game.Ready();
-        StackManager.Instance.SpawnUIScreen("HideScreenButtons");
-        game.Wait(1);
-        Visit();
         game.TapAndSettle("Grade");
         shoot("SelectGradeFromSettings");
         game.Key(Key.Escape);
