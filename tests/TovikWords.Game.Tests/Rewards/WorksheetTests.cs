@@ -33,6 +33,26 @@ public class WorksheetTests
     }
 
     [Fact]
+    public void FromAStoreAWorksheetNeedsTheNetworkOnlyTheFirstTime()
+    {
+        using var game = new GameDriver(new DriverOptions { PacksFromStore = true });
+        game.Device.IsOnline = false;
+        OpenWorksheets(game);
+        game.Tap("WorkSheet_3/Btn_Download");
+        game.WaitFor("NoInternetConnectionErrorPopup");
+        game.Key(Key.Escape);
+
+        game.Device.IsOnline = true;
+        game.WaitFor("Setting_ScreenNew");
+        game.Tap("WorkSheet_3/Btn_Download");
+        game.WaitFor(Zoom);
+        game.Device.IsOnline = false;
+        game.Restart();
+        game.Wait(3);
+        Assert.Equal([1, 3], Enumerable.Range(1, 5).Where(worksheetController.Instance.isWorksheetBundleDownloaded));
+    }
+
+    [Fact]
     public void DownloadsStillWorkAfterOneFailsWhileTheTabIsHidden()
     {
         var delivery = new SlowDelivery("worksheet_all");

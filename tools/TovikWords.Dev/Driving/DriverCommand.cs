@@ -11,6 +11,8 @@ abstract class DriverCommand : Command
     readonly SizeOption size = new();
     readonly Option<int> seed = new("--seed") { Description = "The seed of all chance.", DefaultValueFactory = _ => 1 };
     readonly Option<bool> keyboard = new("--keyboard") { Description = "Turn on keyboard navigation." };
+    readonly Option<bool> store = new("--store") { Description = "Fetch packs from a store that can fail, as on a tablet." };
+    readonly Option<string> locale = new("--locale") { Description = "The machine's locale.", DefaultValueFactory = _ => "en-US" };
     readonly Option<FileInfo> publisher = new("--publisher") { Description = "Replaces content/publisher.json." };
     readonly Option<string> link = new("--link") { Description = "The address that the app is launched with." };
     readonly Option<bool> skipIntro = new("--skip-intro") { Description = "Start past the intro and the first-launch help." };
@@ -19,7 +21,7 @@ abstract class DriverCommand : Command
     protected DriverCommand(string name, string description) : base(name, description)
     {
         publisher.AcceptExistingOnly();
-        foreach (var option in new Option[] { data, size, seed, keyboard, publisher, link, skipIntro, unlock })
+        foreach (var option in new Option[] { data, size, seed, keyboard, store, locale, publisher, link, skipIntro, unlock })
             Add(option);
         SetAction(Invoke);
     }
@@ -36,6 +38,8 @@ abstract class DriverCommand : Command
             Size = arguments.GetValue(size) ?? SizeOption.Usual,
             Seed = arguments.GetValue(seed),
             HasKeyboard = arguments.GetValue(keyboard),
+            PacksFromStore = arguments.GetValue(store),
+            Locale = arguments.GetValue(locale)!,
             SkipsIntro = arguments.GetValue(skipIntro),
             Game = new GameOptions
             {

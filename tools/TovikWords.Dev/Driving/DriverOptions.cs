@@ -15,6 +15,12 @@ public sealed record DriverOptions
 
     public bool HasKeyboard { get; init; }
 
+    /// <summary>Packs come from a <see cref="FakeStore"/> that can fail, not with the app.</summary>
+    public bool PacksFromStore { get; init; }
+
+    /// <summary>The machine's, read at each launch.</summary>
+    public string Locale { get; init; } = "en-US";
+
     /// <summary>Presets the stored settings so that neither the intro nor the first-launch help is shown.</summary>
     public bool SkipsIntro { get; init; } = true;
 

@@ -11,7 +11,10 @@ public sealed class FakeDevice(string dataFolder, bool hasKeyboard) : IDevice
 
     public bool IsOnline { get; set; } = true;
 
-    public long FreeBytes { get; set; } = 64L << 30;
+    /// <summary>The free room of a disk that is not full.</summary>
+    public const long Room = 64L << 30;
+
+    public long FreeBytes { get; set; } = Room;
 
     public string Locale { get; set; } = "en-US";
 

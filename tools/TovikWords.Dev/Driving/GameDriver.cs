@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using TovikWords.Game;
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 
@@ -21,7 +22,9 @@ public sealed class GameDriver : IDisposable
         var folder = options.DataFolder is { } given
             ? Directory.CreateDirectory(given)
             : Directory.CreateTempSubdirectory("tovik-driver-");
-        Device = new FakeDevice(folder.FullName, options.HasKeyboard);
+        Device = new FakeDevice(folder.FullName, options.HasKeyboard) { Locale = options.Locale };
+        if (options.PacksFromStore)
+            Store = new FakeStore(Device, Path.Combine(options.ContentFolder, "packs"));
         Stage = CreateStage();
         try
         {
@@ -37,6 +40,9 @@ public sealed class GameDriver : IDisposable
     public Stage Stage { get; private set; }
 
     public FakeDevice Device { get; }
+
+    /// <summary>Where the packs come from, when not with the app.</summary>
+    public FakeStore? Store { get; }
 
     public string DataFolder => Device.DataFolder;
 
@@ -160,6 +166,8 @@ public sealed class GameDriver : IDisposable
         Stage.SoundStarted.Add(sound => heard.Add(sound.Name));
         if (options.SkipsIntro)
             SkipIntro(StoredSettings.Current);
+        if (Store is not null)
+            Stage.Provide<IPackDelivery>(Store);
         options.Prepare?.Invoke(Stage);
         TovikWordsApp.Start(Stage, options.Game);
         Frames();

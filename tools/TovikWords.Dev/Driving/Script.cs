@@ -44,6 +44,9 @@ public sealed partial class Script(GameDriver game, TextWriter output)
                 () => game.Resize((int)Number(width), (int)Number(height)),
             ["focus", ("on" or "off") and var state] => () => game.SetFocus(state == "on"),
             ["pause", ("on" or "off") and var state] => () => game.SetPaused(state == "on"),
+            ["network", ("on" or "off") and var state] => () => game.Device.IsOnline = state == "on",
+            ["disk", ("full" or "free") and var state] => () => game.Device.FreeBytes = state == "full" ? 0 : FakeDevice.Room,
+            ["damage", var pack] => () => Store.Damaged.Add(pack),
             ["open", var screen] => () => Open(screen),
             ["answer"] => game.Answer,
             ["play"] => game.PlayUntilNext,
@@ -61,6 +64,8 @@ public sealed partial class Script(GameDriver game, TextWriter output)
         };
         command();
     }
+
+    FakeStore Store => game.Store ?? throw new DriverException("Only packs from the store (--store) can be damaged.");
 
     static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 

@@ -16,6 +16,7 @@ public static class AllTours
         new("rewards", RewardsTour.Play),
         new("certificates", PaperTour.Certificates),
         new("worksheets", PaperTour.Worksheets),
+        new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>

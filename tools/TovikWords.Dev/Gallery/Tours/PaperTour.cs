@@ -41,6 +41,17 @@ public static class PaperTour
         shoot();
     }
 
+    /// <summary>On a machine whose packs come from a store that is out of reach.</summary>
+    public static void Offline(GameDriver game, Shoot shoot)
+    {
+        game.Device.IsOnline = false;
+        OpenWorksheets(game);
+        game.Tap("WorkSheet_4/Btn_Download");
+        game.WaitFor("NoInternetConnectionErrorPopup");
+        game.Wait(1);
+        shoot();
+    }
+
     public static void OpenWorksheets(GameDriver game)
     {
         game.OpenParentsArea();
