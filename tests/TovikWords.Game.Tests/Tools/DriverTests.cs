@@ -9,8 +9,8 @@ public class DriverTests
     [Fact]
     public void TheSameSeedGivesTheSameRunAndItsScriptReplaysExactly()
     {
-        var options = new DriverOptions { Seed = 5 };
-        var (first, second) = (new MonkeyRun(options), new MonkeyRun(options));
+        var machine = MonkeyMachine.For(new DriverOptions { Seed = 8 }, isGiven: false);
+        var (first, second) = (new MonkeyRun(machine), new MonkeyRun(machine));
         first.Play(minutes: 1);
         second.Play(minutes: 1);
 
@@ -19,7 +19,7 @@ public class DriverTests
 
         string Replay()
         {
-            using var game = new GameDriver(options);
+            using var game = new GameDriver(machine.Options);
             var output = new StringWriter();
             new Script(game, output).Run(new StringReader(string.Join('\n', [.. first.Lines, "top", "see", "heard"])));
             using var picture = game.Picture();

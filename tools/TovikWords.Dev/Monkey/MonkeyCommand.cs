@@ -1,6 +1,7 @@
 using System.CommandLine;
 using TovikWords.Dev.Driving;
 using TovikWords.Game;
+using TovikWords.Game.Core.Screens;
 
 namespace TovikWords.Dev.Monkey;
 
@@ -12,7 +13,10 @@ sealed class MonkeyCommand : DriverCommand
 
     protected override int Run(ParseResult arguments, DriverOptions options)
     {
-        var run = new MonkeyRun(options);
+        var isGiven = Options.Any(option =>
+            option.Name is "--store" or "--locale" && arguments.GetResult(option) is { Implicit: false });
+        var machine = MonkeyMachine.For(options, isGiven);
+        var run = new MonkeyRun(machine);
         List<string> problems = [];
         try
         {
@@ -20,20 +24,22 @@ sealed class MonkeyCommand : DriverCommand
         }
         catch (DriverException exception)
         {
-            var script = Path.Combine(Directory.CreateDirectory(Repository.Artifacts).FullName, $"monkey-{options.Seed}.txt");
+            var script = Path.Combine(Directory.CreateDirectory(Repository.Artifacts).FullName, $"monkey-{options.Seed}{(options.HasKeyboard ? "-keyboard" : "")}.txt");
             File.WriteAllLines(script, run.Lines);
-            problems.Add($"{exception.Message}\nTo replay it: ./dev drive {ReplayOptions(arguments)}< {script}");
+            problems.Add($"{exception.Message}\nTo replay it: ./dev drive {ReplayOptions(arguments)}{machine.ReplayOptions}< {script}");
         }
 
+        Console.WriteLine($"Machine: {machine.Options.Locale}, packs {(machine.Options.PacksFromStore ? "from a store" : "with the app")}"
+            + string.Concat(machine.Troubles.Select(trouble => $", {trouble}")));
         Console.WriteLine($"Visited: {string.Join(' ', run.Visited)}");
-        var missed = Catalogue.Screens.Select(screen => screen.Name).Except(run.Visited);
+        var missed = new ScreenCatalogue(Catalogue.Screens).Entries.Select(screen => screen.Name).Except(run.Visited);
         Console.WriteLine($"Not visited: {string.Join(' ', missed)}");
         return Report.Finish(problems, $"{run.Lines.Count} moves");
     }
 
     string ReplayOptions(ParseResult arguments) => string.Concat(
         from option in Options
-        where option != minutes
+        where option != minutes && option.Name is not ("--store" or "--locale")
         let given = arguments.GetResult(option)
         where given is { Implicit: false }
         select $"{option.Name} {string.Concat(given.Tokens.Select(token => $"'{token.Value}' "))}");

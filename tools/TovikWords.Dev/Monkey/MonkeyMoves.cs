@@ -17,12 +17,16 @@ sealed class MonkeyMoves(GameDriver game, Random random)
     static readonly string[] WaysOut = ["close", "back", "home", "quit"];
 
     readonly Dictionary<string, int> touches = [];
+    readonly Dictionary<string, int> arrivals = [];
+    readonly Dictionary<string, string> leadsTo = [];
     readonly int longVisit = random.Next(100, 600);
     string? screen;
     double boredAt;
+    (string Path, string On)? lastTouch;
 
     public IEnumerable<string> Next()
     {
+        Learn();
         if (IsBored())
             return ["key Escape", "wait 0.7", "key Escape"];
         if (game.Stage.Running<QuestionGate>().FirstOrDefault() is { } gate && random.Next(2) == 0)
@@ -34,6 +38,8 @@ sealed class MonkeyMoves(GameDriver game, Random random)
             return [$"type {Any(Typings)}"];
         if (game.Device.HasKeyboard && random.Next(2) == 0)
             return [$"key {Any(Keys)}"];
+        if (Trouble() is { } trouble)
+            return [trouble];
         return random.Next(200) switch
         {
             < 1 => ["key Escape"],
@@ -50,14 +56,36 @@ sealed class MonkeyMoves(GameDriver game, Random random)
         };
     }
 
-    // Most visits are short, so that one run sees many screens; a few are long enough to earn rewards.
+    // The network drops now and then for a while, and the store's disk fills up and is cleared. Now and then the app is
+    // closed and opened again, as a family does from day to day, so that what waits for a later launch comes too.
+    string? Trouble() => random.Next(game.Device.IsOnline ? 500 : 120) == 0 ? $"network {(game.Device.IsOnline ? "off" : "on")}"
+        : game.Store is not null && random.Next(800) == 0 ? $"disk {(game.Device.FreeBytes > 0 ? "full" : "free")}"
+        : random.Next(1200) == 0 ? "restart"
+        : null;
+
+    // Most visits are short, so that one run sees many screens; a few are long enough to earn rewards. What is new holds
+    // the attention longer.
     bool IsBored()
     {
         var now = game.Stage.Clock.RealTime;
         var isBored = game.Top == screen && now > boredAt;
+        if (game.Top != screen)
+            arrivals[game.Top] = arrivals.GetValueOrDefault(game.Top) + 1;
         if (isBored || game.Top != screen)
-            (screen, boredAt) = (game.Top, now + (random.Next(6) == 0 ? longVisit : random.Next(3, 25)));
+        {
+            var patience = random.Next(6) == 0 ? longVisit : random.Next(3, 25) * (arrivals[game.Top] <= 3 ? 3 : 1);
+            (screen, boredAt) = (game.Top, now + patience);
+        }
+
         return isBored;
+    }
+
+    // Remembers where a touch led, so that what leads somewhere seldom seen is tried again sooner.
+    void Learn()
+    {
+        if (lastTouch is var (path, on) && game.Top != on)
+            leadsTo[path] = game.Top;
+        lastTouch = null;
     }
 
     IEnumerable<string> Touch()
@@ -65,6 +93,7 @@ sealed class MonkeyMoves(GameDriver game, Random random)
         if (game.Tappables().MinBy(node => Familiarity(node) * random.NextDouble()) is not { } chosen)
             return [$"tap {AnyThing()}"];
         touches[chosen.Path] = touches.GetValueOrDefault(chosen.Path) + 1;
+        lastTouch = (chosen.Path, game.Top);
         var pixel = Pixel(game.PixelOf(chosen));
         if (chosen.TryGet<IDragHandler>() is not null && random.Next(5) > 0)
             return [$"drag {pixel} {AnyThing()}"];
@@ -75,7 +104,10 @@ sealed class MonkeyMoves(GameDriver game, Random random)
     double Familiarity(Node node)
     {
         var isWayOut = WaysOut.Any(word => node.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
-        return Math.Min(6, 1 + touches.GetValueOrDefault(node.Path)) * (isWayOut ? 8 : 1);
+        var staleness = leadsTo.TryGetValue(node.Path, out var destination)
+            ? Math.Min(4, 1 + arrivals.GetValueOrDefault(destination) / 8.0)
+            : 1;
+        return Math.Min(6, 1 + touches.GetValueOrDefault(node.Path)) * (isWayOut ? 8 : 1) * staleness;
     }
 
     // Something that a child would aim at: a collider, a word or a picture of a graspable size.

@@ -4,13 +4,13 @@ using TovikWords.Game.Core.Screens;
 namespace TovikWords.Dev.Monkey;
 
 /// <summary>Plays at random. Everything that it does is a line of a drive script, so the run can be replayed exactly.</summary>
-public sealed class MonkeyRun(DriverOptions options)
+public sealed class MonkeyRun(MonkeyMachine machine)
 {
     const string Home = "MainScreen";
     const float LongestLock = 30;
     const int TriesToGetHome = 60;
 
-    readonly Random random = new(options.Seed);
+    readonly Random random = new(machine.Options.Seed);
     double played;
 
     public List<string> Lines { get; } = [];
@@ -19,8 +19,10 @@ public sealed class MonkeyRun(DriverOptions options)
 
     public void Play(float minutes)
     {
-        using var game = new GameDriver(options);
+        using var game = new GameDriver(machine.Options);
         var moves = new MonkeyMoves(game, random);
+        foreach (var trouble in machine.Troubles)
+            Do(game, trouble);
         while (played < minutes * 60)
             Step(game, moves.Next());
 

@@ -1,0 +1,42 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Content;
+
+namespace TovikWords.Dev.Monkey;
+
+/// <summary>
+/// The machine that a seed plays on: its locale, and whether its packs come with the app or from a store that may be out of
+/// reach, short of room, or hold a damaged pack. The troubles are the first lines of the run, so a replay has them too.
+/// </summary>
+public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> Troubles)
+{
+    static readonly string[] Locales = ["en-US", "en-US", "en-GB", "en-IN", "en-IN", "en-IN", "de-DE", "fr_CA.UTF-8"];
+
+    /// <summary>The packs that the app fetches, but for the words, without which it does not start.</summary>
+    static readonly string[] Breakable =
+    [
+        AssetBundleManager.LettersPack, AssetBundleManager.SpeechPack, AssetBundleManager.BannerPack, "worksheet_all",
+        "certificates_all",
+    ];
+
+    /// <param name="isGiven">The options already name the machine.</param>
+    public static MonkeyMachine For(DriverOptions options, bool isGiven)
+    {
+        // Neighbouring seeds would otherwise begin alike.
+        var random = new Random((int)((uint)options.Seed * 2654435761u >> 1));
+        (bool fromStore, string locale) = (random.Next(2) == 0, Locales[random.Next(Locales.Length)]);
+        if (!isGiven)
+            options = options with { PacksFromStore = fromStore, Locale = locale };
+
+        List<string> troubles = [];
+        if (random.Next(3) == 0)
+            troubles.Add("network off");
+        if (options.PacksFromStore && random.Next(3) == 0)
+            troubles.Add("disk full");
+        if (options.PacksFromStore && random.Next(2) == 0)
+            troubles.Add($"damage {Breakable[random.Next(Breakable.Length)]}");
+        return new(options, troubles);
+    }
+
+    /// <summary>What to add to a replay's command line, so that it plays on the same machine.</summary>
+    public string ReplayOptions => $"--locale '{Options.Locale}' {(Options.PacksFromStore ? "--store " : "")}";
+}
