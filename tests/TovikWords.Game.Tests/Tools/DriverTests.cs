@@ -9,7 +9,7 @@ public class DriverTests
     [Fact]
     public void TheSameSeedGivesTheSameRunAndItsScriptReplaysExactly()
     {
-        var machine = MonkeyMachine.For(new DriverOptions { Seed = 8 }, isGiven: false);
+        var machine = MonkeyMachine.For(new DriverOptions { Seed = 8 }, isGiven: _ => false);
         var (first, second) = (new MonkeyRun(machine), new MonkeyRun(machine));
         first.Play(minutes: 1);
         second.Play(minutes: 1);

@@ -13,9 +13,8 @@ sealed class MonkeyCommand : DriverCommand
 
     protected override int Run(ParseResult arguments, DriverOptions options)
     {
-        var isGiven = Options.Any(option =>
-            option.Name is "--store" or "--locale" && arguments.GetResult(option) is { Implicit: false });
-        var machine = MonkeyMachine.For(options, isGiven);
+        var machine = MonkeyMachine.For(options, name =>
+            Options.Any(option => option.Name == name && arguments.GetResult(option) is { Implicit: false }));
         var run = new MonkeyRun(machine);
         List<string> problems = [];
         try
@@ -24,13 +23,13 @@ sealed class MonkeyCommand : DriverCommand
         }
         catch (DriverException exception)
         {
-            var script = Path.Combine(Directory.CreateDirectory(Repository.Artifacts).FullName, $"monkey-{options.Seed}{(options.HasKeyboard ? "-keyboard" : "")}.txt");
+            var name = $"monkey-{options.Seed}{(options.HasKeyboard ? "-keyboard" : "")}.txt";
+            var script = Path.Combine(Directory.CreateDirectory(Repository.Artifacts).FullName, name);
             File.WriteAllLines(script, run.Lines);
             problems.Add($"{exception.Message}\nTo replay it: ./dev drive {ReplayOptions(arguments)}{machine.ReplayOptions}< {script}");
         }
 
-        Console.WriteLine($"Machine: {machine.Options.Locale}, packs {(machine.Options.PacksFromStore ? "from a store" : "with the app")}"
-            + string.Concat(machine.Troubles.Select(trouble => $", {trouble}")));
+        Console.WriteLine($"Machine: {machine}");
         Console.WriteLine($"Visited: {string.Join(' ', run.Visited)}");
         var missed = new ScreenCatalogue(Catalogue.Screens).Entries.Select(screen => screen.Name).Except(run.Visited);
         Console.WriteLine($"Not visited: {string.Join(' ', missed)}");
@@ -39,7 +38,7 @@ sealed class MonkeyCommand : DriverCommand
 
     string ReplayOptions(ParseResult arguments) => string.Concat(
         from option in Options
-        where option != minutes && option.Name is not ("--store" or "--locale")
+        where option != minutes && option.Name is not ("--store" or "--locale" or "--publisher")
         let given = arguments.GetResult(option)
         where given is { Implicit: false }
         select $"{option.Name} {string.Concat(given.Tokens.Select(token => $"'{token.Value}' "))}");

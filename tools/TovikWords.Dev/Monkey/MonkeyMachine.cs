@@ -4,8 +4,9 @@ using TovikWords.Game.Core.Content;
 namespace TovikWords.Dev.Monkey;
 
 /// <summary>
-/// The machine that a seed plays on: its locale, and whether its packs come with the app or from a store that may be out of
-/// reach, short of room, or hold a damaged pack. The troubles are the first lines of the run, so a replay has them too.
+/// The machine that a seed plays on: its locale, whether its packs come with the app or from a store that may be out of
+/// reach, short of room, or hold a damaged pack, and whether the maker's addresses are given. The troubles are the first
+/// lines of the run, so a replay has them too.
 /// </summary>
 public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> Troubles)
 {
@@ -18,14 +19,21 @@ public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> 
         "certificates_all",
     ];
 
-    /// <param name="isGiven">The options already name the machine.</param>
-    public static MonkeyMachine For(DriverOptions options, bool isGiven)
+    static readonly string ExamplePublisher = Path.Combine(Repository.Root, "docs", "publisher.example.json");
+
+    /// <param name="isGiven">Whether the options already say this, by the name of the option.</param>
+    public static MonkeyMachine For(DriverOptions options, Func<string, bool> isGiven)
     {
         // Neighbouring seeds would otherwise begin alike.
         var random = new Random((int)((uint)options.Seed * 2654435761u >> 1));
-        (bool fromStore, string locale) = (random.Next(2) == 0, Locales[random.Next(Locales.Length)]);
-        if (!isGiven)
-            options = options with { PacksFromStore = fromStore, Locale = locale };
+        (bool fromStore, string locale) = (random.Next(3) > 0, Locales[random.Next(Locales.Length)]);
+        var publisher = random.Next(2) == 0 ? ExamplePublisher : null;
+        if (!isGiven("--store"))
+            options = options with { PacksFromStore = fromStore };
+        if (!isGiven("--locale"))
+            options = options with { Locale = locale };
+        if (!isGiven("--publisher"))
+            options = options with { Game = options.Game with { PublisherFile = publisher } };
 
         List<string> troubles = [];
         if (random.Next(3) == 0)
@@ -37,6 +45,15 @@ public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> 
         return new(options, troubles);
     }
 
-    /// <summary>What to add to a replay's command line, so that it plays on the same machine.</summary>
-    public string ReplayOptions => $"--locale '{Options.Locale}' {(Options.PacksFromStore ? "--store " : "")}";
+    /// <summary>What to put on a replay's command line, so that it plays on the same machine.</summary>
+    public string ReplayOptions => $"--locale '{Options.Locale}' {(Options.PacksFromStore ? "--store " : "")}"
+        + (Options.Game.PublisherFile is { } file ? $"--publisher '{file}' " : "");
+
+    public override string ToString() => string.Join(", ",
+    [
+        Options.Locale,
+        Options.PacksFromStore ? "packs from a store" : "packs with the app",
+        Options.Game.PublisherFile is null ? "no publisher" : "a publisher",
+        .. Troubles,
+    ]);
 }
