@@ -7,16 +7,37 @@ namespace TovikWords.Engine.Platform;
 /// <param name="log">Called from the writing thread.</param>
 public sealed class BackgroundSaves(Action<string> log) : IDisposable
 {
+    // The last write asked of each file that may still be under way; asked and read on the stage's thread only.
+    readonly Dictionary<string, Task> pending = [];
     Task last = Task.CompletedTask;
 
     /// <summary>Null unless the stage is live: a run on a manual clock saves at once.</summary>
     public static BackgroundSaves? Current =>
         Stage.Current.Options.IsLive ? Stage.Current.Shared(static () => new BackgroundSaves(Stage.Current.Options.Log)) : null;
 
-    public void Write(string path, byte[] content) => last = last.ContinueWith(_ => Save(path, content), TaskScheduler.Default);
+    public void Write(string path, byte[] content) =>
+        pending[path] = last = last.ContinueWith(_ => Save(path, content), TaskScheduler.Default);
 
     /// <summary>Must come before the files are read, moved or written in any other way.</summary>
-    public void Finish() => last.Wait();
+    public void Finish()
+    {
+        last.Wait();
+        pending.Clear();
+    }
+
+    /// <summary>
+    /// Must come before these files are read, moved or written in any other way; writes to other files may still be under way.
+    /// </summary>
+    public void Finish(Func<string, bool> isAwaited)
+    {
+        foreach (var (path, save) in pending)
+        {
+            if (isAwaited(path))
+                save.Wait();
+            if (save.IsCompleted)
+                pending.Remove(path);
+        }
+    }
 
     public void Dispose() => Finish();
 

@@ -21,4 +21,20 @@ public sealed class BackgroundSavesTests : IDisposable
         Assert.Equal(5, new StoredSettings(folder).GetInt("stars"));
         Assert.Contains("child.xml", Assert.Single(log));
     }
+
+    [Fact]
+    public void FinishingOneFileLeavesItWrittenWithEverythingAskedBeforeIt()
+    {
+        using var saves = new BackgroundSaves(_ => { });
+        var (list, child) = (Path.Combine(folder, "list.xml"), Path.Combine(folder, "child.xml"));
+        saves.Write(list, [1]);
+        saves.Write(child, [2]);
+        saves.Write(list, [3]);
+
+        saves.Finish(path => path == child);
+        Assert.Equal([2], File.ReadAllBytes(child));
+        Assert.True(File.Exists(list));
+        saves.Finish(path => path == list);
+        Assert.Equal([3], File.ReadAllBytes(list));
+    }
 }

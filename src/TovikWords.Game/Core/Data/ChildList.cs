@@ -36,7 +36,7 @@ public sealed class ChildList : StoredDocument
             .ToList();
         unlisted.ForEach(list.Add);
         if (stored is null || unlisted.Count > 0)
-            list.Save();
+            list.SaveSoon();
         return list;
     }
 

@@ -101,7 +101,7 @@ public sealed class Profiles
         settings.Set(CurrentSetting, child.Name);
         list.Add(child.Name);
         list.MarkActive(child.Name);
-        list.Save();
+        list.SaveSoon();
     }
 
     void NoteWhetherNew(bool isReturning)

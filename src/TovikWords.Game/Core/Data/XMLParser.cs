@@ -48,7 +48,7 @@ public sealed partial class XMLParser(string dataFolder, string contentFolder, A
     public IReadOnlyList<string> StoredFiles()
     {
         string[] names = [];
-        saves?.Finish();
+        saves?.Finish(static path => path.EndsWith(".xml", StringComparison.OrdinalIgnoreCase));
         Attempt("list the data folder", () => names = [.. new DirectoryInfo(dataFolder).GetFiles("*.xml")
             .OrderBy(file => file.CreationTimeUtc).ThenBy(file => file.Name, StringComparer.Ordinal).Select(file => file.Name)]);
         return names;
@@ -112,13 +112,14 @@ public sealed partial class XMLParser(string dataFolder, string contentFolder, A
         return text.ToString();
     }
 
-    // Whoever is about to use a stored file must find the saves before it done.
+    // Whoever is about to use a stored file must find the saves to it done.
     string PathOf(string fileName)
     {
-        saves?.Finish();
-        return SafeNames.IsFileName(fileName)
+        var path = SafeNames.IsFileName(fileName)
             ? Path.Combine(dataFolder, fileName)
             : throw new IOException("That is not a file name.");
+        saves?.Finish(pending => pending == path);
+        return path;
     }
 
     bool Attempt(string what, Action act)
