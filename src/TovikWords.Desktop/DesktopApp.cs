@@ -20,6 +20,7 @@ public static class DesktopApp
         var log = new LogFile(data.Path);
 
         // Read while the window opens, which mostly waits for the display driver.
+        WarmUp(log.Write);
         var damage = Task.Run(() => Installation.FindDamage(content));
         var icon = Task.Run(() => WindowIcon.Draw(content, log.Write));
         Task.Run(() => (Typefaces.Bold, Typefaces.Regular));
@@ -47,6 +48,10 @@ public static class DesktopApp
             window.SetIcon(drawn);
         Play(stage, window, speaker);
     }
+
+    /// <summary>Readies the game's code in the background, which spares the frames that first run it.</summary>
+    public static void WarmUp(Action<string> log) =>
+        CodeWarmer.Start(log, typeof(DesktopApp).Assembly, typeof(TovikWordsApp).Assembly, typeof(Stage).Assembly);
 
     static void Play(Stage stage, Window window, Speaker? speaker)
     {

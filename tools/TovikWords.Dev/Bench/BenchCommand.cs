@@ -1,4 +1,5 @@
 using System.CommandLine;
+using TovikWords.Desktop;
 using TovikWords.Desktop.Audio;
 using TovikWords.Desktop.Windowing;
 using TovikWords.Dev.Driving;
@@ -30,6 +31,7 @@ sealed class BenchCommand : DriverCommand
         var tours = AllTours.Matching(arguments.GetValue(only));
         List<string> problems = isWhole ? [.. TimeStartUp(options)] : [];
 
+        DesktopApp.WarmUp(Console.WriteLine);
         using var window = new Window(TovikWordsApp.Title, options.Size, isFullscreen: false, Console.WriteLine);
         Preloader.Start(options.ContentFolder, Console.WriteLine);
         var samples = Replay(window, tours, options, problems);
