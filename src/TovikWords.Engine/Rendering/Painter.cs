@@ -8,6 +8,7 @@ public sealed class Painter : IDisposable
 {
     const int MostTints = 256;
     const int LeastAlignedWidth = 700;
+    const long LeastTintedCopy = 4 * 64 * 64;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -94,10 +95,10 @@ public sealed class Painter : IDisposable
         ForgetTints();
     }
 
-    internal void BeginFrame(SKCanvas target, float pixelsPerUnit, Vector2 viewPixels)
+    internal void BeginFrame(SKCanvas target, float pixelsPerUnit, Vector2 viewPixels, long updateBegan)
     {
         (canvas, frameBegan) = (target, Stopwatch.GetTimestamp());
-        cache.BeginFrame(pixelsPerUnit, viewPixels);
+        cache.BeginFrame(pixelsPerUnit, viewPixels, updateBegan);
     }
 
     internal void EndFrame() => cache.Trim();
@@ -125,11 +126,14 @@ public sealed class Painter : IDisposable
         Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
     }
 
-    // Sets the paint and gives the bitmap. Tinting while drawing is slow, so tinted copies are kept where they can be.
+    // Sets the paint and gives the bitmap. Tinting while drawing is slow, so tinted copies are kept where they can be; a small
+    // bitmap, such as a scrap of confetti in one of many colours and sizes, is tinted faster than a copy is made.
     SKImage ReadyToDraw(RasterCache.Raster raster, Colour tint, bool isGrey)
     {
         var filter = FilterFor(tint, isGrey);
-        var copy = filter is null ? null : cache.Tinted(raster, (tint.WithAlpha(1).ToSkia(), isGrey), filter);
+        var copy = filter is null || raster.Bytes < LeastTintedCopy
+            ? null
+            : cache.Tinted(raster, (tint.WithAlpha(1).ToSkia(), isGrey), filter);
         SetPaint(tint.A, copy is null ? filter : null);
         return copy ?? raster.Image;
     }

@@ -5,7 +5,9 @@ namespace TovikWords.Engine.Rendering;
 
 /// <summary>
 /// Bitmaps of pictures at the sizes they are shown, within a byte budget. In a live window a new size is drawn in the
-/// background while the nearest one stands in, so that neither a resize nor a growing card stalls a frame.
+/// background while the nearest one stands in, so that neither a resize nor a growing card stalls a frame. A picture seen for the
+/// first time is waited for, but only while the frame is young: one that has already spent its time, such as the frame in which
+/// a screen is built, shows the picture in a later frame instead.
 /// </summary>
 internal sealed class RasterCache(bool isLive) : IDisposable
 {
@@ -15,7 +17,7 @@ internal sealed class RasterCache(bool isLive) : IDisposable
     const float MostOversize = 1.7f;
     const long LeastBudget = 32 << 20;
     const int ScreensInBudget = 8;
-    static readonly TimeSpan LongestWaitInAFrame = TimeSpan.FromMilliseconds(20);
+    static readonly TimeSpan LatestWaitInAFrame = TimeSpan.FromMilliseconds(22);
 
     readonly Dictionary<Picture, List<Raster>> rasters = [];
     long frame;
@@ -24,12 +26,13 @@ internal sealed class RasterCache(bool isLive) : IDisposable
     float pixelsPerUnit;
     TimeSpan waitLeft;
 
-    public void BeginFrame(float viewScale, Vector2 viewPixels)
+    /// <param name="updateBegan">When the frame's update began, as a <see cref="Stopwatch"/> timestamp.</param>
+    public void BeginFrame(float viewScale, Vector2 viewPixels, long updateBegan)
     {
         frame++;
         pixelsPerUnit = viewScale;
         budget = Math.Max(LeastBudget, (long)(viewPixels.X * viewPixels.Y) * 4 * ScreensInBudget);
-        waitLeft = LongestWaitInAFrame;
+        waitLeft = LatestWaitInAFrame - Stopwatch.GetElapsedTime(updateBegan);
     }
 
     /// <summary>The picture at about this many pixels to its unit; null while its first bitmap is still being drawn.</summary>

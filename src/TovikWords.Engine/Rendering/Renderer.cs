@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace TovikWords.Engine.Rendering;
@@ -20,23 +21,25 @@ public sealed class Renderer(bool isLive) : IDisposable
         using var surface = SKSurface.Create(info);
         using var renderer = new Renderer(isLive: false);
         surface.Canvas.Clear(background.ToSkia());
-        renderer.Draw(surface.Canvas, node, new Matrix3x2(scale, 0, 0, -scale, -rect.Min.X * scale, rect.Max.Y * scale));
+        renderer.Draw(
+            surface.Canvas, node, new Matrix3x2(scale, 0, 0, -scale, -rect.Min.X * scale, rect.Max.Y * scale), Stopwatch.GetTimestamp());
         return surface.Snapshot();
     }
 
     public void Dispose() => painter.Dispose();
 
-    internal void Draw(SKCanvas canvas, Node root, Camera camera)
+    /// <param name="updateBegan">When the frame's update began, as a <see cref="Stopwatch"/> timestamp.</param>
+    internal void Draw(SKCanvas canvas, Node root, Camera camera, long updateBegan)
     {
         canvas.Clear(camera.Background.ToSkia());
-        Draw(canvas, root, camera.CanvasToPixels);
+        Draw(canvas, root, camera.CanvasToPixels, updateBegan);
     }
 
-    void Draw(SKCanvas canvas, Node root, Matrix3x2 toPixels)
+    void Draw(SKCanvas canvas, Node root, Matrix3x2 toPixels, long updateBegan)
     {
         var unclipped = canvas.Save();
         Box? clip = null;
-        painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11);
+        painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan);
         foreach (ref readonly var placed in list.Build(root, root.Rect))
         {
             if (placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)

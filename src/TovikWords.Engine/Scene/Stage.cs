@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace TovikWords.Engine.Scene;
@@ -10,6 +11,7 @@ public sealed class Stage : IDisposable
 
     readonly Dictionary<Type, object> shared = [];
     readonly LayoutPass layout = new();
+    long tickBegan;
 
     public Stage(StageOptions options)
     {
@@ -106,6 +108,7 @@ public sealed class Stage : IDisposable
 
     public void Tick(float realSeconds)
     {
+        tickBegan = Stopwatch.GetTimestamp();
         MakeCurrent();
         Clock.Advance(realSeconds);
         FitCanvas();
@@ -130,7 +133,7 @@ public sealed class Stage : IDisposable
     public void Draw(SKCanvas canvas)
     {
         MakeCurrent();
-        Renderer.Draw(canvas, Root, Camera);
+        Renderer.Draw(canvas, Root, Camera, tickBegan);
     }
 
     public void Resize(Vector2 windowPixels) => Camera.WindowSize = Vector2.Max(windowPixels, Vector2.One);

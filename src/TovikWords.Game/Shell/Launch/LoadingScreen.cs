@@ -31,13 +31,13 @@ sealed class LoadingScreen(Func<Node> mainScene) : Component
     IEnumerator<Wait> Launch()
     {
         StoredSettings.Current.Set("isPatchForOurStoryVideo", 1);
+        yield return 0.2f;
         if (StoredSettings.Current.GetInt("IsShowCharIntroOnLaunch", 1) != 1)
         {
             OnAnimationCompletes();
             yield break;
         }
 
-        yield return 0.2f;
         SplashImage.Hide();
         intro.StartVideoAnimations(videoId: Stage.Random.Next(1, 3), OnAnimationCompletes);
         yield return Wait.For(BarFill());
@@ -75,7 +75,21 @@ sealed class LoadingScreen(Func<Node> mainScene) : Component
     void OnAnimationCompletes()
     {
         if (!isCallCompletedVideo)
-            After(0, () => Stage.LoadScene(mainScene));
+            Run(OpenMainScene);
         isCallCompletedVideo = true;
+    }
+
+    // A frame each, behind the splash, so that none of them stalls: the tree is built, then brought to life unseen, then shown
+    // in place of this scene.
+    IEnumerator<Wait> OpenMainScene()
+    {
+        yield return Wait.NextFrame;
+        var scene = mainScene();
+        scene.Alpha = 0;
+        yield return Wait.NextFrame;
+        Stage.Root.Add(scene);
+        yield return Wait.NextFrame;
+        scene.Alpha = 1;
+        Node.Destroy();
     }
 }
