@@ -37,8 +37,10 @@ sealed class BenchCommand : DriverCommand
         var samples = Replay(window, tours, options, problems);
         Console.WriteLine($"{"",-40}{"update ms",21}{"whole frame ms",21}{"bytes a frame",16}");
         Console.WriteLine($"{"screen",-32}  frames median    p99  worst median    p99  worst  median    mean   fps asleep    MB");
-        foreach (var screen in samples.GroupBy(sample => sample.Screen))
+        var screens = samples.GroupBy(sample => sample.Screen).ToArray();
+        foreach (var screen in screens)
             problems.AddRange(Summarise(screen.Key, [.. screen]));
+        PrintTable(screens);
         if (isWhole)
             problems.AddRange(WeighGrowth(window, options));
         return Report.Finish(problems, $"{samples.Count} frames");
@@ -100,6 +102,27 @@ sealed class BenchCommand : DriverCommand
             (1000 / Spread.Of(frames.Select(frame => frame.Interval)).Median < LeastRate, "60 frames a second"),
         ];
         return budgets.Where(each => each.IsOver).Select(each => $"{screen} misses a budget: {each.Budget}.");
+    }
+
+    // The same figures as rows of the table in docs/performance.md, with those over budget in bold.
+    static void PrintTable(IEnumerable<IGrouping<string, FrameSample>> screens)
+    {
+        Console.WriteLine();
+        Console.WriteLine("| screen | frames | update p99 ms | frame median ms | frame p99 ms | worst ms | bytes, median frame | MiB |");
+        Console.WriteLine("|---|--:|--:|--:|--:|--:|--:|--:|");
+        foreach (var screen in screens)
+        {
+            var update = Spread.Of(screen.Select(frame => frame.Update));
+            var whole = Spread.Of(screen.Select(frame => frame.Whole));
+            var bytes = Spread.Of(screen.Select(frame => (double)frame.Allocated)).Median;
+            var memory = screen.Max(frame => frame.Memory);
+            Console.WriteLine($"| {screen.Key} | {screen.Count()} | {Mark(update.P99 > UpdateBudget, $"{update.P99:0.00}")} "
+                + $"| {whole.Median:0.0} | {Mark(whole.P99 > FrameBudget, $"{whole.P99:0.0}")} "
+                + $"| {Mark(whole.Worst > WorstFrameBudget, $"{whole.Worst:0}")} | {Mark(bytes >= IdleBytesBudget, $"{bytes:0}")} "
+                + $"| {Mark(memory > MemoryBudget, $"{memory >> 20}")} |");
+        }
+
+        static string Mark(bool isOver, string figure) => isOver ? $"**{figure}**" : figure;
     }
 
     readonly record struct Spread(double Median, double P99, double Worst)
