@@ -127,7 +127,7 @@ public sealed class Painter : IDisposable
     }
 
     // Sets the paint and gives the bitmap. Tinting while drawing is slow, so tinted copies are kept where they can be; a small
-    // bitmap, such as a scrap of confetti in one of many colours and sizes, is tinted faster than a copy is made.
+    // bitmap, such as a scrap of confetti in one of many colours and sizes, is tinted as it is drawn rather than copied for each.
     SKImage ReadyToDraw(RasterCache.Raster raster, Colour tint, bool isGrey)
     {
         var filter = FilterFor(tint, isGrey);
