@@ -45,7 +45,7 @@ public sealed class CertificateScript : Component
                 .At(132, -138).Rotated(6),
             Node.Label("txt_app", GetTextFromID("txt_gamename"), Plain(17), 140).At(150, -174),
             card.EditIcon.At(282, 28).OnClick(card.OnEditButtonClick),
-            card.HandParent.At(244, -40)).With(card);
+            card.HandParent.At(300, -36)).With(card);
         return card;
     }
 
