@@ -51,6 +51,10 @@ public sealed class AddEditUserPopUp : Component
         lockFor: 0.5f,
         after: 0.2f);
 
+    static Node ShareCaption() =>
+        Node.Label("TxtShare", Say("txt_home_share"), new TextStyle(22, SoftInk) { Alignment = Anchor.Left }, 100)
+            .Pivoted(Anchor.Left);
+
     static void Link(Node from, Direction direction, Node to) => from.Get<Button>().Link(direction, to.Get<Button>());
 
     Node Build() => Dialog(Say("txt_children_title"), 760, 560,
@@ -59,6 +63,7 @@ public sealed class AddEditUserPopUp : Component
             Addbtn.OnTap(OnAddBtnClick, lockFor: 0.5f),
             txt_MaxLimit,
             GameDataManager.Instance.IsNativeShareEnable ? ShareButton().At(-294, FooterY) : null,
+            GameDataManager.Instance.IsNativeShareEnable ? ShareCaption().At(-252, FooterY) : null,
             HintImage)
         .With(this, new ExplicitKeyboardNavigation(Addbtn));
 
