@@ -51,7 +51,7 @@ public sealed class StampCollection : Component
     }
 
     Node Build() => Node.Fill("StampCollection",
-        Node.Art("MainPanel", "rewards/stamp-page", slots).At(62, -22)
+        Node.Art("MainPanel", "rewards/stamp-page", slots).At(58, -22).Scaled(0.97f)
             .Holding(Ui.Ribbon("Title", LocalizationExtention.GetTextFromID("txt_pick_stamp"), Hue.Coral).At(Anchor.Top, 14, -8)))
                 .With(speaker, this);
 
