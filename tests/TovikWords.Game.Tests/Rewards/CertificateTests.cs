@@ -45,7 +45,7 @@ public class CertificateTests
         game.Tap("NextButton");
         game.WaitFor("CertificateGetPopup");
         game.Wait(1);
-        Assert.True(game.Shows("Completed 50 words in Fill the Blank"));
+        Assert.True(game.Shows("Completed 50 Mystery Letters"));
         game.WaitFor(FillTheBlank_GamePlay.Screen.Name);
         game.LeaveGame();
         game.WaitFor("CertificateGotMaskPopup");
@@ -83,7 +83,7 @@ public class CertificateTests
         Assert.True(CertificateNotices.IsDue(CertificateNotices.InGame));
         StackManager.Instance.SpawnUIScreen("CertificateGetPopup");
         game.Wait(1);
-        Assert.True(game.Shows("Found 50 pairs in Memory Cards"));
+        Assert.True(game.Shows("Found 50 correct cards in Memory Match"));
         game.Wait(4.2f);
         Assert.Equal("MainScreen", game.Top);
         Assert.False(CertificateNotices.IsDue(CertificateNotices.InGame));
