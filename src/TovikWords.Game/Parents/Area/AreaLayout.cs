@@ -5,25 +5,28 @@ using static TovikWords.Game.Parents.ParentsUi;
 
 namespace TovikWords.Game.Parents.Area;
 
-/// <summary>A cream page in the meadow, with tabs along its top and a parent to either side.</summary>
+/// <summary>
+/// A cream page in the meadow, with tabs along its top and a parent to either side. A tab's content is built when
+/// it is first shown: until then nothing in it could run, and building all of them made the area slow to open.
+/// </summary>
 sealed class AreaLayout
 {
     const float TabWidth = 204;
 
-    readonly List<(AreaTab Tab, Node Button, Node Content)> tabs;
+    readonly List<(AreaTab Tab, Node Button)> tabs;
+    readonly Dictionary<AreaTab, Node> contents = [];
+    readonly Node panels;
 
-    public AreaLayout(IEnumerable<AreaTab> offered, Action<AreaTab, Node> onTab, Action<Node> onClose)
+    public AreaLayout(IReadOnlyList<AreaTab> offered, Action<AreaTab, Node> onTab, Action<Node> onClose)
     {
-        tabs = [.. offered.Select(tab => (tab, TabButton(tab), ScreenCatalogue.Build(tab.Content)!.Stretched()))];
-        foreach (var (tab, button, content) in tabs)
-        {
+        tabs = [.. offered.Select(tab => (tab, TabButton(tab)))];
+        foreach (var (tab, button) in tabs)
             button.OnClick(() => onTab(tab, button));
-            content.Hide();
-        }
 
         var close = Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close").At(Anchor.TopRight, -54, -52);
         var (width, height) = (AreaTab.PageSize.X, AreaTab.PageSize.Y);
-        var panels = Node.Area("Panels", width, height, tabs.Select(tab => tab.Content));
+        panels = Node.Area("Panels", width, height);
+        ContentOf(offered[0]);
         Root = Node.Fill("ParentsArea",
                 Backdrop.Build("Backdrop"),
                 Node.Group("MainContent",
@@ -46,11 +49,22 @@ sealed class AreaLayout
 
     public void Show(AreaTab shown)
     {
-        foreach (var (tab, button, content) in tabs)
+        foreach (var (tab, button) in tabs)
         {
             button.Find("Selected")!.IsActive = tab == shown;
-            content.IsActive = tab == shown;
+            if (tab == shown)
+                ContentOf(tab).Show();
+            else if (contents.TryGetValue(tab, out var content))
+                content.Hide();
         }
+    }
+
+    // Built hidden, so that it first comes to life when it is shown, as a tab that had been built with the area would.
+    Node ContentOf(AreaTab tab)
+    {
+        if (!contents.TryGetValue(tab, out var content))
+            contents[tab] = content = panels.Add(ScreenCatalogue.Build(tab.Content)!.Stretched().Hidden());
+        return content;
     }
 
     static Node Parent(Node figure) => figure.With(new WavingParent(firstAfter: 0.5f, waveFor: 5, restFor: 5));
