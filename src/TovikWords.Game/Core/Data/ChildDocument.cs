@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -101,9 +102,20 @@ public sealed class ChildDocument : StoredDocument
 
     static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
-    // One character that XML cannot hold would make every later save fail.
-    static string Storable(string text) =>
-        string.Concat(text.EnumerateRunes().Where(rune => !rune.IsBmp || XmlConvert.IsXmlChar((char)rune.Value)));
+    // One character that XML cannot hold would make every later save fail. A plain loop, because generic code over runes is
+    // compiled where it first runs: in the frame of a child's first changed setting, for some milliseconds.
+    static string Storable(string text)
+    {
+        var kept = new StringBuilder(text.Length);
+        Span<char> units = stackalloc char[2];
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!rune.IsBmp || XmlConvert.IsXmlChar((char)rune.Value))
+                kept.Append(units[..rune.EncodeToUtf16(units)]);
+        }
+
+        return kept.ToString();
+    }
 
     // Compared as text, because a key made from a grade's name need not be a valid element name.
     XElement? Setting(string key) => Settings.Elements().FirstOrDefault(setting => setting.Name.LocalName == key);

@@ -62,6 +62,15 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     public void SetPrefsValue(string PrefsName, int Value) =>
         SetPrefsValue(PrefsName, Value.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>As <see cref="SetPrefsValue(string, int)"/> for each, with the child's file written once for them all.</summary>
+    public void SetPrefsValues(params (string Name, int Value)[] values)
+    {
+        var hasChanged = false;
+        foreach (var each in values)
+            hasChanged |= StudentData.Set(each.Name, each.Value.ToString(CultureInfo.InvariantCulture));
+        SaveIf(hasChanged);
+    }
+
     public void AddStampIntoXml(string ImageName, string SelectedStampObjectName)
     {
         if (!StudentData.AddStamp(SelectedStampObjectName, ImageName))

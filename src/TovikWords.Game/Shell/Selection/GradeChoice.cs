@@ -17,8 +17,10 @@ static class GradeChoice
     /// <summary>The last grade stays on. Either way every game goes back to its first word.</summary>
     public static void Toggle(string grade)
     {
-        foreach (var game in Games)
-            GameDataManager.Instance.SetPrefsValue($"{game}CurrentIndex", 0);
-        GameDataManager.Instance.SetPrefsValue($"is{grade}", IsGradeOn(grade) && Grades.Count(IsGradeOn) > 1 ? 1 : 0);
+        var values = new (string Name, int Value)[Games.Count + 1];
+        for (var i = 0; i < Games.Count; i++)
+            values[i] = ($"{Games[i]}CurrentIndex", 0);
+        values[^1] = ($"is{grade}", IsGradeOn(grade) && Grades.Count(IsGradeOn) > 1 ? 1 : 0);
+        GameDataManager.Instance.SetPrefsValues(values);
     }
 }
