@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 using TovikWords.Desktop.Audio;
 using TovikWords.Desktop.Services;
 using TovikWords.Desktop.Windowing;
@@ -20,18 +21,33 @@ public static class DesktopApp
         var log = new LogFile(data.Path);
 
         // Read while the window opens, which mostly waits for the display driver.
-        WarmUp(log.Write);
+        var warmer = WarmUp(log.Write);
         var damage = Task.Run(() => Installation.FindDamage(content));
         var icon = Task.Run(() => WindowIcon.Draw(content, log.Write));
-        Task.Run(() => (Typefaces.Bold, Typefaces.Regular));
+        var faces = Task.Run(() => (Typefaces.Bold, Typefaces.Regular));
+        try
+        {
+            Open(options, content, data.Path, log, damage, icon);
+        }
+        catch
+        {
+            // The native libraries are torn down as the process ends, which must not happen while these still run in them.
+            warmer.Stop();
+            Task.WhenAny(Task.WhenAll(damage, icon, faces), Task.Delay(TimeSpan.FromSeconds(5))).Wait();
+            throw;
+        }
+    }
 
+    static void Open(
+        LaunchOptions options, string content, string data, LogFile log, Task<string?> damage, Task<SKImage?> icon)
+    {
         using var window = new Window(TovikWordsApp.Title, options.Size, options.IsFullscreen, log.Write);
         if (damage.Result is { } path)
             throw new StartException($"{path} is missing or damaged. Install the game again; saved progress is not affected.");
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.RequestQuit);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.RequestQuit);
         using var speaker = Speaker.TryOpen(log.Write);
-        using var stage = new Stage(new StageOptions(content, new DesktopDevice(window, data.Path, options.HasKeyboard))
+        using var stage = new Stage(new StageOptions(content, new DesktopDevice(window, data, options.HasKeyboard))
         {
             WindowSize = window.PixelSize,
             Seed = Random.Shared.Next(),
@@ -50,7 +66,7 @@ public static class DesktopApp
     }
 
     /// <summary>Readies the game's code in the background, which spares the frames that first run it.</summary>
-    public static void WarmUp(Action<string> log) =>
+    public static CodeWarmer WarmUp(Action<string> log) =>
         CodeWarmer.Start(log, typeof(DesktopApp).Assembly, typeof(TovikWordsApp).Assembly, typeof(Stage).Assembly);
 
     static void Play(Stage stage, Window window, Speaker? speaker)

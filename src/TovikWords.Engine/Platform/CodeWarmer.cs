@@ -7,15 +7,32 @@ namespace TovikWords.Engine.Platform;
 /// Readies the compiled code of whole assemblies on another thread. Code runs slowly the first time, while its types are loaded
 /// and its calls bound; done here, most of that is out of the way before the first screens need it.
 /// </summary>
-public static class CodeWarmer
+public sealed class CodeWarmer
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static void Start(Action<string> log, params Assembly[] assemblies) =>
-        new Thread(() => Prepare(assemblies, log)) { Name = "CodeWarmer", IsBackground = true }.Start();
+    readonly Thread thread;
+    volatile bool isStopping;
 
-    static void Prepare(Assembly[] assemblies, Action<string> log)
+    CodeWarmer(Action<string> log, Assembly[] assemblies) =>
+        thread = new Thread(() => Prepare(assemblies, log)) { Name = "CodeWarmer", IsBackground = true };
+
+    public static CodeWarmer Start(Action<string> log, params Assembly[] assemblies)
+    {
+        var warmer = new CodeWarmer(log, assemblies);
+        warmer.thread.Start();
+        return warmer;
+    }
+
+    /// <summary>Stops after the method that is being readied, and waits for that.</summary>
+    public void Stop()
+    {
+        isStopping = true;
+        thread.Join();
+    }
+
+    void Prepare(Assembly[] assemblies, Action<string> log)
     {
         try
         {
@@ -24,7 +41,12 @@ public static class CodeWarmer
                 if (type.ContainsGenericParameters)
                     continue;
                 foreach (var method in type.GetMethods(Declared).Where(HasCode))
+                {
+                    if (isStopping)
+                        return;
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+
                 foreach (var constructor in type.GetConstructors(Declared))
                     RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
             }
