@@ -1,6 +1,7 @@
 using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
+using TovikWords.Game.Games.Arcade.Running;
 using TovikWords.Game.Games.Frame;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
@@ -25,6 +26,12 @@ public static class Child
         ["BingoMode_Gameplay"] = "Btn_BingoMode",
         ["MemoryCard_Gameplay"] = "Btn_MemoryCard",
         ["PopTheBubble_GamePlay"] = "Btn_PopTheBubble",
+    };
+
+    /// <summary>Each pack game's button on the fun-games screen.</summary>
+    public static IReadOnlyDictionary<string, string> PackButtons { get; } = new Dictionary<string, string>
+    {
+        ["TovikRunning_Gameplay"] = "Btn_TovikRunningMode",
     };
 
     extension(GameDriver game)
@@ -76,6 +83,25 @@ public static class Child
             game.WaitUntil(() => game.Top == screen);
         }
 
+        public void OpenPackGame(string screen)
+        {
+            game.ReachMainScreen();
+            game.Tap("Btn_FunMode");
+            game.WaitFor("FunModeSelection");
+            game.Tap(PackButtons[screen]);
+            game.WaitUntil(() => game.Top == screen, what: screen);
+        }
+
+        /// <summary>Runs as a child who catches every book would, until the condition holds.</summary>
+        public void RunUntil(Func<bool> condition, float within = 240)
+        {
+            game.WaitUntil(() =>
+            {
+                game.Make(game.NextMove());
+                return condition();
+            }, within, what: "the run to get there");
+        }
+
         public void AwaitQuestion() =>
             game.WaitUntil(() => game.IsReady && game.NextMove() is not null, what: "something to answer");
 
@@ -110,6 +136,8 @@ public static class Child
         /// <summary>The right thing to do now in a game or a reward, if there is one.</summary>
         public Move? NextMove()
         {
+            if (TovikRunning_Gameplay.Instance is { } runner)
+                return game.IsReady ? game.RunnerMove(runner) : null;
             if (game.Stage.Find<CollectSticker>() is not null)
             {
                 var isBoardUp = game.TryFind("Bottom-Board") is { AnchoredPosition.Y: -218 };
@@ -132,6 +160,27 @@ public static class Child
                 ? choices.MinBy(card => choices.Count(other => other.Word == card.Word))
                 : choices.Find(choice => choice.Word == game.AskedWord);
             return right.Node is null ? null : new Move(right.Node);
+        }
+
+        /// <summary>
+        /// A tap when one is due: to start the first run, to jump up to a book with the asked word, or to leap over a book
+        /// without it. The nearest book ahead decides; one with the asked word on the ground is run into.
+        /// </summary>
+        Move? RunnerMove(TovikRunning_Gameplay runner)
+        {
+            if (game.TryFind("Hand_ClickParent") is not null)
+                return new Move(game.Find("UIPanel"));
+            if (!runner.IsRunningForWordCollection || runner.IsAirborne || runner.RunnerBounds is not { } runnerBox)
+                return null;
+            var next = runner.Books.Select(book => (Book: book, Gap: book.Collider.Bounds.Min.X - runnerBox.Max.X))
+                .FirstOrDefault(ahead => ahead.Gap >= 0);
+            var isDue = next.Book is { } book && (book.IsHigh, runner.IsAsked(book)) switch
+            {
+                (true, true) => next.Gap is >= 80 and <= 200,
+                (false, false) => next.Gap is >= 60 and <= 220,
+                _ => false,
+            };
+            return isDue ? new Move(game.Find("UIPanel")) : null;
         }
 
         void Make(Move? move)

@@ -40,6 +40,9 @@ public sealed partial class LionSpineGameplay
             case (LIONSTATE.Normal, "Happy_Jumping"):
                 RestartIdle(isArmed: false);
                 break;
+            case (LIONSTATE.Normal, _) when IsRacing(ended):
+                ContinueRacing(ended);
+                break;
             case (LIONSTATE.Normal, _):
                 ContinueIdle(ended);
                 break;
@@ -101,6 +104,7 @@ public sealed partial class LionSpineGameplay
         {
             DanceLoop = 0;
             Play("Dance_Loop_EB");
+            OnDanceRoundEnded();
         }
     }
 
