@@ -102,6 +102,16 @@ public static class Child
             }, within, what: "the run to get there");
         }
 
+        /// <summary>Runs, catching books, for a while.</summary>
+        public void RunFor(float seconds)
+        {
+            for (var frame = 0; frame < seconds / GameDriver.FrameTime; frame++)
+            {
+                game.Make(game.NextMove());
+                game.Frames();
+            }
+        }
+
         public void AwaitQuestion() =>
             game.WaitUntil(() => game.IsReady && game.NextMove() is not null, what: "something to answer");
 
@@ -177,13 +187,13 @@ public static class Child
             var isDue = next.Book is { } book && (book.IsHigh, runner.IsAsked(book)) switch
             {
                 (true, true) => next.Gap is >= 80 and <= 200,
-                (false, false) => next.Gap is >= 60 and <= 220,
+                (false, false) => next.Gap is >= 20 and <= 170,
                 _ => false,
             };
             return isDue ? new Move(game.Find("UIPanel")) : null;
         }
 
-        void Make(Move? move)
+        public void Make(Move? move)
         {
             if (move is null)
                 return;

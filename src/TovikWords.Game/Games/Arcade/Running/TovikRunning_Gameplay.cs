@@ -37,7 +37,7 @@ public sealed partial class TovikRunning_Gameplay() : WordGame(new GameValues("T
 
     // The look ahead for a book to leap over: from in front of his knees, as far as a long jump carries him.
     static readonly Vector2 RayStart = new(60, 60);
-    const float RayLength = 300;
+    const float RayLength = 160;
 
     readonly Hue[] bookHues = [Hue.Coral, Hue.Blue, Hue.Leaf, Hue.Plum, Hue.Amber, Hue.Teal, Hue.Pink];
     TovikRunningBoard board = null!;
