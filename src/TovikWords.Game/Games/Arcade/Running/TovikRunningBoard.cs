@@ -235,11 +235,11 @@ sealed class WordPanel
         Question = Node.Label("QuestionText", "", new TextStyle(70, Palette.Ink), 300).At(0, 6);
         Counter = Node.Label("CounterText", "0", new TextStyle(44, Palette.Ink) { Alignment = Anchor.Right }, 60);
         MaxScore = Node.Label("MaxScoreText", "/10", new TextStyle(36, Palette.Ink) { Alignment = Anchor.Left }, 76);
-        var tally = Ui.Card("Tally", Hue.Leaf, 220, 76,
-            Node.Art("BookIcon", Ui.Hued("games/running/book", Hue.Leaf)).Sized(56, 44).At(-68, 2),
-            Node.Group("Score", Counter.Pivoted(Anchor.Right).At(14, 4), MaxScore.Pivoted(Anchor.Left).At(16, 4)));
+        var tally = Ui.Card("Tally", Hue.Leaf, 234, 76,
+            Node.Art("BookIcon", Ui.Hued("games/running/book", Hue.Leaf)).Sized(52, 41).At(-80, 2),
+            Node.Group("Score", Counter.Pivoted(Anchor.Right).At(22, 4), MaxScore.Pivoted(Anchor.Left).At(24, 4)));
         Card = Ui.Card("WordCard", Hue.Amber, 360, 118, Question);
-        Node = Node.Group("UIPanel_Word", Card.At(-80, 0), tally.At(212, -6))
+        Node = Node.Group("UIPanel_Word", Card.At(-80, 0), tally.At(220, -6))
             .At(Anchor.Top, 40, -86).Ordered(DrawOrder.Controls).Hidden();
         Node.IgnoresPointer = true;
     }
