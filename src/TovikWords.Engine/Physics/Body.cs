@@ -10,6 +10,7 @@ public sealed class Body : Component
     const float ContactMargin = 0.5f;
 
     readonly List<BoxCollider> contacts = [];
+    readonly List<BoxCollider> solids = [];
 
     /// <summary>Metres a second.</summary>
     public Vector2 Velocity { get; set; }
@@ -50,6 +51,7 @@ public sealed class Body : Component
             return;
         }
 
+        FindSolids(collider);
         MoveX(collider, step.X);
         MoveY(collider, step.Y);
         Touch(collider);
@@ -64,7 +66,7 @@ public sealed class Body : Component
     void MoveX(BoxCollider collider, float step)
     {
         Node.CanvasPosition += new Vector2(step, 0);
-        foreach (var solid in Solids(collider))
+        foreach (var solid in solids)
         {
             var (own, other) = (collider.Bounds, solid.Bounds);
             if (!own.Overlaps(other))
@@ -83,7 +85,7 @@ public sealed class Body : Component
     void MoveY(BoxCollider collider, float step)
     {
         Node.CanvasPosition += new Vector2(0, step);
-        foreach (var solid in Solids(collider))
+        foreach (var solid in solids)
         {
             var (own, other) = (collider.Bounds, solid.Bounds);
             if (!own.Overlaps(other))
@@ -109,7 +111,7 @@ public sealed class Body : Component
 
         if (own is not { } near || collider is null)
             return;
-        foreach (var solid in Solids(collider))
+        foreach (var solid in solids)
         {
             var other = solid.Bounds;
             if (!other.Overlaps(near))
@@ -125,6 +127,14 @@ public sealed class Body : Component
 
     static Vector2 Penetration(Box a, Box b) => Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
 
-    static IEnumerable<BoxCollider> Solids(BoxCollider own) =>
-        BoxCollider.Running.Where(other => other != own && !other.IsTrigger && other.Node.TryGet<Body>() is null).ToList();
+    // Those that stop this body now: a solid that a callback switches on or off counts from the next frame.
+    void FindSolids(BoxCollider own)
+    {
+        solids.Clear();
+        foreach (var other in BoxCollider.Running)
+        {
+            if (other != own && !other.IsTrigger && other.Node.TryGet<Body>() is null)
+                solids.Add(other);
+        }
+    }
 }

@@ -135,10 +135,11 @@ public sealed class CloudDriftManager : Component
             Recalculate();
         }
 
-        if (IsDrifting)
+        var drift = IsDrifting ? new Vector2(driftSpeed * Stage.Clock.Delta, 0) : Vector2.Zero;
+        foreach (var cloud in clouds)
         {
-            foreach (var cloud in clouds.OfType<Node>())
-                cloud.LocalPosition -= new Vector2(driftSpeed * Stage.Clock.Delta, 0);
+            if (cloud is not null)
+                cloud.LocalPosition -= drift;
         }
 
         for (var i = 0; i < clouds.Count; i++)
@@ -146,8 +147,7 @@ public sealed class CloudDriftManager : Component
             if (clouds[i] is not { } cloud || _leftEdge <= cloud.LocalPosition.X + HalfWidth(cloud))
                 continue;
             Vary(i);
-            var rightmost = clouds.OfType<Node>().Max(other => other.LocalPosition.X);
-            cloud.LocalPosition = new Vector2(rightmost + spacing, RandomHeight());
+            cloud.LocalPosition = new Vector2(Rightmost() + spacing, RandomHeight());
         }
     }
 
@@ -193,6 +193,14 @@ public sealed class CloudDriftManager : Component
             image.Picture = Stage.Random.Pick(cloudVariants);
             cloud.Size = image.Picture.Size;
         }
+    }
+
+    float Rightmost()
+    {
+        var rightmost = float.MinValue;
+        foreach (var cloud in clouds)
+            rightmost = cloud is null ? rightmost : MathF.Max(rightmost, cloud.LocalPosition.X);
+        return rightmost;
     }
 
     float RandomHeight() => float.Lerp(MathF.Min(yMin, yMax), MathF.Max(yMin, yMax), Stage.Random.NextSingle());
