@@ -47,7 +47,7 @@ public class PhysicsTests : StageTest
     }
 
     [Fact]
-    public void GravityScaleChangesTheFallAndZeroFloats()
+    public void GravityScaleChangesTheFallZeroFloatsAndAHeldBodyIgnoresGravityAndSolids()
     {
         var body = Faller(0, 0);
         body.GravityScale = 0;
@@ -57,6 +57,13 @@ public class PhysicsTests : StageTest
         body.GravityScale = 2;
         Pass(0.5f);
         Assert.Equal(-2 * 9.81f * 0.5f, body.Velocity.Y, 0.2f);
+
+        // Held, it goes only where its velocity takes it, through solids too.
+        Solid("floor", 0, -200, 600, 20);
+        (body.IsKinematic, body.Velocity) = (true, new Vector2(0, -10));
+        Pass(1);
+        Assert.Equal(new Vector2(0, -10), body.Velocity);
+        Assert.True(body.Node.CanvasPosition.Y < -500);
     }
 
     [Fact]
