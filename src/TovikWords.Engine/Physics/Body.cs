@@ -71,7 +71,8 @@ public sealed class Body : Component
             var (own, other) = (collider.Bounds, solid.Bounds);
             if (!own.Overlaps(other))
                 continue;
-            var push = step > 0 || (step == 0 && own.Centre.X < other.Centre.X) ? other.Min.X - own.Max.X : other.Max.X - own.Min.X;
+            var isBehind = step > 0 || (step == 0 && own.Centre.X < other.Centre.X);
+            var push = isBehind ? other.Min.X - own.Max.X : other.Max.X - own.Min.X;
 
             // A stationary overlap is left to the vertical pass when that way out is shorter.
             if (step == 0 && MathF.Abs(push) > Penetration(own, other).Y)

@@ -50,7 +50,8 @@ public class RunningTests
     [InlineData(3, "1:1 2:0 2:1 3:1 4:0")]
     [InlineData(4, "1:1 2:0 2:1 3:0 3:1")]
     public void ARoundStartsWithBooksOnEveryScreenButTheTrackOfTheLastRightBook(int lastRight, string books) =>
-        Assert.Equal(books, string.Join(' ', TovikRunningRules.RoundBooks(lastRight).Select(book => $"{book.Screen}:{book.Track}")));
+        Assert.Equal(books,
+            string.Join(' ', TovikRunningRules.RoundBooks(lastRight).Select(book => $"{book.Screen}:{book.Track}")));
 
     [Theory]
     [InlineData("HitScreenEnd_3", 3)]

@@ -37,7 +37,8 @@ sealed class TovikRunningBoard
                 Cloud("scenery/cloud-large", 1), Cloud("scenery/cloud", 2), Cloud("scenery/cloud-small", 3),
                 Cloud("scenery/cloud", 4), Cloud("scenery/cloud-large", 5), Cloud("scenery/cloud-small", 6))
             .At(0, 210).With(Drift, new TovikCloudSpeedSync());
-        Drift.cloudVariants = [Picture.Load("scenery/cloud-large"), Picture.Load("scenery/cloud"), Picture.Load("scenery/cloud-small")];
+        Drift.cloudVariants =
+            [Picture.Load("scenery/cloud-large"), Picture.Load("scenery/cloud"), Picture.Load("scenery/cloud-small")];
         Drift.scaleMin = 0.8f;
         Drift.scaleMax = 1.15f;
         Drift.yMin = -20;
@@ -150,19 +151,21 @@ sealed class LandscapeScroll(IReadOnlyList<Node> pieces, float pieceWidth) : Com
     }
 }
 
-/// <summary>A book that carries a word along the track; caught, it flies up in a sparkle, or bumped, it wobbles and greys.</summary>
+/// <summary>A book that carries a word along the track: caught, it flies up in a sparkle; bumped, it wobbles and greys.</summary>
 public sealed class Book
 {
     public const float Width = 150;
     public const float Height = 118;
 
-    public Book(string word, int screen, Hue hue, bool isMirrored)
+    /// <param name="isHigh">Floats in the lane that a jump reaches, with no shadow beneath it.</param>
+    public Book(string word, int screen, Hue hue, bool isMirrored, bool isHigh)
     {
         Word = word;
         Screen = screen;
         Cover = Node.Art("Cover", Ui.Hued("games/running/book", hue)).Sized(Width, Height).Scaled(isMirrored ? -1 : 1, 1);
         var label = Node.Label("Text", word, new TextStyle(46, Palette.Ink), 112).At(isMirrored ? -4 : 4, 4);
         var shadow = Node.Art("Shadow", "games/shadow").Sized(110, 18).At(0, -Height / 2 - 4).Faded(0.5f);
+        shadow.IsActive = !isHigh;
         Skin = Node.Group("Skin", Cover, label);
         Node = Node.Area(TovikRunningRules.BookName(word, screen), Width - 20, Height - 10, shadow, Skin)
             .With(Collider, BuildAnimator(shadow));
@@ -198,7 +201,7 @@ public sealed class Book
             .Loop("Idle", 1.6f, t =>
             {
                 var angle = (t + phase) * MathF.Tau;
-                Skin.Nudge = new Vector2(0, 7 * MathF.Sin(angle));
+                Skin.Nudge = new Vector2(0, (shadow.IsActive ? 5 : 10) * MathF.Sin(angle));
                 Skin.Rotation = 2.5f * MathF.Sin(angle + 1);
             })
             .State("Right", 0.7f, t =>

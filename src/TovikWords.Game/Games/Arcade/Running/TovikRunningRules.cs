@@ -58,7 +58,7 @@ static class TovikRunningRules
         _ => [0],
     };
 
-    /// <summary>The books of a round's start, screen by screen; a screen that had the last right book skips its track 0.</summary>
+    /// <summary>The books of a round's start, screen by screen; the screen of the last right book skips its track 0.</summary>
     public static IEnumerable<(int Screen, int Track)> RoundBooks(int lastRightScreen)
     {
         yield return (1, 1);

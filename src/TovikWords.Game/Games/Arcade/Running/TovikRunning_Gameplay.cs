@@ -60,7 +60,8 @@ public sealed partial class TovikRunning_Gameplay() : WordGame(new GameValues("T
 
     public static ScreenEntry Screen { get; } = Entry("TovikRunning_Gameplay", () => new TovikRunning_Gameplay());
 
-    public static TovikRunning_Gameplay? Instance => Stage.Find<TovikRunning_Gameplay>() is { IsRunning: true } game ? game : null;
+    public static TovikRunning_Gameplay? Instance =>
+        Stage.Find<TovikRunning_Gameplay>() is { IsRunning: true } game ? game : null;
 
     public bool IsTovikRunning { get; private set; }
 
@@ -281,7 +282,8 @@ public sealed partial class TovikRunning_Gameplay() : WordGame(new GameValues("T
         yield return 0.75f;
         var lane = _binaryString[place.Screen - 1] - '0';
         var word = TovikRunningRules.BookWord(allSightWords, RightWord, _bookSpawnCount, Random);
-        var book = new Book(InChildsCase(word), place.Screen, Random.Pick(bookHues), isMirrored: place.Track == 1);
+        var book = new Book(InChildsCase(word), place.Screen, Random.Pick(bookHues), isMirrored: place.Track == 1,
+            isHigh: lane == 1);
         book.Node.Named(TovikRunningRules.BookName(word, place.Screen));
         board.Lane(place.Screen, place.Track, lane).Add(book.Node);
         _bookSpawnCount++;
