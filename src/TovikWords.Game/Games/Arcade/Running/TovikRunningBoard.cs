@@ -82,6 +82,16 @@ sealed class TovikRunningBoard
     /// <summary>Moves the hills behind them, more slowly.</summary>
     public IReadOnlyList<LandscapeScroll> Parallax { get; }
 
+    /// <summary>Shows every landscape for a moment behind the curtain, then lays them out in a row.</summary>
+    public IEnumerator<Wait> LayOut()
+    {
+        Track.Gather();
+        yield return 0.4f;
+        Track.Place();
+        foreach (var scroll in Parallax)
+            scroll.Place();
+    }
+
     public Node Screen(int number) => Screens[number - 1];
 
     public Node Lane(int screen, int track, int lane) => Screen(screen).Find($"Track_{track}")!.Children[lane];
@@ -138,10 +148,15 @@ sealed class LandscapeScroll(IReadOnlyList<Node> pieces, float pieceWidth) : Com
         Place();
     }
 
-    protected override void Created() => Place();
+    /// <summary>Puts every piece in the middle at once, so that all of them are drawn, and ready, before the row moves.</summary>
+    public void Gather()
+    {
+        foreach (var piece in pieces)
+            piece.AnchoredPosition = piece.AnchoredPosition with { X = 0 };
+    }
 
     // The first piece starts in the middle; a piece jumps to the far right only once it is half the loop out of sight.
-    void Place()
+    public void Place()
     {
         for (var i = 0; i < pieces.Count; i++)
         {

@@ -151,6 +151,7 @@ public sealed partial class TovikRunning_Gameplay() : WordGame(new GameValues("T
     {
         board = new TovikRunningBoard();
         Place(board.Node);
+        Run(board.LayOut());
         board.UIPanel.With(new TapCatcher(OnPressed));
         SetRunning(false);
         if (AudioManager.Instance.MusicStatus)
