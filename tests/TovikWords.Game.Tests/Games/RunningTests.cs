@@ -139,6 +139,25 @@ public class RunningTests
     }
 
     [Fact]
+    public void OnceTheHelpIsDoneATapBeforeTheRunOnlyLocksAndTheRunStartsByItself()
+    {
+        using var game = new GameDriver();
+        game.WaitFor("MainScreen");
+        StoredSettings.Current.Set("HandHelpForTovikRunningMode", 1);
+        game.OpenPackGame(Screen);
+        var runner = TovikRunning_Gameplay.Instance!;
+        game.Ready();
+        Assert.False(runner.IsRunningForWordCollection);
+
+        game.Tap("UIPanel");
+        Assert.False(game.IsReady);
+        game.Wait(0.3f);
+        Assert.False(runner.IsAirborne);
+        game.WaitUntil(() => runner.IsRunningForWordCollection, within: 10);
+        Assert.Null(game.TryFind("Hand_ClickParent"));
+    }
+
+    [Fact]
     public void LeavingAtAnyMomentHidesTheMascotAndGivesHimBackToTheOtherGames()
     {
         using var game = new GameDriver(new DriverOptions { Seed = 9 });
