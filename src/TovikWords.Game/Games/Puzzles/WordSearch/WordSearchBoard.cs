@@ -16,13 +16,13 @@ sealed class WordSearchBoard
             .With(new GridLayout { Columns = 5, CellSize = new Vector2(105), Spacing = new Vector2(5) });
         LineContainer = Node.Fill("LineContainer").Ordered(1);
         LeftPanel = Node.Area("LeftPanel", BoardSide, BoardSide,
-            Ui.WoodenBoard("Frame", BoardSide, BoardSide), GridContainer, LineContainer).At(-40, -8);
+            Ui.WoodenBoard("Frame", BoardSide, BoardSide), GridContainer, LineContainer).At(-62, -8);
         Content = Node.Column("Content", 12).At(0, -24);
         LevelText = Node.Label("LevelText", "", Ui.Lettering(34, Hue.Amber), ListWidth - 40).At(Anchor.Top, 0, 2);
         ScoreText = Node.Label("ScoreText", "", new TextStyle(26, Palette.Ink), ListWidth - 60).At(Anchor.Bottom, 0, 46);
         WordListContainer = Node.Area("WordListContainer", ListWidth, ListHeight,
             Ui.Card("Card", Hue.Sun, ListWidth, ListHeight - 40).At(0, -20), LevelText, Content, ScoreText);
-        RightPanel = Node.Area("RightPanel", ListWidth, ListHeight, WordListContainer).At(Anchor.Right, -168, -22);
+        RightPanel = Node.Area("RightPanel", ListWidth, ListHeight, WordListContainer).At(418, -22);
         Node = Node.Fill("MainPanel", Node.Fill("MainLayout", LeftPanel, RightPanel));
     }
 
