@@ -78,12 +78,13 @@ public static class Child
             {
                 game.Tap("Btn_FunMode");
                 game.WaitUntil(() => game.Top == "FunModeSelection");
+
                 // The first press of a game that has not been fetched yet fetches it; the next opens it.
                 for (var press = 0; press < 3 && game.Top != screen; press++)
                 {
                     game.TapWhenReady(Buttons[screen]);
                     game.WaitUntil(() => game.Top == screen || (game.IsReady && game.TryFind("progressIcon") is not
-                        { IsActive: true }), within: 60, what: "the game or its pack");
+                    { IsActive: true }), within: 60, what: "the game or its pack");
                 }
 
                 game.WaitUntil(() => game.Top == screen);

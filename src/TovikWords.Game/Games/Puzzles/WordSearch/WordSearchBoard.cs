@@ -17,9 +17,9 @@ sealed class WordSearchBoard
         LineContainer = Node.Fill("LineContainer").Ordered(1);
         LeftPanel = Node.Area("LeftPanel", BoardSide, BoardSide,
             Ui.WoodenBoard("Frame", BoardSide, BoardSide), GridContainer, LineContainer).At(-62, -8);
-        Content = Node.Column("Content", 12).At(0, -24);
+        Content = Node.Column("Content", 10).At(0, -50);
         LevelText = Node.Label("LevelText", "", Ui.Lettering(34, Hue.Amber), ListWidth - 40).At(Anchor.Top, 0, 2);
-        ScoreText = Node.Label("ScoreText", "", new TextStyle(26, Palette.Ink), ListWidth - 60).At(Anchor.Bottom, 0, 46);
+        ScoreText = Node.Label("ScoreText", "", new TextStyle(26, Palette.Ink), ListWidth - 60).At(Anchor.Top, 0, -90);
         WordListContainer = Node.Area("WordListContainer", ListWidth, ListHeight,
             Ui.Card("Card", Hue.Sun, ListWidth, ListHeight - 40).At(0, -20), LevelText, Content, ScoreText);
         RightPanel = Node.Area("RightPanel", ListWidth, ListHeight, WordListContainer).At(418, -22);
@@ -53,8 +53,10 @@ sealed class WordSearchBoard
     /// <summary>A selection line, made once and kept in the pool between drags.</summary>
     public static Node LineTemplate() => Node.Fill("LinePrefab").With(new Polyline());
 
-    public static Node WordEntry(string word) =>
-        Ui.WordCard($"WordItem_{word}", word, ListWidth - 64, 62, Hue.Sun, 40).With(new WordListItem());
+    /// <summary>Up to four words take the room they like; six are made smaller to fit.</summary>
+    public static Node WordEntry(string word, int count) => count > 4
+        ? Ui.WordCard($"WordItem_{word}", word, ListWidth - 70, 48, Hue.Sun, 32).With(new WordListItem())
+        : Ui.WordCard($"WordItem_{word}", word, ListWidth - 64, 62, Hue.Sun, 40).With(new WordListItem());
 }
 
 /// <summary>One letter of the grid: it reports the pointer with its grid position and animates its letter.</summary>
@@ -317,7 +319,7 @@ public sealed class WordListManager
         Clear();
         foreach (var word in words)
         {
-            var item = container.Add(WordSearchBoard.WordEntry(word)).Get<WordListItem>();
+            var item = container.Add(WordSearchBoard.WordEntry(word, words.Count)).Get<WordListItem>();
             item.Initialize(word);
             wordItems.Add(item);
             wordItemMap[word] = item;
