@@ -203,6 +203,32 @@ public class WordSearchTests
         game.Release();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterFifteenIdleSecondsTheNextWordBouncesWhenHintsAreOn(bool hints)
+    {
+        using var game = new GameDriver();
+        game.WaitFor("MainScreen");
+        ConstantData.isShowModeHint = hints;
+        game.OpenGame(WordSearchManager.ScreenName);
+        var search = game.Stage.Find<WordSearchManager>()!;
+        game.Answer();
+        var next = search.currentWords.First(word => !search.FoundWords[word]);
+        var letter = search.CellAt(search.PositionsOf(next)[0])!.Node.Children[0];
+
+        game.Wait(14);
+        Assert.Equal(1, letter.Scale.X, 0.01f);
+        var peak = 0f;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Frames();
+            peak = MathF.Max(peak, letter.Scale.X);
+        }
+
+        Assert.Equal(hints ? 1.6f : 1, peak, 0.05f);
+    }
+
     static bool AreInLine(List<GridPosition> cells) =>
         cells.Zip(cells.Skip(1)).Select(pair => (pair.Second.X - pair.First.X, pair.Second.Y - pair.First.Y)).Distinct().Count() == 1;
 
