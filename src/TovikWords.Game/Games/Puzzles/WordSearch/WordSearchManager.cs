@@ -279,16 +279,13 @@ public sealed partial class WordSearchManager() : WordGame(
             hintSystem.StartHintTimer(grid!, currentWords, foundWords);
     }
 
+    // The first line ends the tutorial, even one drawn before the hand came; every line starts the idle time afresh.
     void HandleSelectionStarted()
     {
-        if (handNode.Exists())
-        {
-            handNode.Hide();
-            hasShownHandTutorial = true;
-            if (ConstantData.isShowModeHint && grid is not null)
-                hintSystem.StartHintTimer(grid, currentWords, foundWords);
-        }
-
+        handNode?.Hide();
+        hasShownHandTutorial = true;
+        if (ConstantData.isShowModeHint && grid is not null)
+            hintSystem.StartHintTimer(grid, currentWords, foundWords);
         hintSystem.OnUserActivity();
     }
 
