@@ -8,7 +8,7 @@ sealed class WordSearchBoard
 {
     public const float BoardSide = 620;
     const float ListWidth = 270;
-    const float ListHeight = 470;
+    const float ListHeight = 430;
 
     public WordSearchBoard()
     {
@@ -17,12 +17,12 @@ sealed class WordSearchBoard
         LineContainer = Node.Fill("LineContainer").Ordered(1);
         LeftPanel = Node.Area("LeftPanel", BoardSide, BoardSide,
             Ui.WoodenBoard("Frame", BoardSide, BoardSide), GridContainer, LineContainer).At(-62, -8);
-        Content = Node.Column("Content", 10).At(0, -50);
+        Content = Node.Column("Content", 10).At(0, -56);
         LevelText = Node.Label("LevelText", "", Ui.Lettering(34, Hue.Amber), ListWidth - 40).At(Anchor.Top, 0, 2);
         ScoreText = Node.Label("ScoreText", "", new TextStyle(26, Palette.Ink), ListWidth - 60).At(Anchor.Top, 0, -90);
         WordListContainer = Node.Area("WordListContainer", ListWidth, ListHeight,
             Ui.Card("Card", Hue.Sun, ListWidth, ListHeight - 40).At(0, -20), LevelText, Content, ScoreText);
-        RightPanel = Node.Area("RightPanel", ListWidth, ListHeight, WordListContainer).At(418, -22);
+        RightPanel = Node.Area("RightPanel", ListWidth, ListHeight, WordListContainer).At(418, 12);
         Node = Node.Fill("MainPanel", Node.Fill("MainLayout", LeftPanel, RightPanel));
     }
 
@@ -55,8 +55,8 @@ sealed class WordSearchBoard
 
     /// <summary>Up to four words take the room they like; six are made smaller to fit.</summary>
     public static Node WordEntry(string word, int count) => count > 4
-        ? Ui.WordCard($"WordItem_{word}", word, ListWidth - 70, 48, Hue.Sun, 32).With(new WordListItem())
-        : Ui.WordCard($"WordItem_{word}", word, ListWidth - 64, 62, Hue.Sun, 40).With(new WordListItem());
+        ? Ui.WordCard($"WordItem_{word}", word, ListWidth - 70, 44, Hue.Sun, 30).With(new WordListItem())
+        : Ui.WordCard($"WordItem_{word}", word, ListWidth - 64, 58, Hue.Sun, 38).With(new WordListItem());
 }
 
 /// <summary>One letter of the grid: it reports the pointer with its grid position and animates its letter.</summary>
