@@ -3,6 +3,7 @@ using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Arcade.Running;
 using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Games.Puzzles.WordSearch;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
 using TovikWords.Game.Rewards.Stamps;
@@ -26,9 +27,13 @@ public static class Child
         ["BingoMode_Gameplay"] = "Btn_BingoMode",
         ["MemoryCard_Gameplay"] = "Btn_MemoryCard",
         ["PopTheBubble_GamePlay"] = "Btn_PopTheBubble",
+        [WordSearchManager.ScreenName] = "Btn_WordSearchMode",
     };
 
-    /// <summary>Each pack game's button on the fun-games screen.</summary>
+    /// <summary>The games whose buttons are on the fun-games screen.</summary>
+    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName];
+
+    /// <summary>The fun games that have no Next, and so no round for the board games' tours and tests.</summary>
     public static IReadOnlyDictionary<string, string> PackButtons { get; } = new Dictionary<string, string>
     {
         ["TovikRunning_Gameplay"] = "Btn_TovikRunningMode",
@@ -76,6 +81,12 @@ public static class Child
         public void OpenGame(string screen, string level = "Btn_Beginner")
         {
             game.ReachMainScreen();
+            if (FunGames.Contains(screen))
+            {
+                game.OpenFunGame(screen, Buttons[screen]);
+                return;
+            }
+
             game.Tap(Buttons[screen]);
             game.WaitUntil(() => game.Top != "MainScreen");
             if (game.Top != screen)
@@ -86,10 +97,23 @@ public static class Child
         public void OpenPackGame(string screen)
         {
             game.ReachMainScreen();
+            game.OpenFunGame(screen, PackButtons[screen]);
+        }
+
+        void OpenFunGame(string screen, string button)
+        {
             game.Tap("Btn_FunMode");
-            game.WaitFor("FunModeSelection");
-            game.Tap(PackButtons[screen]);
-            game.WaitUntil(() => game.Top == screen, what: screen);
+            game.WaitUntil(() => game.Top == "FunModeSelection");
+
+            // The first press of a game that has not been fetched yet fetches it; the next opens it.
+            for (var press = 0; press < 3 && game.Top != screen; press++)
+            {
+                game.TapWhenReady(button);
+                game.WaitUntil(() => game.Top == screen || (game.IsReady && game.TryFind("progressIcon") is not
+                { IsActive: true }), within: 60, what: "the game or its pack");
+            }
+
+            game.WaitUntil(() => game.Top == screen);
         }
 
         /// <summary>Runs as a child who catches every book would, until the condition holds.</summary>
@@ -165,6 +189,8 @@ public static class Child
                 return match is { Node.Parent.Scale.X: 1 } ? new Move(match.Node, slot.Node) : null;
             }
 
+            if (game.Stage.Find<WordSearchManager>() is { } search)
+                return game.NextWordToFind(search);
             var choices = game.Choices;
             var right = game.Stage.Find<MemoryCard_Gameplay>() is not null && choices.Count > 0
                 ? choices.MinBy(card => choices.Count(other => other.Word == card.Word))
@@ -191,6 +217,20 @@ public static class Child
                 _ => false,
             };
             return isDue ? new Move(game.Find("UIPanel")) : null;
+        }
+
+        // A drag from the first letter of a word still to find to its last, once lines may be drawn.
+        Move? NextWordToFind(WordSearchManager search)
+        {
+            if (!search.Selection.isDrawingEnabled || search.Selection.IsDragging
+                || search.currentWords.FirstOrDefault(word => !search.FoundWords[word]) is not { } word
+                || search.PositionsOf(word) is not { Count: > 0 } cells
+                || (search.CellAt(cells[0]), search.CellAt(cells[word.Length - 1])) is not ({ } first, { } last))
+            {
+                return null;
+            }
+
+            return new Move(first.Node, last.Node, Pause: 0.1f);
         }
 
         public void Make(Move? move)
