@@ -2,6 +2,7 @@ using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Games.Puzzles.Crossword;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
 using TovikWords.Game.Rewards.Stamps;
@@ -25,7 +26,11 @@ public static class Child
         ["BingoMode_Gameplay"] = "Btn_BingoMode",
         ["MemoryCard_Gameplay"] = "Btn_MemoryCard",
         ["PopTheBubble_GamePlay"] = "Btn_PopTheBubble",
+        ["CrossWord_Gameplay"] = "Btn_CrossWordMode",
     };
+
+    /// <summary>The games whose buttons are on the fun-games screen instead.</summary>
+    static readonly HashSet<string> FunGames = ["CrossWord_Gameplay"];
 
     extension(GameDriver game)
     {
@@ -69,6 +74,14 @@ public static class Child
         public void OpenGame(string screen, string level = "Btn_Beginner")
         {
             game.ReachMainScreen();
+            if (FunGames.Contains(screen))
+            {
+                game.Tap("Btn_FunMode");
+                game.TapWhenReady(Buttons[screen]);
+                game.WaitUntil(() => game.Top == screen);
+                return;
+            }
+
             game.Tap(Buttons[screen]);
             game.WaitUntil(() => game.Top != "MainScreen");
             if (game.Top != screen)
@@ -121,6 +134,8 @@ public static class Child
 
             if (game.Stage.Find<StampCollection>() is not null)
                 return game.TryFind("MainPanel1") is { IgnoresPointer: false } stamp ? new Move(stamp, Pause: 1) : null;
+            if (game.Stage.Find<CrossWord_Gameplay>() is { } crossword)
+                return crossword.CanInput && crossword.RightLetterButton is { } letter ? new Move(letter) : null;
             if (game.Slots is [var slot, ..])
             {
                 var match = game.Tiles.Find(tile => tile.Word == slot.Word);

@@ -17,6 +17,9 @@ public sealed record GameValues(string PositionKey, string HelpKey)
     /// <summary>Seconds from the old board's leaving to the good-job overlay.</summary>
     public float GoodJobDelay { get; init; } = 0.75f;
 
+    /// <summary>Its Next presses count towards the reward screens.</summary>
+    public bool HasRewards { get; init; } = true;
+
     /// <summary>The answers can be reached with the arrow keys.</summary>
     public bool ArrowsMoveFrame { get; init; }
 }

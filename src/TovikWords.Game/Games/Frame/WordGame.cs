@@ -37,6 +37,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     public IEnumerator<Wait> OnClose()
     {
         Mascot?._LionHint = LionSpineGameplay.LIONHINT.None;
+        Closing();
         Stop(OnNextButtonClick);
         celebration?.Stop();
         yield return 0.4f;
@@ -75,6 +76,9 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     /// <summary>The mascot has set off: brings the next round's first board.</summary>
     protected abstract IEnumerator<Wait> BringNextBoard();
+
+    /// <summary>The game is being closed: the moment to stop what would act on the screen behind the curtain.</summary>
+    protected virtual void Closing() { }
 
     /// <summary>Next was pressed, on a board or on a reward.</summary>
     protected virtual void NextPressed() { }
@@ -174,7 +178,8 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     {
         Chrome.Slider.Hide();
         AnnounceCertificate();
-        rewards.CountPress();
+        if (values.HasRewards)
+            rewards.CountPress();
         confetti?.Destroy();
 
         // Held through the gap before the next lock, in which the back key could otherwise slip in.
