@@ -40,12 +40,13 @@ sealed class CrosswordBoard
     });
 
     readonly Node highlights = Node.Area("Highlights", Pitch * CrosswordRules.COLS, Pitch * CrosswordRules.ROWS);
+    readonly Node backing = Node.Sliced("Backing", Picture.Load("games/crossword/backing"), new Insets(50), 0, 0).Hidden();
 
     public CrosswordBoard(Action<LetterButton> onLetter)
     {
         Buttons = [.. Enumerable.Range(0, Letters).Select(i => new LetterButton(i, onLetter))];
         LetterBar = Node.Row("_bottomButtonContainer", 10, Buttons.Select(button => button.Node)).At(50, -246);
-        Puzzle = Node.Group("Puzzle", highlights, crosswordGrid).At(50, 34).Scaled(0.9f);
+        Puzzle = Node.Group("Puzzle", backing, highlights, crosswordGrid).At(50, 34).Scaled(0.9f);
         Node = Node.Fill("MainPanel", Puzzle, LetterBar);
     }
 
@@ -82,12 +83,23 @@ sealed class CrosswordBoard
                 crosswordGrid.Add(cell.Node.At(CentreOf(row, col).X, CentreOf(row, col).Y));
             }
         }
+
+        // A sheet of paper under the cells in use, so that the letters stand clear of the scenery.
+        var used = Cells.Where(cell => cell.IsLetter || cell.IsSpeaker).ToList();
+        if (used.Count == 0)
+            return;
+        var (topLeft, bottomRight) = (CentreOf(used.Min(cell => cell.Row), used.Min(cell => cell.Col)),
+            CentreOf(used.Max(cell => cell.Row), used.Max(cell => cell.Col)));
+        backing.Sized(bottomRight.X - topLeft.X + Pitch + 60, topLeft.Y - bottomRight.Y + Pitch + 60)
+            .At((topLeft.X + bottomRight.X) / 2, (topLeft.Y + bottomRight.Y) / 2 - 3).Faded(0).Show();
+        backing.FadeTo(1, 0.4f);
     }
 
     public void Clear()
     {
         crosswordGrid.DestroyChildren();
         Cells.Clear();
+        backing.Hide();
         RemoveSelectionLine();
     }
 
