@@ -104,28 +104,22 @@ public sealed class CrossWord_Gameplay() : WordGame(
         CancelAllCalls();
         StopAllRoutines();
         hand.Remove();
-        if (Mascot is { } mascot)
-        {
-            mascot.Node.KillTweens();
-            mascot.Node.AnchoredPosition = mascot.Node.AnchoredPosition with { X = mascotRestX };
-        }
+        var lion = Scenery.Mascot.Node;
+        lion.KillTweens();
+        lion.AnchoredPosition = lion.AnchoredPosition with { X = mascotRestX };
     }
 
+    // He waits off stage while the first puzzle is laid out, and runs in to present it.
     IEnumerator<Wait> FirstStart()
     {
-        if (Mascot is { } mascot)
-        {
-            mascotRestX = mascot.Node.AnchoredPosition.X;
-            mascot.Node.AnchoredPosition = mascot.Node.AnchoredPosition with { X = MascotStartX };
-        }
-
+        var place = Scenery.Mascot.Node;
+        mascotRestX = place.AnchoredPosition.X;
+        place.AnchoredPosition = place.AnchoredPosition with { X = MascotStartX };
         yield return 0.5f;
         Run(StartGame);
         yield return 2;
-        if (Mascot is not { } lion)
-            yield break;
-        lion.CrossWordMode_AnimationPlay("Screen_Entry", rightMatchCount);
-        lion.Node.MoveXTo(mascotRestX, 0.5f).OnComplete(() =>
+        Mascot?.CrossWordMode_AnimationPlay("Screen_Entry", rightMatchCount);
+        place.MoveXTo(mascotRestX, 0.5f).OnComplete(() =>
             Mascot?.CrossWordMode_AnimationPlay("Crossword_Puzzle/Lets_solve_the_word_puzzle", rightMatchCount));
     }
 
