@@ -17,9 +17,12 @@ public sealed record GameValues(string PositionKey, string HelpKey)
     /// <summary>Seconds from the old board's leaving to the good-job overlay.</summary>
     public float GoodJobDelay { get; init; } = 0.75f;
 
-    /// <summary>Its Next presses count towards the reward screens.</summary>
-    public bool HasRewards { get; init; } = true;
-
     /// <summary>The answers can be reached with the arrow keys.</summary>
     public bool ArrowsMoveFrame { get; init; }
+
+    /// <summary>False for a game whose Next only counts, and always goes on to its next board.</summary>
+    public bool OpensRewards { get; init; } = true;
+
+    /// <summary>The mascot keeps this game's hint after it closes.</summary>
+    public bool KeepsHintOnClose { get; init; }
 }

@@ -36,7 +36,8 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     public IEnumerator<Wait> OnClose()
     {
-        Mascot?._LionHint = LionSpineGameplay.LIONHINT.None;
+        if (!values.KeepsHintOnClose)
+            Mascot?._LionHint = LionSpineGameplay.LIONHINT.None;
         Closing();
         Stop(OnNextButtonClick);
         celebration?.Stop();
@@ -178,8 +179,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     {
         Chrome.Slider.Hide();
         AnnounceCertificate();
-        if (values.HasRewards)
-            rewards.CountPress();
+        rewards.CountPress();
         confetti?.Destroy();
 
         // Held through the gap before the next lock, in which the back key could otherwise slip in.
@@ -189,7 +189,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         else
             yield return Wait.For(RemoveBoard());
 
-        yield return Wait.For(rewards.Due switch
+        yield return Wait.For((values.OpensRewards ? rewards.Due : Reward.None) switch
         {
             Reward.None => GoOn(),
             Reward.GoodJob => rewards.ShowGoodJob(values.GoodJobDelay),

@@ -25,10 +25,10 @@ public sealed partial class LionSpineGameplay
     {
         switch (rightMatchCount)
         {
-            case 1: Play("UFO/Tq_Thumbs_Up", Sound.Load("voice/fantastic")); break;
+            case 1: UFOLionThumbsUp(); break;
             case 2: LionClapping(); break;
-            case 3: Play("UFO/Tq_Yeah_1", Sound.Load("voice/great-job")); break;
-            case 4: Play("UFO/Tq_Yeah_2", Sound.Load(Stage.Random.Next(2) == 0 ? "voice/nice" : "voice/superb")); break;
+            case 3: UFOLionYeah1(); break;
+            case 4: UFOLionYeah2(); break;
             case 5: Play("Crossword_Puzzle/Yes_thats_right"); break;
             case 6: Play("Crossword_Puzzle/You_made_the_word"); break;
         }
