@@ -3,6 +3,7 @@ using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Arcade.Running;
+using TovikWords.Game.Games.Puzzles.Crossword;
 using TovikWords.Game.Games.Puzzles.WordSearch;
 using TovikWords.Game.Games.WordBuilding.FillTheBlank;
 using TovikWords.Game.Games.WordBuilding.LearnToSpell;
@@ -54,6 +55,7 @@ public static class Catalogue
         MemoryCard_Gameplay.Screen,
         PopTheBubble_GamePlay.Screen,
         TovikRunning_Gameplay.Screen,
+        CrossWord_Gameplay.Screen,
         WordSearchManager.Screen,
         goodjob.Screen,
         CollectSticker.Screen,

@@ -186,6 +186,10 @@ public class RoundTests
     {
         using var game = Launch();
         game.OpenGame(screen);
+
+        // A game may bring him running in from off stage.
+        var place = GameScenery.Instance.Mascot.Node;
+        game.WaitUntil(() => place.AnchoredPosition.X > 120, what: "Tovik to reach his place");
         var tail = new TailWatch(game.Stage.Camera);
         LionSpineGameplay.Instance!.Node.With(tail);
 

@@ -3,6 +3,7 @@ using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Arcade.Running;
 using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Games.Puzzles.Crossword;
 using TovikWords.Game.Games.Puzzles.WordSearch;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
@@ -28,10 +29,11 @@ public static class Child
         ["MemoryCard_Gameplay"] = "Btn_MemoryCard",
         ["PopTheBubble_GamePlay"] = "Btn_PopTheBubble",
         [WordSearchManager.ScreenName] = "Btn_WordSearchMode",
+        ["CrossWord_Gameplay"] = "Btn_CrossWordMode",
     };
 
     /// <summary>The games whose buttons are on the fun-games screen.</summary>
-    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName];
+    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName, "CrossWord_Gameplay"];
 
     /// <summary>The fun games that have no Next, and so no round for the board games' tours and tests.</summary>
     public static IReadOnlyDictionary<string, string> PackButtons { get; } = new Dictionary<string, string>
@@ -183,6 +185,8 @@ public static class Child
 
             if (game.Stage.Find<StampCollection>() is not null)
                 return game.TryFind("MainPanel1") is { IgnoresPointer: false } stamp ? new Move(stamp, Pause: 1) : null;
+            if (game.Stage.Find<CrossWord_Gameplay>() is { } crossword)
+                return crossword.CanInput && crossword.RightLetterButton is { } letter ? new Move(letter) : null;
             if (game.Slots is [var slot, ..])
             {
                 var match = game.Tiles.Find(tile => tile.Word == slot.Word);

@@ -38,6 +38,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     {
         if (!values.KeepsHintOnClose)
             Mascot?._LionHint = LionSpineGameplay.LIONHINT.None;
+        Closing();
         Stop(OnNextButtonClick);
         celebration?.Stop();
         yield return 0.4f;
@@ -76,6 +77,9 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     /// <summary>The mascot has set off: brings the next round's first board.</summary>
     protected abstract IEnumerator<Wait> BringNextBoard();
+
+    /// <summary>The game is being closed: the moment to stop what would act on the screen behind the curtain.</summary>
+    protected virtual void Closing() { }
 
     /// <summary>Next was pressed, on a board or on a reward.</summary>
     protected virtual void NextPressed() { }

@@ -43,6 +43,8 @@ public sealed partial class LionSpineGameplay
             case (LIONSTATE.Normal, _) when IsRacing(ended):
                 ContinueRacing(ended);
                 break;
+            case (LIONSTATE.Normal, _) when ContinueCrossword(ended):
+                break;
             case (LIONSTATE.Normal, _):
                 ContinueIdle(ended);
                 break;

@@ -125,6 +125,7 @@ public sealed partial class LionSpineGameplay : Component
         WrongAnim = DanceLoop = SketingCount = LionTransationCount = RightMatchCount = BingoRightMatch = 0;
         Listen(LionSkeletonAnimation.Completed, OnAnimationEnd);
         ListenForRacing();
+        Listen(LionSkeletonAnimation.EventRaised, HandleCrosswordCue);
         Idle();
     }
 
