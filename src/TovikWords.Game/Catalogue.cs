@@ -1,6 +1,7 @@
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Arcade.Jumping;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.WordBuilding.FillTheBlank;
 using TovikWords.Game.Games.WordBuilding.LearnToSpell;
@@ -51,6 +52,7 @@ public static class Catalogue
         BingoModeGameplay.Screen,
         MemoryCard_Gameplay.Screen,
         PopTheBubble_GamePlay.Screen,
+        TovikJumpingMode_GamePlay.Screen,
         goodjob.Screen,
         CollectSticker.Screen,
         CollectToy.Screen,
