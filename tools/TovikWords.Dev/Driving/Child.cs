@@ -1,5 +1,6 @@
 using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Arcade.Jumping;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Frame;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
@@ -76,6 +77,16 @@ public static class Child
             game.WaitUntil(() => game.Top == screen);
         }
 
+        /// <summary>Opens a game of the fun-games screen.</summary>
+        public void OpenFunGame(string screen, string button)
+        {
+            game.ReachMainScreen();
+            game.Tap("Btn_FunMode");
+            game.WaitFor("FunModeSelection");
+            game.TapWhenReady(button);
+            game.WaitUntil(() => game.Top == screen);
+        }
+
         public void AwaitQuestion() =>
             game.WaitUntil(() => game.IsReady && game.NextMove() is not null, what: "something to answer");
 
@@ -121,6 +132,8 @@ public static class Child
 
             if (game.Stage.Find<StampCollection>() is not null)
                 return game.TryFind("MainPanel1") is { IgnoresPointer: false } stamp ? new Move(stamp, Pause: 1) : null;
+            if (game.Stage.Find<TovikJumpingMode_GamePlay>() is { } jumping)
+                return game.JumpingMove(jumping);
             if (game.Slots is [var slot, ..])
             {
                 var match = game.Tiles.Find(tile => tile.Word == slot.Word);
@@ -132,6 +145,16 @@ public static class Child
                 ? choices.MinBy(card => choices.Count(other => other.Word == card.Word))
                 : choices.Find(choice => choice.Word == game.AskedWord);
             return right.Node is null ? null : new Move(right.Node);
+        }
+
+        /// <summary>A right slab of the ice, or a word log and its zone.</summary>
+        Move? JumpingMove(TovikJumpingMode_GamePlay jumping)
+        {
+            if (jumping.OpenLogs.FirstOrDefault() is ({ } log, { } zone))
+                return new Move(log, zone, Pause: 0.3f);
+            return jumping.AskedWord is { } asked && jumping.AnswerableSlabs.FirstOrDefault(slab => slab.Word == asked).Node is { } right
+                ? new Move(right)
+                : null;
         }
 
         void Make(Move? move)

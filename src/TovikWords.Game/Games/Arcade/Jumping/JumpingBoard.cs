@@ -25,10 +25,10 @@ sealed class JumpingBoard
         Gaps[0].Node.At(IslandSpacing / 2, 0);
         Gaps[1].Node.At(IslandSpacing * 1.5f, 0);
         Penguins = [new Penguin("Penguin_1"), new Penguin("Penguin_2")];
-        Penguins[0].Node.At(IslandSpacing + 70, GroundY + 26);
-        Penguins[1].Node.At(IslandSpacing * 2 + 70, GroundY + 26);
+        Penguins[0].Node.At(IslandSpacing - 10, GroundY + 26);
+        Penguins[1].Node.At(IslandSpacing * 2 - 10, GroundY + 26);
         World = Node.Group("World", [.. Islands, .. Gaps.Select(gap => gap.Node), .. Penguins.Select(penguin => penguin.Node)])
-            .At(FigureX - 110, 0);
+            .At(FigureX - 140, 0);
         Figure = Cast.Tovik("TovikPlaceholder").At(-760, GroundY).Scaled(0.78f).Hidden();
         Backdrop = Kit.Backdrop.Build("SnowBg", "snow");
         Node = Node.Fill("JumpingScene", Backdrop, World, Figure, ActivityPlace, Logs.Node, Flash);
@@ -57,9 +57,8 @@ sealed class JumpingBoard
     public Node Flash { get; } = Node.Wash("WhiteTransitionContainer", Colour.White).Faded(0).Hidden().Ordered(DrawOrder.Confetti);
 
     static Node Island(int number) => Node.Art($"Island_{number}", "games/jumping/island",
-            Node.Group($"EndPos_{number}").At(-150, GroundY - IslandY),
-            Node.Group($"TovikStartPosition_{number}").At(110, GroundY - IslandY),
-            Node.Group($"PenguinPlaceStartPos_{number}").At(-60, GroundY - IslandY))
+            Node.Group($"EndPos_{number}").At(-190, GroundY - IslandY),
+            Node.Group($"TovikStartPosition_{number}").At(140, GroundY - IslandY))
         .At(IslandSpacing * (number - 1), IslandY);
 
     static IceGap Gap(int number, Action<IceSlab> onTap)
@@ -86,7 +85,11 @@ sealed class IceSlab
 {
     static readonly Emitter Glints = new("particles/twinkle")
     {
-        Colours = [Colour.White, Hue.Blue.Light, Hue.Sun.Light], Size = (16, 34), Drag = 2.5f, Burst = 16, Speed = (40, 180),
+        Colours = [Colour.White, Hue.Blue.Light, Hue.Sun.Light],
+        Size = (16, 34),
+        Drag = 2.5f,
+        Burst = 16,
+        Speed = (40, 180),
     };
 
     public static readonly ParticleEffect Sparkle = new("ice_sparkle", Glints);
@@ -194,7 +197,9 @@ sealed class LogPanel
         ZoneGrid = Node.Grid("DropAreaContainer", MostWords, new Vector2(195, 145), new Vector2(14, 0), Zones);
         LogGrid = Node.Grid("LogsContainer", MostWords, new Vector2(180, 132), new Vector2(26, 0), Logs);
         Panel = Node.Fill("UiPanel",
-            Node.Wash("Snow", Colour.White.WithAlpha(0.45f)),
+            Node.Wash("Haze", Colour.White.WithAlpha(0.35f)),
+            Node.Art("Snowfield", "games/jumping/snowfield").Spanning(Anchor.BottomLeft, Anchor.BottomRight).Pivoted(Anchor.Bottom)
+                .Sized(0, 470).At(0, -60),
             Ui.WoodenBoard("SentenceBoard", 900, 210, ZoneGrid).At(70, 128),
             LogGrid.At(70, -118),
             Items.At(-460, -150),
@@ -281,7 +286,7 @@ static class LogItems
             2 => t => picture.Scale = new Vector2(1 + 0.15f * MathF.Sin(t * MathF.Tau * 2), 1),
             3 => t => (picture.Nudge, picture.Rotation) = (new Vector2(0, 70 * MathF.Sin(t * MathF.PI)), -360 * Ease.InOutQuad(t)),
             4 => t => picture.Rotation = 10 * MathF.Sin(t * MathF.Tau * 2),
-            5 => t => (picture.Nudge, picture.Rotation) = (new Vector2(0, 90 * MathF.Sin(t * MathF.PI)), 30 * MathF.Cos(t * MathF.PI)),
+            5 => t => picture.Nudge = new Vector2(0, 90 * MathF.Sin(t * MathF.PI)),
             _ => t => picture.Nudge = new Vector2(0, 60 * MathF.Abs(MathF.Sin(t * MathF.Tau * 1.5f))),
         };
         var animator = new Animator()

@@ -39,6 +39,9 @@ static class JumpingRules
     /// <summary>The words of a sentence, split at each blank.</summary>
     public static string[] WordsOf(string sentence) => sentence.Length == 0 ? [] : sentence.Split(' ');
 
+    /// <summary>A word of a sentence as its clip is named: without the marks that end the sentence.</summary>
+    public static string Spoken(string word) => word.Trim('.', '?', '!', ',');
+
     /// <summary>The first word of the sentence whose log is still to be placed, or -1 once all are.</summary>
     public static int FirstUnplaced(IReadOnlyList<bool> placed)
     {

@@ -14,20 +14,36 @@ public sealed partial class TovikJumpingMode_GamePlay
 
     static readonly Emitter Twinkles = new("particles/twinkle")
     {
-        Colours = ParticleSpawner.Gold, Size = (18, 38), Drag = 2, FromEdge = true, Burst = 40, Speed = (20, 140),
+        Colours = ParticleSpawner.Gold,
+        Size = (18, 38),
+        Drag = 2,
+        FromEdge = true,
+        Burst = 40,
+        Speed = (20, 140),
     };
 
     static readonly ParticleEffect WhiteTransitionStars = new("stars_transition", Twinkles);
 
     static readonly ParticleEffect SnowFlurry = new("snow_flurry", new Emitter("particles/dot")
     {
-        Colours = [Colour.White, Hue.Blue.Light], Size = (8, 18), FromEdge = true, Burst = 60, Speed = (30, 120), Gravity = 60,
+        Colours = [Colour.White, Hue.Blue.Light],
+        Size = (8, 18),
+        FromEdge = true,
+        Burst = 60,
+        Speed = (30, 120),
+        Gravity = 60,
         Life = (1.2f, 2.2f),
     });
 
     static readonly ParticleEffect TovikReachedStars = new("tovik_reached", new Emitter("particles/star")
     {
-        Colours = Palette.Rainbow, Size = (22, 40), Spin = 240, Drag = 2.5f, Gravity = 160, Burst = 26, Speed = (160, 420),
+        Colours = Palette.Rainbow,
+        Size = (22, 40),
+        Spin = 240,
+        Drag = 2.5f,
+        Gravity = 160,
+        Burst = 26,
+        Speed = (160, 420),
     });
 
     readonly LogGates logGates = new();
@@ -52,10 +68,17 @@ public sealed partial class TovikJumpingMode_GamePlay
     public IEnumerable<(Node Log, Node Zone)> OpenLogs =>
         from log in board.Logs.Logs.Take(activeLogsCount)
         let drag = log.Get<DraggableLogObject>()
-        where isLogSceneShown && drag.IsRunning && !log.IgnoresPointer && drag.correctDropZone is not null && logGates.CanInput
+        where isLogSceneShown && drag.IsRunning && LogPanel.ImgOf(log).IsActive && !log.IgnoresPointer && drag.correctDropZone is not null
+            && logGates.CanInput
         select (log, drag.correctDropZone!);
 
     public bool IsHandHelpShown => handHelp.Exists();
+
+    /// <summary>The word logs are out, from the flash that brings them to the flash that takes them away.</summary>
+    public bool IsLogSceneShown => isLogSceneShown;
+
+    /// <summary>Every log of the sentence is on its zone.</summary>
+    public bool IsSentenceBuilt => isLogSceneShown && placed.Length > 0 && placed.All(isPlaced => isPlaced);
 
     public IReadOnlyList<Node> GetAllDropZones() => board.Logs.Zones;
 
@@ -277,7 +300,7 @@ public sealed partial class TovikJumpingMode_GamePlay
         LogPanel.TextOf(zone).Node.Hide();
         GameEffects.WordComplete(zone, zone.Size * 0.8f);
         PlayClip(GameSounds.Alphabate_put_in_the_box(correctDroppedLogsCount));
-        PlayWord(word, 0.25f);
+        PlayWord(JumpingRules.Spoken(word), 0.25f);
     }
 
     IEnumerator<Wait> SentenceBuilt()
@@ -288,7 +311,7 @@ public sealed partial class TovikJumpingMode_GamePlay
         board.Logs.Items.InChildren<Animator>().FirstOrDefault()?.SetTrigger("Item_Action");
         PlayClip(GameSounds.audienceSound, 0.3f);
         foreach (var (i, word) in logTexts.Index())
-            PlayWord(word, 0.9f + 0.55f * i);
+            PlayWord(JumpingRules.Spoken(word), 0.9f + 0.55f * i);
         yield return 0.6f + 0.55f * logTexts.Length;
         OnTovikReached();
     }

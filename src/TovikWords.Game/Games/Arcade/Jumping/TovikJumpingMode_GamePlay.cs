@@ -46,9 +46,11 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
     public string? AskedWord =>
         isGameActive && currentCorrectWordIndex < JumpingRules.Blocks && !IsFigureBusy ? correctWords[currentCorrectWordIndex] : null;
 
-    /// <summary>The slabs of the block that answers next.</summary>
-    public IEnumerable<Node> AnswerableSlabs =>
-        ActiveSlabs.Skip(2 * currentCorrectWordIndex).Take(2).Where(slab => slab.Node.IsActiveInHierarchy).Select(slab => slab.Node);
+    /// <summary>The slabs of the block that answers next, with their words.</summary>
+    public IEnumerable<(string Word, Node Node)> AnswerableSlabs =>
+        from slab in ActiveSlabs.Skip(2 * currentCorrectWordIndex).Take(2)
+        where slab.Node.IsActiveInHierarchy && slab.Button.IsUsable
+        select (slab.Word, slab.Node);
 
     public bool IsTapHelpActive => tapHelpHand.Exists();
 
