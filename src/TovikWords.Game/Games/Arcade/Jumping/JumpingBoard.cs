@@ -25,8 +25,8 @@ sealed class JumpingBoard
         Gaps[0].Node.At(IslandSpacing / 2, 0);
         Gaps[1].Node.At(IslandSpacing * 1.5f, 0);
         Penguins = [new Penguin("Penguin_1"), new Penguin("Penguin_2")];
-        Penguins[0].Node.At(IslandSpacing - 10, GroundY + 26);
-        Penguins[1].Node.At(IslandSpacing * 2 - 10, GroundY + 26);
+        Penguins[0].Node.At(IslandSpacing - 10, GroundY + 12);
+        Penguins[1].Node.At(IslandSpacing * 2 - 10, GroundY + 12);
         World = Node.Group("World", [.. Islands, .. Gaps.Select(gap => gap.Node), .. Penguins.Select(penguin => penguin.Node)])
             .At(FigureX - 140, 0);
         Figure = Cast.Tovik("TovikPlaceholder").At(-760, GroundY).Scaled(0.78f).Hidden();
@@ -145,9 +145,9 @@ sealed class Penguin
 
     public Penguin(string name)
     {
-        flipperL = Node.Art("FlipperL", "games/jumping/penguin-flipper").At(-40, 92).Scaled(-1, 1);
-        flipperR = Node.Art("FlipperR", "games/jumping/penguin-flipper").At(40, 92);
-        body = Node.Group("Body", flipperL, flipperR, Node.Art("Penguin", "games/jumping/penguin-body").At(0, 85));
+        flipperL = Node.Art("FlipperL", "games/jumping/penguin-flipper").At(-44, 91).Scaled(-1, 1);
+        flipperR = Node.Art("FlipperR", "games/jumping/penguin-flipper").At(44, 91);
+        body = Node.Group("Body", flipperL, flipperR, Node.Art("Penguin", "games/jumping/penguin-body").At(0, 85)).At(0, -85);
         Animator = new Animator()
             .Loop("Idle", 2.4f, t => Pose(tilt: 3 * MathF.Sin(t * MathF.Tau), flap: 6 + 4 * MathF.Sin(t * MathF.Tau * 2)))
             .State("Right", 0.8f, t => Pose(lift: 40 * MathF.Sin(t * MathF.PI), flap: 70 * MathF.Sin(t * MathF.PI * 4)), then: "Idle")
@@ -165,7 +165,7 @@ sealed class Penguin
             .When(a => a.GetInteger("Dance") == 2, "Dance2")
             .When(a => a.GetInteger("Dance") == 0, "Idle", from: "Dance1")
             .When(a => a.GetInteger("Dance") == 0, "Idle", from: "Dance2");
-        Node = Node.Area(name, 130, 180, Node.Art("Shadow", "games/shadow").At(0, 4).Scaled(0.55f), body)
+        Node = Node.Area(name, 130, 180, Node.Art("Shadow", "games/shadow").At(0, -86).Scaled(0.55f), body)
             .Pivoted(Anchor.Bottom).With(Animator);
     }
 
@@ -198,8 +198,7 @@ sealed class LogPanel
         LogGrid = Node.Grid("LogsContainer", MostWords, new Vector2(180, 132), new Vector2(26, 0), Logs);
         Panel = Node.Fill("UiPanel",
             Node.Wash("Haze", Colour.White.WithAlpha(0.35f)),
-            Node.Art("Snowfield", "games/jumping/snowfield").Spanning(Anchor.BottomLeft, Anchor.BottomRight).Pivoted(Anchor.Bottom)
-                .Sized(0, 470).At(0, -60),
+            Node.Art("Snowfield", "games/jumping/snowfield").Spanning(Anchor.BottomLeft, Anchor.Right).Pivoted(Anchor.Bottom).Sized(0, 110),
             Ui.WoodenBoard("SentenceBoard", 900, 210, ZoneGrid).At(70, 128),
             LogGrid.At(70, -118),
             Items.At(-460, -150),
