@@ -49,7 +49,7 @@ sealed class JumpingBoard
     public IReadOnlyList<Penguin> Penguins { get; }
 
     /// <summary>Where an item performs on the ice once its sentence is built.</summary>
-    public Node ActivityPlace { get; } = Node.Group("ActivityObjectPlaceHolder").At(FigureX + 190, GroundY + 4);
+    public Node ActivityPlace { get; } = Node.Group("ActivityObjectPlaceHolder").At(FigureX + 240, GroundY + 4);
 
     public LogPanel Logs { get; } = new();
 

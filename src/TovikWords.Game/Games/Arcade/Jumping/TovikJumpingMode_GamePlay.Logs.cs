@@ -130,12 +130,13 @@ public sealed partial class TovikJumpingMode_GamePlay
         board.Logs.Panel.AnchoredPosition = new Vector2(PanelAside, 0);
         isLogSceneShown = false;
         var performs = LogItems.Performs(selectedItemIndex);
-        board.ActivityPlace.DestroyChildren();
         board.Logs.Items.DestroyChildren();
         PlayTransitionStars();
         if (performs)
         {
-            var item = board.ActivityPlace.Add(LogItems.Build(selectedItemIndex));
+            // It stays on the island, which the lion then leaves behind.
+            var item = World.Add(LogItems.Build(selectedItemIndex));
+            item.CanvasPosition = board.ActivityPlace.CanvasPosition;
             item.Get<Animator>().Play("Item_Action");
             After(3.2f, () => item.FadeTo(0, 0.4f).OnComplete(item.Destroy));
         }

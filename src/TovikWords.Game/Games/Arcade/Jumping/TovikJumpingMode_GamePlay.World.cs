@@ -138,7 +138,8 @@ public sealed partial class TovikJumpingMode_GamePlay
         var target = World.AnchoredPosition.X - (slab.Node.CanvasPosition.X - FigureNode.CanvasPosition.X);
         var height = buttonIndex % 2 == 0 ? JumpingBoard.HighSlabY : JumpingBoard.LowSlabY;
         PlayJumpAnimation();
-        PlayClip(block switch { 0 => PackClip("woohoo"), 2 => PackClip("yippee"), _ => null } is { } cheer ? cheer : null);
+        if (block != 1)
+            PlayClip(PackClip(block == 0 ? "woohoo" : "yippee"));
         yield return DelayOfWorld;
         Travel(true);
         World.MoveXTo(target, MoveDuration, Ease.OutCubic);

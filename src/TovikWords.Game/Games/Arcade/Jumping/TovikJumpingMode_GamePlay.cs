@@ -14,7 +14,7 @@ namespace TovikWords.Game.Games.Arcade.Jumping;
 /// </summary>
 public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValues("", HelpKey))
 {
-    public const string Pack = "tovikjumpingmode";
+    const string Pack = "tovikjumpingmode";
     const string HelpKey = "IsTovikJumpingModeHelp";
     const string RoundsKey = "WordSequenceCompleteGamePlayed";
     const float HintEvery = 10;
@@ -39,8 +39,6 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
     Node? tapHelpHand;
 
     public static ScreenEntry Screen { get; } = Entry("TovikJumping_GamePlay", () => new TovikJumpingMode_GamePlay());
-
-    public static TovikJumpingMode_GamePlay? Instance => Stage.Find<TovikJumpingMode_GamePlay>();
 
     /// <summary>The word that the next block asks for, while a question stands.</summary>
     public string? AskedWord =>
@@ -72,8 +70,7 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
         board = new JumpingBoard(OnIceBlockWordTapped);
         Place(board.Node);
         figure = board.Figure.Get<Skeleton>();
-        Listen(figure.Completed, OnAnimationStateComplete);
-        Listen(figure.EventRaised, OnAnimationEventCallback);
+        ListenToFigure();
         foreach (var slab in board.Gaps.SelectMany(gap => gap.Slabs))
             StoreOriginalYPosition(slab);
         foreach (var log in board.Logs.Logs)
@@ -95,12 +92,25 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
 
     protected override void Repeat() => OnSoundButtonClick();
 
+    protected override void Enabled()
+    {
+        base.Enabled();
+        if (board is not null)
+            ListenToFigure();
+    }
+
     protected override void Disabled()
     {
         isGameActive = false;
         currentCorrectWordIndex = completedWordsCount = 0;
         isTovikIdle = false;
         logGates.Release();
+    }
+
+    void ListenToFigure()
+    {
+        Listen(figure.Completed, OnAnimationStateComplete);
+        Listen(figure.EventRaised, OnAnimationEventCallback);
     }
 
     /// <summary>Plays one clip, only while the music setting is on: with it off, the game is played by guessing.</summary>
