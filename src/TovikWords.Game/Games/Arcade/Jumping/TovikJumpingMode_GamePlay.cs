@@ -328,7 +328,8 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
         var word = correctWords[currentCorrectWordIndex];
         if (word.Length == 0 || ActiveSlabs.FirstOrDefault(slab => slab.Word == word && slab.Node.IsActiveInHierarchy) is not { } slab)
             return;
-        tapHelpHand = slab.Node.Add(Ui.HelpHand("Hand_ClickParent").At(40, -40).Ordered(DrawOrder.Hand));
+        // On a near slab the hand points from a little higher, so that it stays on the screen.
+        tapHelpHand = slab.Node.Add(Ui.HelpHand("Hand_ClickParent").At(40, slab.IsFar ? -40 : -14).Ordered(DrawOrder.Hand));
         tapHelpHand.Get<HelpHand>().ClickHint();
     }
 
