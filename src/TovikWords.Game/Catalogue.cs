@@ -1,6 +1,7 @@
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Arcade.Jumping;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Arcade.Running;
 using TovikWords.Game.Games.Puzzles.Crossword;
@@ -56,6 +57,7 @@ public static class Catalogue
         PopTheBubble_GamePlay.Screen,
         TovikRunning_Gameplay.Screen,
         CrossWord_Gameplay.Screen,
+        TovikJumpingMode_GamePlay.Screen,
         WordSearchManager.Screen,
         goodjob.Screen,
         CollectSticker.Screen,

@@ -1,5 +1,6 @@
 using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Arcade.Jumping;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Arcade.Running;
 using TovikWords.Game.Games.Frame;
@@ -82,13 +83,13 @@ public static class Child
 
         public void OpenGame(string screen, string level = "Btn_Beginner")
         {
-            game.ReachMainScreen();
             if (FunGames.Contains(screen))
             {
                 game.OpenFunGame(screen, Buttons[screen]);
                 return;
             }
 
+            game.ReachMainScreen();
             game.Tap(Buttons[screen]);
             game.WaitUntil(() => game.Top != "MainScreen");
             if (game.Top != screen)
@@ -96,14 +97,12 @@ public static class Child
             game.WaitUntil(() => game.Top == screen);
         }
 
-        public void OpenPackGame(string screen)
+        public void OpenPackGame(string screen) => game.OpenFunGame(screen, PackButtons[screen]);
+
+        /// <summary>Opens a game of the fun-games screen.</summary>
+        public void OpenFunGame(string screen, string button)
         {
             game.ReachMainScreen();
-            game.OpenFunGame(screen, PackButtons[screen]);
-        }
-
-        void OpenFunGame(string screen, string button)
-        {
             game.Tap("Btn_FunMode");
             game.WaitUntil(() => game.Top == "FunModeSelection");
 
@@ -187,6 +186,8 @@ public static class Child
                 return game.TryFind("MainPanel1") is { IgnoresPointer: false } stamp ? new Move(stamp, Pause: 1) : null;
             if (game.Stage.Find<CrossWord_Gameplay>() is { } crossword)
                 return crossword.CanInput && crossword.RightLetterButton is { } letter ? new Move(letter) : null;
+            if (game.Stage.Find<TovikJumpingMode_GamePlay>() is { } jumping)
+                return game.JumpingMove(jumping);
             if (game.Slots is [var slot, ..])
             {
                 var match = game.Tiles.Find(tile => tile.Word == slot.Word);
@@ -221,6 +222,16 @@ public static class Child
                 _ => false,
             };
             return isDue ? new Move(game.Find("UIPanel")) : null;
+        }
+
+        /// <summary>A right slab of the ice, or a word log and its zone.</summary>
+        Move? JumpingMove(TovikJumpingMode_GamePlay jumping)
+        {
+            if (jumping.OpenLogs.FirstOrDefault() is ({ } log, { } zone))
+                return new Move(log, zone, Pause: 0.3f);
+            return jumping.AskedWord is { } asked && jumping.AnswerableSlabs.FirstOrDefault(slab => slab.Word == asked).Node is { } right
+                ? new Move(right)
+                : null;
         }
 
         // A drag from the first letter of a word still to find to its last, once lines may be drawn.

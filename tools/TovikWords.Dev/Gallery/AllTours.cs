@@ -14,6 +14,7 @@ public static class AllTours
         new("first-launch", HomeTour.FirstLaunch) { Adjust = options => options with { SkipsIntro = false, HasKeyboard = true } },
         .. GameTours.All,
         new(RunningTour.Screen, RunningTour.Play),
+        new(JumpingTour.Screen, JumpingTour.Play),
         new("rewards", RewardsTour.Play),
         new("certificates", PaperTour.Certificates),
         new("worksheets", PaperTour.Worksheets),
