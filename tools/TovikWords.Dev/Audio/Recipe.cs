@@ -13,6 +13,20 @@ public sealed record Recipe(string File, string Source, double Loudness, Func<St
 
     string Fingerprint => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{Loudness} {Source}")))[..16];
 
+    /// <returns>The fingerprint in a file's comment header; empty for a recording, null when there is no such file.</returns>
+    public static string? FingerprintOf(string path)
+    {
+        try
+        {
+            using var reader = new VorbisReader(path);
+            return reader.Tags.GetTagSingle(FingerprintTag) ?? "";
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>A file without a fingerprint is a recording that somebody put there, and is left alone.</summary>
     public bool IsUpToDate(string contentFolder)
     {
