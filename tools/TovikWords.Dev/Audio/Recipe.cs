@@ -13,20 +13,6 @@ public sealed record Recipe(string File, string Source, double Loudness, Func<St
 
     string Fingerprint => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{Loudness} {Source}")))[..16];
 
-    /// <returns>The fingerprint in a file's comment header; empty for a recording, null when there is no such file.</returns>
-    public static string? FingerprintOf(string path)
-    {
-        try
-        {
-            using var reader = new VorbisReader(path);
-            return reader.Tags.GetTagSingle(FingerprintTag) ?? "";
-        }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or ArgumentException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>A file without a fingerprint is a recording that somebody put there, and is left alone.</summary>
     public bool IsUpToDate(string contentFolder)
     {
@@ -52,8 +38,19 @@ public sealed record Recipe(string File, string Source, double Loudness, Func<St
             try
             {
                 using var studio = new Studio();
-                var samples = recipe.Render(studio).Levelled(recipe.Loudness);
-                studio.Encode(samples, recipe.Fingerprint, Path.Combine(contentFolder, recipe.File));
+                var rendered = recipe.Render(studio);
+                // The encoder can overshoot a peak; then the peaks are rounded off lower, leaving the loudness.
+                var draft = studio.Scratch("draft.ogg");
+                for (var ceiling = 1.0; ; ceiling *= 0.85)
+                {
+                    studio.Encode(rendered.Levelled(recipe.Loudness, ceiling), recipe.Fingerprint, draft);
+                    if (Samples.Decode(draft).Peak <= Samples.HighestPeak || ceiling < 0.5)
+                        break;
+                }
+
+                var path = Path.Combine(contentFolder, recipe.File);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                System.IO.File.Move(draft, path, overwrite: true);
             }
             catch (StudioException exception)
             {

@@ -48,6 +48,8 @@ public sealed class Studio : IDisposable
         File.Move(Path.Combine(folder, "master.ogg"), path, overwrite: true);
     }
 
+    public string Scratch(string name) => Path.Combine(folder, name);
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     float[] ReadFloats(string name) => MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(Path.Combine(folder, name))).ToArray();

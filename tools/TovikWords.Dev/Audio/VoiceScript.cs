@@ -47,8 +47,11 @@ public static partial class VoiceScript
         var speaker = cast.GetValueOrDefault(row.Speaker)
             ?? throw new StudioException($"{Table}: {row.File} has the speaker \"{row.Speaker}\", who has no voice in {Speaker.Table}.");
         return new Recipe(row.File, $"{speaker.Fingerprint} {row.Text}", Samples.SpeechLevel,
-            studio => Say(row.Text, speaker, voices[speaker.Voice], studio).Trimmed(depth: 38, margin: 0.03));
+            studio => Render(row.Text, speaker, voices[speaker.Voice], studio));
     }
+
+    public static Samples Render(string text, Speaker speaker, NeuralVoice voice, Studio studio) =>
+        Say(text, speaker, voice, studio).Trimmed(depth: 38, margin: 0.03);
 
     /// <summary>Each sentence is one call of the voice; a lone word is cut from the end of its carrier.</summary>
     public static Samples Say(string text, Speaker speaker, NeuralVoice voice, Studio studio)

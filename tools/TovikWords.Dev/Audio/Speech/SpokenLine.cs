@@ -30,7 +30,7 @@ public static partial class SpokenLine
                 ? given.Groups[2].Value.Trim().Normalize(NormalizationForm.FormD) + "."
                 : Phonemizer.Sentences(Carrier + " " + text + ".", espeakVoice).Single() is var whole && whole.StartsWith(carrier, StringComparison.Ordinal)
                     ? whole[carrier.Length..]
-                    : throw new StudioException($"\"{text}\" runs into the carrier \"{Carrier}\" ({whole} after {carrier}): give its phonemes.");
+                    : throw new StudioException($"\"{text}\" runs into the carrier \"{Carrier}\" (said as {whole}): give its phonemes.");
             return [new(carrier + word, carrier.EnumerateRunes().Count())];
         }
 

@@ -1,12 +1,14 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace TovikWords.Dev.Audio.Speech;
 
 /// <summary>
 /// Hears every clip of the script with the recogniser and writes down what it heard. Hearing takes about a second a
-/// clip, so a clip whose fingerprint is the one in the last report is not heard again.
+/// clip, so a clip whose fingerprint is the one in the last report is not heard again. The fingerprint is that of the
+/// clip's bytes, not of its source, so that a clip re-made by a changed tool is heard again too.
 /// </summary>
 public static class VoiceCheck
 {
@@ -35,8 +37,8 @@ public static class VoiceCheck
         var toHear = new List<int>();
         for (var i = 0; i < rows.Count; i++)
         {
-            var fingerprint = Recipe.FingerprintOf(Path.Combine(contentFolder, rows[i].File))
-                ?? throw new StudioException($"{rows[i].File} is missing or damaged: run ./dev voice first.");
+            var fingerprint = Fingerprint(Path.Combine(contentFolder, rows[i].File))
+                ?? throw new StudioException($"{rows[i].File} is missing: run ./dev voice first.");
             if (before.GetValueOrDefault(rows[i].File) is { } known && known.Fingerprint == fingerprint && known.Text == rows[i].Text)
                 hearings[i] = known;
             else
@@ -59,7 +61,7 @@ public static class VoiceCheck
                     var padded = new float[(int)(LeadIn * Recogniser.Rate) + sound.Length];
                     sound.CopyTo(padded, padded.Length - sound.Length);
                     var (_, heard) = recogniser.Hear(padded, SpokenLine.IsLoneWord(text) ? MostForAWord : MostForALine);
-                    hearings[i] = new Hearing(file, Recipe.FingerprintOf(path) ?? "", text, heard.Trim());
+                    hearings[i] = new Hearing(file, Fingerprint(path) ?? "", text, heard.Trim());
                 }
                 catch (StudioException exception)
                 {
@@ -82,6 +84,9 @@ public static class VoiceCheck
             throw new StudioException("Heard right before, and wrong now:\n" +
                 string.Join('\n', worse.Select(hearing => $"{hearing.File}: \"{hearing.Written}\" heard as \"{hearing.Heard}\"")));
     }
+
+    static string? Fingerprint(string path) =>
+        File.Exists(path) ? Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(path)))[..16] : null;
 
     public static string Summary(IReadOnlyCollection<Hearing> hearings)
     {
