@@ -36,6 +36,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     public IEnumerator<Wait> OnClose()
     {
+        Closing();
         Mascot?._LionHint = LionSpineGameplay.LIONHINT.None;
         Stop(OnNextButtonClick);
         celebration?.Stop();
@@ -75,6 +76,9 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     /// <summary>The mascot has set off: brings the next round's first board.</summary>
     protected abstract IEnumerator<Wait> BringNextBoard();
+
+    /// <summary>Closing has begun: what the game has pending must stop now, before the screen goes.</summary>
+    protected virtual void Closing() { }
 
     /// <summary>Next was pressed, on a board or on a reward.</summary>
     protected virtual void NextPressed() { }
