@@ -3,6 +3,7 @@ using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Puzzles.Flashcards;
+using TovikWords.Game.Games.Puzzles.MonthNames;
 using TovikWords.Game.Games.WordBuilding.FillTheBlank;
 using TovikWords.Game.Games.WordBuilding.LearnToSpell;
 using TovikWords.Game.Games.WordBuilding.Sentence;
@@ -53,6 +54,7 @@ public static class Catalogue
         MemoryCard_Gameplay.Screen,
         PopTheBubble_GamePlay.Screen,
         FlashcardsMode_Gameplay.Screen,
+        MonthsName_Gameplay.Screen,
         goodjob.Screen,
         CollectSticker.Screen,
         CollectToy.Screen,

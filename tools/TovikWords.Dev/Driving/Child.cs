@@ -2,6 +2,7 @@ using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Games.Puzzles.Flashcards;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
 using TovikWords.Game.Rewards.Stamps;
@@ -25,7 +26,15 @@ public static class Child
         ["BingoMode_Gameplay"] = "Btn_BingoMode",
         ["MemoryCard_Gameplay"] = "Btn_MemoryCard",
         ["PopTheBubble_GamePlay"] = "Btn_PopTheBubble",
+        ["FlashCardsMode_Gameplay"] = "Btn_FlashCards",
+        ["MonthsName_Gameplay"] = "Btn_MonthsNameMode",
     };
+
+    /// <summary>The games without a reward between boards.</summary>
+    public static IReadOnlySet<string> Puzzles { get; } = new HashSet<string> { "FlashCardsMode_Gameplay", "MonthsName_Gameplay" };
+
+    /// <summary>The games behind the fun-games button.</summary>
+    static readonly HashSet<string> FunGames = ["MonthsName_Gameplay"];
 
     extension(GameDriver game)
     {
@@ -69,8 +78,14 @@ public static class Child
         public void OpenGame(string screen, string level = "Btn_Beginner")
         {
             game.ReachMainScreen();
+            if (FunGames.Contains(screen))
+            {
+                game.Tap("Btn_FunMode");
+                game.WaitUntil(() => game.IsReady && game.Top == "FunModeSelection");
+            }
+
             game.Tap(Buttons[screen]);
-            game.WaitUntil(() => game.Top != "MainScreen");
+            game.WaitUntil(() => game.Top != "MainScreen" && (game.Top == screen || !FunGames.Contains(screen)));
             if (game.Top != screen)
                 game.TapWhenReady(level);
             game.WaitUntil(() => game.Top == screen);
@@ -121,6 +136,8 @@ public static class Child
 
             if (game.Stage.Find<StampCollection>() is not null)
                 return game.TryFind("MainPanel1") is { IgnoresPointer: false } stamp ? new Move(stamp, Pause: 1) : null;
+            if (game.Stage.Find<FlashcardsMode_Gameplay>() is { } cards)
+                return cards.IsWaitingForNext ? new Move(game.Find("Btn_Next")) : null;
             if (game.Slots is [var slot, ..])
             {
                 var match = game.Tiles.Find(tile => tile.Word == slot.Word);

@@ -40,6 +40,8 @@ public sealed partial class LionSpineGameplay
             case (LIONSTATE.Normal, "Happy_Jumping"):
                 RestartIdle(isArmed: false);
                 break;
+            case (LIONSTATE.Normal, _) when MonthClipEnded(ended):
+                break;
             case (LIONSTATE.Normal, _):
                 ContinueIdle(ended);
                 break;

@@ -123,6 +123,7 @@ public sealed partial class LionSpineGameplay : Component
         (_LionHint, IsSentenceTypeMode, MotivationAnimRunning) = (LIONHINT.None, false, false);
         WrongAnim = DanceLoop = SketingCount = LionTransationCount = RightMatchCount = BingoRightMatch = 0;
         Listen(LionSkeletonAnimation.Completed, OnAnimationEnd);
+        Listen(LionSkeletonAnimation.EventRaised, OnMonthEvent);
         Idle();
     }
 
