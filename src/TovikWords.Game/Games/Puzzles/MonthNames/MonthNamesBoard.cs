@@ -10,7 +10,7 @@ sealed class MonthNamesBoard
     public const float CellHeight = 128;
     const float CellSpacing = 15;
     const float TrayHeight = 150;
-    const float X = 92;
+    const float X = 108;
 
     static readonly Hue[] TileFaces = [Hue.Coral, Hue.Sun, Hue.Leaf, Hue.Blue, Hue.Plum];
 
