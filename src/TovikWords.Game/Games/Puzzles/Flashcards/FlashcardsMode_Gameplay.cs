@@ -272,7 +272,6 @@ public sealed class FlashcardsMode_Gameplay() : WordGame(
             || rules.CurrentWord == "")
             return;
         AnimateButtonClick(board.Sound);
-        AudioManager.Instance.PlayButtonClickSound();
         ResetHint();
         Run(PlayWordSoundOnly, false);
     }
