@@ -76,6 +76,30 @@ public class PuzzleTests
         Assert.Equal(Vector2.One, game.Find($"{word}/LetterHolder/Text").Scale);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AfterFifteenIdleSecondsTheHandPointsAtNextUntilTheSpeakerIsPressedUnlessHintsAreOff(int hintsSetting,
+        bool isShown)
+    {
+        using var game = Launch(("isShowModeHint", hintsSetting));
+        game.OpenGame(Cards);
+        game.AwaitQuestion();
+        game.Wait(0.6f);
+        Assert.Equal(isShown, game.TryFind("Hand_ClickParent") is not null);
+        if (isShown)
+            game.Answer();
+        game.AwaitQuestion();
+        Assert.Null(game.TryFind("Hand_ClickParent"));
+
+        game.Wait(15.2f);
+        Assert.Equal(isShown, game.TryFind("Hand_ClickParent") is not null);
+        game.Tap("Btn_Sound");
+        game.Wait(0.1f);
+        Assert.Null(game.TryFind("Hand_ClickParent"));
+        Assert.Equal(isShown ? 1 : 0, GameDataManager.GetPrefsValueInt("isFlashCardsModeHelp"));
+    }
+
     [Fact]
     public void EachMonthIsSpeltInTurnAcrossVisitsAndClosingLeavesTheMascotOffAndHintsFree()
     {
