@@ -127,6 +127,25 @@ public class PuzzleTests
     }
 
     [Fact]
+    public void LeavingWhileTheMascotWalksInPutsHimBackInHisPlaceForTheNextGame()
+    {
+        using var game = Launch();
+        game.OpenGame("TapTheWord_GamePlay");
+        var home = LionSpineGameplay.Instance!.Node.AnchoredPosition;
+        game.LeaveGame();
+        game.OpenGame(Months);
+        game.Ready();
+        Assert.NotEqual(home, LionSpineGameplay.Instance!.Node.AnchoredPosition);
+
+        game.Key(Key.Escape);
+        game.Key(Key.Escape);
+        game.WaitUntil(() => game.Top == "MainScreen");
+        game.OpenGame("TapTheWord_GamePlay");
+        game.Wait(1);
+        Assert.Equal(home, LionSpineGameplay.Instance!.Node.AnchoredPosition);
+    }
+
+    [Fact]
     public void ATileTakenUpAgainAfterAWrongDropKeepsItsPlaceOnTheRightCell()
     {
         using var game = Launch();
