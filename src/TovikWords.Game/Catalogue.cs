@@ -6,6 +6,8 @@ using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Arcade.Running;
 using TovikWords.Game.Games.Puzzles.Crossword;
 using TovikWords.Game.Games.Puzzles.WordSearch;
+using TovikWords.Game.Games.Puzzles.Flashcards;
+using TovikWords.Game.Games.Puzzles.MonthNames;
 using TovikWords.Game.Games.WordBuilding.FillTheBlank;
 using TovikWords.Game.Games.WordBuilding.LearnToSpell;
 using TovikWords.Game.Games.WordBuilding.Sentence;
@@ -59,6 +61,8 @@ public static class Catalogue
         CrossWord_Gameplay.Screen,
         TovikJumpingMode_GamePlay.Screen,
         WordSearchManager.Screen,
+        FlashcardsMode_Gameplay.Screen,
+        MonthsName_Gameplay.Screen,
         goodjob.Screen,
         CollectSticker.Screen,
         CollectToy.Screen,

@@ -6,6 +6,7 @@ using TovikWords.Game.Games.Arcade.Running;
 using TovikWords.Game.Games.Frame;
 using TovikWords.Game.Games.Puzzles.Crossword;
 using TovikWords.Game.Games.Puzzles.WordSearch;
+using TovikWords.Game.Games.Puzzles.Flashcards;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
 using TovikWords.Game.Rewards.Stamps;
@@ -31,16 +32,21 @@ public static class Child
         ["PopTheBubble_GamePlay"] = "Btn_PopTheBubble",
         [WordSearchManager.ScreenName] = "Btn_WordSearchMode",
         ["CrossWord_Gameplay"] = "Btn_CrossWordMode",
+        ["FlashCardsMode_Gameplay"] = "Btn_FlashCards",
+        ["MonthsName_Gameplay"] = "Btn_MonthsNameMode",
     };
 
     /// <summary>The games whose buttons are on the fun-games screen.</summary>
-    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName, "CrossWord_Gameplay"];
+    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName, "CrossWord_Gameplay", "MonthsName_Gameplay"];
 
     /// <summary>The fun games that have no Next, and so no round for the board games' tours and tests.</summary>
     public static IReadOnlyDictionary<string, string> PackButtons { get; } = new Dictionary<string, string>
     {
         ["TovikRunning_Gameplay"] = "Btn_TovikRunningMode",
     };
+
+    /// <summary>The games without a reward between boards.</summary>
+    public static IReadOnlySet<string> Puzzles { get; } = new HashSet<string> { "FlashCardsMode_Gameplay", "MonthsName_Gameplay" };
 
     extension(GameDriver game)
     {
@@ -188,6 +194,8 @@ public static class Child
                 return crossword.CanInput && crossword.RightLetterButton is { } letter ? new Move(letter) : null;
             if (game.Stage.Find<TovikJumpingMode_GamePlay>() is { } jumping)
                 return game.JumpingMove(jumping);
+            if (game.Stage.Find<FlashcardsMode_Gameplay>() is { } cards)
+                return cards.IsWaitingForNext ? new Move(game.Find("Btn_Next")) : null;
             if (game.Slots is [var slot, ..])
             {
                 var match = game.Tiles.Find(tile => tile.Word == slot.Word);

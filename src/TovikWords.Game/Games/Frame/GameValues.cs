@@ -18,6 +18,9 @@ public sealed record GameValues(string PositionKey, string HelpKey)
     /// <summary>Seconds from the old board's leaving to the good-job overlay.</summary>
     public float GoodJobDelay { get; init; } = 0.75f;
 
+    /// <summary>A puzzle: its Next counts towards no reward, and the mascot stays where he is between boards.</summary>
+    public bool IsPuzzle { get; init; }
+
     /// <summary>The answers can be reached with the arrow keys.</summary>
     public bool ArrowsMoveFrame { get; init; }
 

@@ -179,7 +179,8 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     {
         Chrome.Slider.Hide();
         AnnounceCertificate();
-        rewards.CountPress();
+        if (!values.IsPuzzle)
+            rewards.CountPress();
         confetti?.Destroy();
 
         // Held through the gap before the next lock, in which the back key could otherwise slip in.
@@ -199,7 +200,8 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     IEnumerator<Wait> GoOn()
     {
-        Mascot?.LionTransition();
+        if (!values.IsPuzzle)
+            Mascot?.LionTransition();
         InputController.Lock(4);
         Run(BgmusicChange.Instance.StartPlayAgain());
         yield return Wait.For(BringNextBoard());

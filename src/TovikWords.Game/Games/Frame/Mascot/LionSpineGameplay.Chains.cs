@@ -45,6 +45,8 @@ public sealed partial class LionSpineGameplay
                 break;
             case (LIONSTATE.Normal, _) when ContinueCrossword(ended):
                 break;
+            case (LIONSTATE.Normal, _) when MonthClipEnded(ended):
+                break;
             case (LIONSTATE.Normal, _):
                 ContinueIdle(ended);
                 break;

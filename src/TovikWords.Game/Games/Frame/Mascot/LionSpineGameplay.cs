@@ -126,6 +126,7 @@ public sealed partial class LionSpineGameplay : Component
         Listen(LionSkeletonAnimation.Completed, OnAnimationEnd);
         ListenForRacing();
         Listen(LionSkeletonAnimation.EventRaised, HandleCrosswordCue);
+        Listen(LionSkeletonAnimation.EventRaised, OnMonthEvent);
         Idle();
     }
 
