@@ -2,6 +2,7 @@ using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
+using TovikWords.Game.Games.Arcade.Ufo;
 using TovikWords.Game.Games.WordBuilding.FillTheBlank;
 using TovikWords.Game.Games.WordBuilding.LearnToSpell;
 using TovikWords.Game.Games.WordBuilding.Sentence;
@@ -51,6 +52,7 @@ public static class Catalogue
         BingoModeGameplay.Screen,
         MemoryCard_Gameplay.Screen,
         PopTheBubble_GamePlay.Screen,
+        UFOMode_GamePlay.Screen,
         goodjob.Screen,
         CollectSticker.Screen,
         CollectToy.Screen,

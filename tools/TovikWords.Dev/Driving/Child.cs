@@ -1,6 +1,7 @@
 using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
+using TovikWords.Game.Games.Arcade.Ufo;
 using TovikWords.Game.Games.Frame;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
@@ -25,6 +26,12 @@ public static class Child
         ["BingoMode_Gameplay"] = "Btn_BingoMode",
         ["MemoryCard_Gameplay"] = "Btn_MemoryCard",
         ["PopTheBubble_GamePlay"] = "Btn_PopTheBubble",
+    };
+
+    /// <summary>The games that run level after level with no Next, and their buttons on the fun-games screen.</summary>
+    public static IReadOnlyDictionary<string, string> FunGames { get; } = new Dictionary<string, string>
+    {
+        ["UFOMode_GamePlay"] = "Btn_UFOMode",
     };
 
     extension(GameDriver game)
@@ -54,6 +61,7 @@ public static class Child
             StickyNotes_GamePlay notes => notes.SightWord,
             BingoModeGameplay bingo => bingo.SightWordText,
             PopTheBubble_GamePlay bubbles => bubbles.SightWord,
+            UFOMode_GamePlay saucer => saucer.AskedWord,
             _ => null,
         };
 
@@ -69,6 +77,15 @@ public static class Child
         public void OpenGame(string screen, string level = "Btn_Beginner")
         {
             game.ReachMainScreen();
+            if (FunGames.TryGetValue(screen, out var button))
+            {
+                game.Tap("Btn_FunMode");
+                game.WaitUntil(() => game.Top == "FunModeSelection");
+                game.TapWhenReady(button);
+                game.WaitUntil(() => game.Top == screen);
+                return;
+            }
+
             game.Tap(Buttons[screen]);
             game.WaitUntil(() => game.Top != "MainScreen");
             if (game.Top != screen)

@@ -13,6 +13,7 @@ public static class AllTours
         .. RatingTour.All,
         new("first-launch", HomeTour.FirstLaunch) { Adjust = options => options with { SkipsIntro = false, HasKeyboard = true } },
         .. GameTours.All,
+        GameTours.Ufo,
         new("rewards", RewardsTour.Play),
         new("certificates", PaperTour.Certificates),
         new("worksheets", PaperTour.Worksheets),

@@ -9,7 +9,8 @@ public sealed record GameValues(string PositionKey, string HelpKey)
 {
     public LionSpineGameplay.LIONHINT Hint { get; init; } = LionSpineGameplay.LIONHINT.None;
 
-    public string Scenery { get; init; } = Backdrop.Meadow;
+    /// <summary>The landscape behind the boards; none for a game that brings its own.</summary>
+    public string? Scenery { get; init; } = Backdrop.Meadow;
 
     /// <summary>The certificate that this game's successes count towards, if any.</summary>
     public int? CertificateId { get; init; }

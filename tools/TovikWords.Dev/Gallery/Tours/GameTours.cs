@@ -1,4 +1,5 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Games.Arcade.Ufo;
 
 namespace TovikWords.Dev.Gallery.Tours;
 
@@ -20,4 +21,25 @@ static class GameTours
         game.Wait(1.4f);
         shoot($"{screen}Playing");
     }));
+
+    /// <summary>The saucer game: its entry with the first-play help, a beam, and a level's end.</summary>
+    public static Tour Ufo => new("UFOMode_GamePlay", (game, shoot) =>
+    {
+        game.OpenGame("UFOMode_GamePlay");
+        game.Wait(1.2f);
+        shoot("UFOModeEntry");
+        game.AwaitQuestion();
+        game.Wait(0.5f);
+        shoot();
+        game.Answer();
+        game.Wait(4.5f);
+        shoot("UFOModeBeam");
+        while (game.Stage.Running<UFOMode_GamePlay>().First().RightAnswersThisLevel < 10)
+            game.Answer();
+        game.Wait(8.5f);
+        shoot("UFOModeLevelDone");
+        game.AwaitQuestion();
+        game.Wait(0.5f);
+        shoot("UFOModeNextLevel");
+    });
 }
