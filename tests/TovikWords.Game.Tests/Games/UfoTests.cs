@@ -66,6 +66,8 @@ public class UfoTests
         Assert.Equal((0, 1), (GameDataManager.GetPrefsValueInt("isFirstGrade"), GameDataManager.GetPrefsValueInt("IsUFOModeHelp")));
         Assert.NotNull(game.TryFind("Hand_ClickParent"));
         var ufo = game.Stage.Running<UFOMode_GamePlay>().Single();
+        var plate = game.Find("CookieContainer");
+        var home = plate.AnchoredPosition;
 
         var levelEnded = false;
         for (var answer = 0; answer < UfoRules.WordsPerLevel; answer++)
@@ -87,7 +89,7 @@ public class UfoTests
         }
 
         game.AwaitQuestion();
-        Assert.Equal(0, ufo.RightAnswersThisLevel);
+        Assert.Equal((0, home), (ufo.RightAnswersThisLevel, plate.AnchoredPosition));
         Assert.DoesNotContain(ufo.AskedWord!.ToLowerInvariant(), game.Heard());
         game.Answer();
         game.WaitUntil(() => ufo.RightAnswersThisLevel == 1, within: 10);
@@ -96,7 +98,7 @@ public class UfoTests
     }
 
     [Fact]
-    public void AWrongTapKeepsTheQuestionAndATapDuringAResumeIsStillBeamedWhereItWasAimed()
+    public void AWrongTapKeepsTheQuestionAndAFlightTakesNoSecondTapAndKeepsItsAim()
     {
         using var game = Launch(("IsUFOModeHelp", 1));
         game.OpenGame(Screen);
@@ -117,12 +119,19 @@ public class UfoTests
         Assert.Equal(choices, game.Choices);
         Assert.Equal(0, ufo.RightAnswersThisLevel);
 
-        // The cookies wake 3.75 s after a right beam and the hover was due back at 5.5 s, in the middle of the next flight.
+        // The cookies wake 3.75 s after a right beam; a wake-up due at 4.15 s, and the hover due back at 5.5 s, both fall in
+        // the middle of the next flight.
         game.Answer();
         game.AwaitQuestion();
         var isAtRight = Vector2.Distance(saucer.Node.AnchoredPosition, saucer.GetTargetPosition(2)) < 1;
         game.Tap(isAtRight ? "Cookie_2/CookieButton" : "Cookie_3/CookieButton");
-        game.Wait(7);
+        for (var step = 0; step < 20; step++)
+        {
+            game.Wait(0.25f);
+            Assert.Empty(game.Choices);
+        }
+
+        game.Wait(2);
         Assert.Empty(misses);
     }
 

@@ -34,9 +34,11 @@ static class GameTours
         game.Answer();
         game.Wait(4.5f);
         shoot("UFOModeBeam");
-        while (game.Stage.Running<UFOMode_GamePlay>().First().RightAnswersThisLevel < 10)
+        var saucerGame = game.Stage.Running<UFOMode_GamePlay>().First();
+        for (var answer = 1; answer < UFOMode_GamePlay.WordsPerLevel; answer++)
             game.Answer();
-        game.Wait(8.5f);
+        game.WaitUntil(() => saucerGame.RightAnswersThisLevel == UFOMode_GamePlay.WordsPerLevel, within: 20, what: "the level's end");
+        game.Wait(9);
         shoot("UFOModeLevelDone");
         game.AwaitQuestion();
         game.Wait(0.5f);

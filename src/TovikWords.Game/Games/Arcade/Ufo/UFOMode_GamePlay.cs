@@ -26,6 +26,8 @@ public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeH
     // The plate is off on its way out and back: nothing may make its cookies live until it is home.
     bool isPlateAway;
 
+    public const int WordsPerLevel = UfoRules.WordsPerLevel;
+
     public static ScreenEntry Screen { get; } = Entry("UFOMode_GamePlay", () => new UFOMode_GamePlay());
 
     public static UFOMode_GamePlay? Instance => Stage.Find<UFOMode_GamePlay>();
@@ -70,8 +72,11 @@ public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeH
             cookie.Button.Get<Button>().IsInteractable = false;
     }
 
-    /// <summary>Makes the cookies live after a while, unless the plate is away or there is no word to ask.</summary>
-    public void EnableAllCookieButtons(float delay) => Run(EnableAllCookieButtonsAfter(delay));
+    /// <summary>
+    /// Makes the cookies live after a while, unless by then the plate is away, the saucer is on its way to a cookie, or
+    /// there is no word to ask. A tap takes back those still waiting.
+    /// </summary>
+    public void EnableAllCookieButtons(float delay) => Run(EnableAllCookieButtonsAfter, delay);
 
     public void PlaySound(Sound? clip, float delay = 0) => PlayClip(clip, delay);
 
@@ -189,6 +194,7 @@ public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeH
         var text = board.Cookies[cookieIndex].Word;
         DestroyHandHelp();
         InputController.Instance.DisableInputForDelayKeyboard(5);
+        Stop(EnableAllCookieButtonsAfter);
         DisableAllCookieButtons();
         AudioManager.Instance.PlayGameplayClickSound();
         ufoMovement.MoveToCookieWithAnswer(cookieIndex, text == InChildsCase(correctWord));
@@ -298,7 +304,9 @@ public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeH
         tag.AnchoredPosition = home - new Vector2(0, 1000);
         tag.Show();
         SpawnConfetti();
-        tag.Children[0].RotateTo(tag.Children[0].Rotation - 360, 24, Ease.Linear).Looped();
+        var rays = tag.Children[0];
+        rays.KillTweens();
+        rays.RotateTo(rays.Rotation - 360, 24, Ease.Linear).Looped();
         yield return tag.MoveYTo(home.Y, 3, Ease.OutQuad);
         board.backgroundReset.ResetBackground();
     }
@@ -316,7 +324,7 @@ public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeH
     IEnumerator<Wait> EnableAllCookieButtonsAfter(float delay)
     {
         yield return delay;
-        if (isPlateAway || correctWord == "")
+        if (isPlateAway || ufoMovement.IsFlying || correctWord == "")
             yield break;
         foreach (var cookie in board.Cookies)
             cookie.Button.Get<Button>().IsInteractable = true;

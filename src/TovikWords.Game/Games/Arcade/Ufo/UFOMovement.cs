@@ -224,6 +224,7 @@ public sealed class UFOMovement : Component
     {
         (currentTargetIndex, movingForward, isIdleMovement) = (0, true, false);
         Stop(IdleMovementCoroutine);
+        Stop(ResumeIdleMovementWithDelay);
         Cancel(StartIdleMovement);
         ufoParent.KillTweens();
     }
@@ -281,7 +282,7 @@ public sealed class UFOMovement : Component
     IEnumerator<Wait> ResumeIdleMovementWithDelay()
     {
         yield return 2;
-        if (isIdleMovement)
+        if (isIdleMovement || isFlying)
             yield break;
         isIdleMovement = true;
         Restart(IdleMovementCoroutine);

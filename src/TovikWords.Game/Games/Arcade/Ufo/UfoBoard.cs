@@ -39,7 +39,7 @@ sealed class UfoBoard
             Node.Art("Rays", "games/rays").Scaled(1.3f).Faded(0.7f),
             Node.Art("Medal", Art("finish-medal")).At(0, 40),
             Ui.Ribbon("Ribbon", LocalizationExtention.GetTextFromID("txt_ufo_level_done"), Hue.Plum).At(0, -110))
-            .At(0, 30).Ordered(DrawOrder.Controls).Hidden();
+            .At(0, -90).Ordered(DrawOrder.Controls).Hidden();
         backgroundReset = new BackgroundReset();
         var track = Node.Fill("BackdropTrack").With(backgroundReset);
         Backdrop = Node.Fill("Backdrop", track).With(new SkyBackdrop(track, Art("sky"), Art("stars"), Art("clouds")));

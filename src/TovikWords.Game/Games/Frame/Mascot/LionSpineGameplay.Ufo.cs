@@ -20,22 +20,14 @@ public sealed partial class LionSpineGameplay
     static bool IsUfoShowing => StackManager.Instance.IsOnTop(UfoScreen);
 
     /// <summary>Claps, gives a thumbs up, cheers twice and says yes, one after another, as the right answers come.</summary>
-    public void UFORightMatchAnimation()
+    public void UFORightMatchAnimation() => Motivate(++RightMatchCount switch
     {
-        var count = ++RightMatchCount;
-        Motivate(count switch
-        {
-            1 => LionClapping,
-            2 => UFOLionThumbsUp,
-            3 => UFOLionYeah1,
-            4 => UFOLionYeah2,
-            _ => () =>
-            {
-                UFOSayingYes();
-                RightMatchCount = 0;
-            },
-        });
-    }
+        1 => LionClapping,
+        2 => UFOLionThumbsUp,
+        3 => UFOLionYeah1,
+        4 => UFOLionYeah2,
+        _ => SayYesAndStartOver,
+    });
 
     public void UFOLionThumbsUp() => Play("UFO/Tq_Thumbs_Up", Fantastic);
 
@@ -50,4 +42,10 @@ public sealed partial class LionSpineGameplay
     public void Tq_Left_UFO() => Play("UFO/Tq_Left_UFO");
 
     public void UFOMode_Tq_Tap_The_Word() => Play("UFO/Tq_Tap_The_Word", UFOModeTapTheWordClip);
+
+    void SayYesAndStartOver()
+    {
+        UFOSayingYes();
+        RightMatchCount = 0;
+    }
 }
