@@ -32,10 +32,8 @@ public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeH
 
     public static UFOMode_GamePlay? Instance => Stage.Find<UFOMode_GamePlay>();
 
-#pragma warning disable IDE1006, SA1300 // The names that the saucer reads have always had.
     /// <summary>The spoken word of the question; empty before the first.</summary>
     public string correctWord { get; private set; } = "";
-#pragma warning restore IDE1006, SA1300
 
     /// <summary>The word to tap while a question waits for a tap, else null.</summary>
     public string? AskedWord => correctWord != "" && board.Cookies.Any(cookie => cookie.Button.Get<Button>().IsUsable)

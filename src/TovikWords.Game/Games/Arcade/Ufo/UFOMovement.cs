@@ -16,7 +16,6 @@ public sealed class UFOMovement : Component
     // The flight and the beam that follows it: hover commands wait until both are over.
     bool isFlying;
 
-#pragma warning disable IDE1006, SA1300 // The names that the saucer's settings have always had.
     /// <summary>Seconds that one hover move takes.</summary>
     public float moveSpeed { get; set; } = 2;
 
@@ -49,7 +48,6 @@ public sealed class UFOMovement : Component
     public Vector2[] targetPositions { get; private set; } = [];
 
     public Animator? ufoAnimator { get; private set; }
-#pragma warning restore IDE1006, SA1300
 
     bool isMoving;
     bool patternUpdatedThisIteration;

@@ -64,7 +64,6 @@ sealed class UfoBoard
 
     public IReadOnlyList<Cookie> Cookies { get; }
 
-#pragma warning disable IDE1006, SA1300 // The names that the screen's parts have always had.
     public Node cookieContainer { get; }
 
     public UFOMovement ufoMovement { get; }
@@ -74,7 +73,6 @@ sealed class UfoBoard
     public Node finishTag { get; }
 
     public BackgroundReset backgroundReset { get; }
-#pragma warning restore IDE1006, SA1300
 
     public Sound? Clip(string name) => Pack.LoadClip(name);
 
@@ -143,7 +141,6 @@ sealed class Cookie
 
     public string Word => cookieText.Value;
 
-#pragma warning disable IDE1006, SA1300 // The names that the screen's parts have always had.
     public Image cookieImage { get; }
 
     public Image cookiePattiImage { get; }
@@ -151,7 +148,6 @@ sealed class Cookie
     public Text cookieText { get; }
 
     public Animator animator { get; }
-#pragma warning restore IDE1006, SA1300
 
     /// <summary>Back on its plate, still, with no trigger left over.</summary>
     public void ResetToIdle()
