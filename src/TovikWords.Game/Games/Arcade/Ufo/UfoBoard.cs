@@ -210,10 +210,10 @@ sealed class Saucer
                 Beam.Alpha = 0;
                 Blink(t, 1);
             })
-            .State("Beam", 1.2f, t =>
+            .State("Beam", 1.6f, t =>
             {
                 art.Nudge = new Vector2(0, 4 * MathF.Sin(t * 14));
-                ShowBeam(t, 1.2f, Colour.White);
+                ShowBeam(t, 1.6f, Colour.White);
                 Blink(t, 3);
             }, then: "Hover")
             .State("Fizzle", 1.3f, t =>
