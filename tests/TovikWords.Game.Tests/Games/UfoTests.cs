@@ -153,6 +153,20 @@ public class UfoTests
         Assert.Equal(["MainScreen"], StackManager.Instance.OpenScreens);
     }
 
+    [Fact]
+    public void WithNoWordsAtAllThereIsNothingToTapAndTheGameStillCloses()
+    {
+        using var game = Launch();
+        game.OpenGame(Screen);
+        game.Wait(0.3f);
+        SighWordsFill.Instance.lstOfGrades.Clear();
+        game.Wait(8);
+        Assert.Empty(game.Choices);
+        Assert.Null(game.TryFind("CookieContainer"));
+        game.LeaveGame();
+        Assert.Equal(["MainScreen"], StackManager.Instance.OpenScreens);
+    }
+
     static GameDriver Launch(params (string Key, int Value)[] settings)
     {
         var game = new GameDriver();
