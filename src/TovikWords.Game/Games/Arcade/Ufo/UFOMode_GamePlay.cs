@@ -100,6 +100,7 @@ public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeH
 
     protected override void Repeat() => SpeakWord();
 
+    // Next never shows here: one level follows another by itself, and there is no round to take away or bring.
     protected override IEnumerator<Wait> RemoveBoard()
     {
         yield break;
