@@ -3,6 +3,7 @@ using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Arcade.Ufo;
+using TovikWords.Game.Games.Puzzles.WordSearch;
 using TovikWords.Game.Games.WordBuilding.FillTheBlank;
 using TovikWords.Game.Games.WordBuilding.LearnToSpell;
 using TovikWords.Game.Games.WordBuilding.Sentence;
@@ -53,6 +54,7 @@ public static class Catalogue
         MemoryCard_Gameplay.Screen,
         PopTheBubble_GamePlay.Screen,
         UFOMode_GamePlay.Screen,
+        WordSearchManager.Screen,
         goodjob.Screen,
         CollectSticker.Screen,
         CollectToy.Screen,

@@ -3,6 +3,7 @@ using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Arcade.Ufo;
 using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Games.Puzzles.WordSearch;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
 using TovikWords.Game.Rewards.Stamps;
@@ -26,13 +27,17 @@ public static class Child
         ["BingoMode_Gameplay"] = "Btn_BingoMode",
         ["MemoryCard_Gameplay"] = "Btn_MemoryCard",
         ["PopTheBubble_GamePlay"] = "Btn_PopTheBubble",
+        [WordSearchManager.ScreenName] = "Btn_WordSearchMode",
     };
 
     /// <summary>The games that run level after level with no Next, and their buttons on the fun-games screen.</summary>
-    public static IReadOnlyDictionary<string, string> FunGames { get; } = new Dictionary<string, string>
+    public static IReadOnlyDictionary<string, string> LevelGames { get; } = new Dictionary<string, string>
     {
         ["UFOMode_GamePlay"] = "Btn_UFOMode",
     };
+
+    /// <summary>The games whose buttons are on the fun-games screen.</summary>
+    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName, .. LevelGames.Keys];
 
     extension(GameDriver game)
     {
@@ -77,11 +82,19 @@ public static class Child
         public void OpenGame(string screen, string level = "Btn_Beginner")
         {
             game.ReachMainScreen();
-            if (FunGames.TryGetValue(screen, out var button))
+            if (FunGames.Contains(screen))
             {
                 game.Tap("Btn_FunMode");
                 game.WaitUntil(() => game.Top == "FunModeSelection");
-                game.TapWhenReady(button);
+
+                // The first press of a game that has not been fetched yet fetches it; the next opens it.
+                for (var press = 0; press < 3 && game.Top != screen; press++)
+                {
+                    game.TapWhenReady(LevelGames.GetValueOrDefault(screen) ?? Buttons[screen]);
+                    game.WaitUntil(() => game.Top == screen || (game.IsReady && game.TryFind("progressIcon") is not
+                    { IsActive: true }), within: 60, what: "the game or its pack");
+                }
+
                 game.WaitUntil(() => game.Top == screen);
                 return;
             }
@@ -144,11 +157,27 @@ public static class Child
                 return match is { Node.Parent.Scale.X: 1 } ? new Move(match.Node, slot.Node) : null;
             }
 
+            if (game.Stage.Find<WordSearchManager>() is { } search)
+                return game.NextWordToFind(search);
             var choices = game.Choices;
             var right = game.Stage.Find<MemoryCard_Gameplay>() is not null && choices.Count > 0
                 ? choices.MinBy(card => choices.Count(other => other.Word == card.Word))
                 : choices.Find(choice => choice.Word == game.AskedWord);
             return right.Node is null ? null : new Move(right.Node);
+        }
+
+        // A drag from the first letter of a word still to find to its last, once lines may be drawn.
+        Move? NextWordToFind(WordSearchManager search)
+        {
+            if (!search.Selection.isDrawingEnabled || search.Selection.IsDragging
+                || search.currentWords.FirstOrDefault(word => !search.FoundWords[word]) is not { } word
+                || search.PositionsOf(word) is not { Count: > 0 } cells
+                || (search.CellAt(cells[0]), search.CellAt(cells[word.Length - 1])) is not ({ } first, { } last))
+            {
+                return null;
+            }
+
+            return new Move(first.Node, last.Node, Pause: 0.1f);
         }
 
         void Make(Move? move)

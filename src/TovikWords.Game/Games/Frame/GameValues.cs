@@ -20,4 +20,10 @@ public sealed record GameValues(string PositionKey, string HelpKey)
 
     /// <summary>The answers can be reached with the arrow keys.</summary>
     public bool ArrowsMoveFrame { get; init; }
+
+    /// <summary>False for a game whose Next only counts, and always goes on to its next board.</summary>
+    public bool OpensRewards { get; init; } = true;
+
+    /// <summary>The mascot keeps this game's hint after it closes.</summary>
+    public bool KeepsHintOnClose { get; init; }
 }

@@ -36,7 +36,8 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     public IEnumerator<Wait> OnClose()
     {
-        Mascot?._LionHint = LionSpineGameplay.LIONHINT.None;
+        if (!values.KeepsHintOnClose)
+            Mascot?._LionHint = LionSpineGameplay.LIONHINT.None;
         Stop(OnNextButtonClick);
         celebration?.Stop();
         yield return 0.4f;
@@ -188,7 +189,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         else
             yield return Wait.For(RemoveBoard());
 
-        yield return Wait.For(rewards.Due switch
+        yield return Wait.For((values.OpensRewards ? rewards.Due : Reward.None) switch
         {
             Reward.None => GoOn(),
             Reward.GoodJob => rewards.ShowGoodJob(values.GoodJobDelay),

@@ -1,5 +1,4 @@
 using TovikWords.Game.Core.Screens;
-using TovikWords.Game.Core.Services;
 
 namespace TovikWords.Game.Games.Frame;
 
@@ -7,12 +6,6 @@ namespace TovikWords.Game.Games.Frame;
 public sealed partial class LionSpineGameplay
 {
     const string UfoScreen = "UFOMode_GamePlay";
-
-    static Sound Fantastic => Sound.Load("voice/fantastic");
-
-    static Sound Great_Job => Sound.Load("voice/great-job");
-
-    static Sound[] Nice_superb => [Sound.Load("voice/nice"), Sound.Load("voice/superb")];
 
     static Sound UFOModeTapTheWordClip => Sound.Load("voice/tap-the-word");
 
@@ -28,14 +21,6 @@ public sealed partial class LionSpineGameplay
         4 => UFOLionYeah2,
         _ => SayYesAndStartOver,
     });
-
-    public void UFOLionThumbsUp() => Play("UFO/Tq_Thumbs_Up", Fantastic);
-
-    public void UFOLionYeah1() => Play("UFO/Tq_Yeah_1", Great_Job);
-
-    public void UFOLionYeah2() => Play("UFO/Tq_Yeah_2", Stage.Random.Pick(Nice_superb));
-
-    public void UFOSayingYes() => Play("C_Saying_Yes", AudioManager.yes);
 
     public void Tq_Right_UFO() => Play("UFO/Tq_Right_UFO");
 

@@ -20,6 +20,7 @@ public sealed partial class LionSpineGameplay : Component
         PoptheBubble,
         BingoMode,
         StickyNotes,
+        WordSearch,
         None,
     }
 
