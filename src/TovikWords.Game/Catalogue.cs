@@ -5,6 +5,7 @@ using TovikWords.Game.Games.Arcade.Jumping;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Arcade.Running;
 using TovikWords.Game.Games.Puzzles.Crossword;
+using TovikWords.Game.Games.Arcade.Ufo;
 using TovikWords.Game.Games.Puzzles.WordSearch;
 using TovikWords.Game.Games.Puzzles.Flashcards;
 using TovikWords.Game.Games.Puzzles.MonthNames;
@@ -60,6 +61,7 @@ public static class Catalogue
         TovikRunning_Gameplay.Screen,
         CrossWord_Gameplay.Screen,
         TovikJumpingMode_GamePlay.Screen,
+        UFOMode_GamePlay.Screen,
         WordSearchManager.Screen,
         FlashcardsMode_Gameplay.Screen,
         MonthsName_Gameplay.Screen,

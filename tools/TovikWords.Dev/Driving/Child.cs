@@ -3,6 +3,7 @@ using TovikWords.Game.Games.Arcade.Bubble;
 using TovikWords.Game.Games.Arcade.Jumping;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Arcade.Running;
+using TovikWords.Game.Games.Arcade.Ufo;
 using TovikWords.Game.Games.Frame;
 using TovikWords.Game.Games.Puzzles.Crossword;
 using TovikWords.Game.Games.Puzzles.WordSearch;
@@ -36,14 +37,15 @@ public static class Child
         ["MonthsName_Gameplay"] = "Btn_MonthsNameMode",
     };
 
-    /// <summary>The games whose buttons are on the fun-games screen.</summary>
-    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName, "CrossWord_Gameplay", "MonthsName_Gameplay"];
-
     /// <summary>The fun games that have no Next, and so no round for the board games' tours and tests.</summary>
     public static IReadOnlyDictionary<string, string> PackButtons { get; } = new Dictionary<string, string>
     {
         ["TovikRunning_Gameplay"] = "Btn_TovikRunningMode",
+        ["UFOMode_GamePlay"] = "Btn_UFOMode",
     };
+
+    /// <summary>The games whose buttons are on the fun-games screen; after the list that it takes in.</summary>
+    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName, "CrossWord_Gameplay", "MonthsName_Gameplay", .. PackButtons.Keys];
 
     /// <summary>The games without a reward between boards.</summary>
     public static IReadOnlySet<string> Puzzles { get; } = new HashSet<string> { "FlashCardsMode_Gameplay", "MonthsName_Gameplay" };
@@ -75,6 +77,7 @@ public static class Child
             StickyNotes_GamePlay notes => notes.SightWord,
             BingoModeGameplay bingo => bingo.SightWordText,
             PopTheBubble_GamePlay bubbles => bubbles.SightWord,
+            UFOMode_GamePlay saucer => saucer.AskedWord,
             _ => null,
         };
 
@@ -91,7 +94,7 @@ public static class Child
         {
             if (FunGames.Contains(screen))
             {
-                game.OpenFunGame(screen, Buttons[screen]);
+                game.OpenFunGame(screen, Buttons.GetValueOrDefault(screen) ?? PackButtons[screen]);
                 return;
             }
 

@@ -15,6 +15,7 @@ public static class AllTours
         .. GameTours.All,
         new(RunningTour.Screen, RunningTour.Play),
         new(JumpingTour.Screen, JumpingTour.Play),
+        GameTours.Ufo,
         new("rewards", RewardsTour.Play),
         new("certificates", PaperTour.Certificates),
         new("worksheets", PaperTour.Worksheets),

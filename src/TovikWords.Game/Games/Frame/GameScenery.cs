@@ -21,6 +21,7 @@ public sealed class GameScenery : Singleton<GameScenery>
         Node.Area("GamePlayLion", 1136, 640, Mascot.Node).At(0, -48),
         Rabbit_Running.Build()).With(this);
 
+    /// <param name="scenery">Null keeps the landscape hidden behind a game that brings its own.</param>
     public void Show(string? scenery)
     {
         if (scenery is not null)

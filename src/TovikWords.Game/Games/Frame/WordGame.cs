@@ -49,6 +49,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         CancelAllCalls();
         Scenery.Hide();
         confetti?.Destroy();
+        Closed();
     }
 
     protected static ScreenEntry Entry(string name, Func<WordGame> create) =>
@@ -83,6 +84,9 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     /// <summary>Next was pressed, on a board or on a reward.</summary>
     protected virtual void NextPressed() { }
+
+    /// <summary>The close routine has tidied the frame away: the game tidies what is its own.</summary>
+    protected virtual void Closed() { }
 
     /// <summary>The sound button was pressed.</summary>
     protected virtual void Repeat() { }

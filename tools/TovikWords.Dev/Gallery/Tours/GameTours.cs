@@ -1,4 +1,5 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Games.Arcade.Ufo;
 
 namespace TovikWords.Dev.Gallery.Tours;
 
@@ -38,5 +39,28 @@ static class GameTours
             game.Answer();
         game.Wait(2.5f);
         shoot($"{Flashcards}Dance");
+    });
+
+    /// <summary>The saucer game: its entry with the first-play help, a beam, and a level's end.</summary>
+    public static Tour Ufo => new("UFOMode_GamePlay", (game, shoot) =>
+    {
+        game.OpenGame("UFOMode_GamePlay");
+        game.Wait(1.2f);
+        shoot("UFOModeEntry");
+        game.AwaitQuestion();
+        game.Wait(0.5f);
+        shoot();
+        game.Answer();
+        game.Wait(4.5f);
+        shoot("UFOModeBeam");
+        var saucerGame = game.Stage.Running<UFOMode_GamePlay>().First();
+        for (var answer = 1; answer < UFOMode_GamePlay.WordsPerLevel; answer++)
+            game.Answer();
+        game.WaitUntil(() => saucerGame.RightAnswersThisLevel == UFOMode_GamePlay.WordsPerLevel, within: 20, what: "the level's end");
+        game.Wait(9);
+        shoot("UFOModeLevelDone");
+        game.AwaitQuestion();
+        game.Wait(0.5f);
+        shoot("UFOModeNextLevel");
     });
 }
