@@ -3,6 +3,7 @@ using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
 using TovikWords.Game.Parents.Profiles;
 using TovikWords.Game.Parents.Settings;
+using TovikWords.Game.Parents.Story;
 
 namespace TovikWords.Game.Parents;
 
@@ -23,5 +24,6 @@ static class ParentsScreens
         EditUserDetails.Screen,
         DeleteUserDataPopup.Screen,
         UserChangebtnMainScreen.ListScreen,
+        OurStory_Video.Screen,
     ];
 }
