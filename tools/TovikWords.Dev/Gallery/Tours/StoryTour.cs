@@ -1,0 +1,30 @@
+using TovikWords.Dev.Driving;
+
+namespace TovikWords.Dev.Gallery.Tours;
+
+static class StoryTour
+{
+    public static void Play(GameDriver game, Shoot shoot)
+    {
+        game.OpenParentsArea();
+        game.Wait(1);
+        game.TapAndSettle("btnOurstory");
+        game.WaitFor("OurStory_Video");
+        game.Wait(3);
+        shoot("OurStory_Video");
+        for (var shot = 2; shot <= 7; shot++)
+        {
+            game.Wait(100f / 7);
+            shoot($"StoryShot{shot}");
+        }
+
+        game.Tap("btn_AllScreen");
+        game.Wait(0.6f);
+        game.Tap("btn_Pause");
+        game.Wait(1);
+        shoot("StoryPaused");
+        game.Tap("btn_Play");
+        game.Wait(20);
+        shoot("StoryEnded");
+    }
+}
