@@ -1,4 +1,5 @@
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Parents.About;
 using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
 using TovikWords.Game.Parents.Profiles;
@@ -25,5 +26,6 @@ static class ParentsScreens
         DeleteUserDataPopup.Screen,
         UserChangebtnMainScreen.ListScreen,
         OurStory_Video.Screen,
+        AboutusNew.Screen,
     ];
 }

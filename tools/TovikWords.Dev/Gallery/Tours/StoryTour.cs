@@ -26,5 +26,18 @@ static class StoryTour
         game.Tap("btn_Play");
         game.Wait(20);
         shoot("StoryEnded");
+        game.BackToMainScreen();
+
+        game.TapAndSettle("Btn_OurStory");
+        game.WaitFor("AboutUs_Popup");
+        game.Wait(1.5f);
+        shoot("AboutUs_Popup");
+        game.TapAndSettle("page4_dot");
+        shoot("AboutSection4");
+        game.Wheel("FullContent", -6);
+        game.Wait(1);
+        shoot("AboutScrolled");
+        game.TapAndSettle("Btn_ForParents");
+        shoot("AboutForParents");
     }
 }
