@@ -72,3 +72,32 @@ public sealed class AboutTests
         Assert.Single(game.Device.OpenedFiles);
     }
 }
+
+public sealed class AnimatedGifsTests
+{
+    [Fact]
+    public void AServiceOpensOnceOnlineAndOfflineTheNoticeComesOverThePopup()
+    {
+        using var game = RatingTests.Launch(RatingTests.ExamplePublisher);
+        game.OpenParentsArea();
+        game.TapAndSettle("btnAnimatedGifs");
+        game.WaitFor("Animatedgifs_Popup");
+        game.Device.IsOnline = false;
+        game.Tap("Giphy");
+        game.Wait(1);
+        Assert.Equal(["NoInternetConnectionErrorPopup", "Animatedgifs_Popup"], StackManagerTop(game, 2));
+        Assert.Empty(game.Device.OpenedAddresses);
+
+        game.Key(Key.Escape);
+        game.Device.IsOnline = true;
+        game.WaitFor("Animatedgifs_Popup");
+        game.Tap("OtherGifs");
+        game.Tap("OtherGifs");
+        game.Wait(1);
+        Assert.Equal([new Uri("https://example.com/other-gif-service")], game.Device.OpenedAddresses);
+        Assert.Equal("Setting_ScreenNew", game.Top);
+    }
+
+    static IEnumerable<string> StackManagerTop(GameDriver game, int count) =>
+        game.Stage.Find<TovikWords.Game.Core.Screens.StackManager>()!.OpenScreens.Take(count);
+}

@@ -17,7 +17,7 @@ public static class AllTours
         new("certificates", PaperTour.Certificates),
         new("worksheets", PaperTour.Worksheets),
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
-        new("story", StoryTour.Play),
+        .. StoryTour.All,
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>

@@ -4,7 +4,29 @@ namespace TovikWords.Dev.Gallery.Tours;
 
 static class StoryTour
 {
-    public static void Play(GameDriver game, Shoot shoot)
+    public static IReadOnlyList<Tour> All { get; } =
+    [
+        new("story", Play),
+        new("story-links", Links)
+        {
+            Adjust = options => options with
+            {
+                Game = options.Game with { PublisherFile = Path.Combine(Repository.Root, "docs", "publisher.example.json") },
+            },
+        },
+    ];
+
+    static void Links(GameDriver game, Shoot shoot)
+    {
+        game.OpenParentsArea();
+        game.Wait(1);
+        game.TapAndSettle("btnAnimatedGifs");
+        game.WaitFor("Animatedgifs_Popup");
+        game.Wait(1);
+        shoot("Animatedgifs_Popup");
+    }
+
+    static void Play(GameDriver game, Shoot shoot)
     {
         game.OpenParentsArea();
         game.Wait(1);
