@@ -57,10 +57,12 @@ public sealed class OurStory_Video : Component
             Node.Label("Title", Say("txt_story_download"), new TextStyle(24, Palette.Ink), 300, 34).At(0, 26),
             Pill("Bar", 280, 22, Colour.Rgb(0xeadfcb), Node.Fill("Bar_Progess").With(downloadFill)).At(-30, -20),
             downloadText.At(140, -20)).At(0, -40).Hidden();
-        btn_Motivations = Card("btn_Motivations", 620, 150,
+        btn_Motivations = Node.Fill("btn_Motivations",
+            Node.Fill("Shade").With(new Image { Colour = Palette.Ink.WithAlpha(0.28f) }),
+            Card("Invitation", 620, 150,
             Node.Label("Title", Say("txt_story_invite"), new TextStyle(34, Palette.Ink), 560, 46).At(0, 36),
             Node.Label("Words", Say("txt_story_invite_more"), new TextStyle(22, SoftInk) { IsBold = false, Wraps = true }, 560, 64)
-                .At(0, -22)).At(Anchor.Bottom, 0, 130);
+                .At(0, -22)).At(Anchor.Bottom, 0, 130));
     }
 
     static bool IsPresent => OurStoryDownloadController.Instance.isVideoDownloadAtPath();
