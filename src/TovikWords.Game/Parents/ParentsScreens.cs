@@ -3,6 +3,7 @@ using TovikWords.Game.Parents.About;
 using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
 using TovikWords.Game.Parents.Profiles;
+using TovikWords.Game.Parents.Promotion;
 using TovikWords.Game.Parents.Settings;
 using TovikWords.Game.Parents.Story;
 
@@ -27,5 +28,6 @@ static class ParentsScreens
         UserChangebtnMainScreen.ListScreen,
         OurStory_Video.Screen,
         AboutusNew.Screen,
+        ShopPopUp.Screen,
     ];
 }

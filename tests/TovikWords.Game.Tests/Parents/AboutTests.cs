@@ -101,3 +101,38 @@ public sealed class AnimatedGifsTests
     static IEnumerable<string> StackManagerTop(GameDriver game, int count) =>
         game.Stage.Find<TovikWords.Game.Core.Screens.StackManager>()!.OpenScreens.Take(count);
 }
+
+public sealed class ShopPopUpTests
+{
+    [Theory]
+    [InlineData("en-US", new[] { "Btn_Apps", "Btn_Youtube", "Btn_Books", "Btn_WoodenToys" })]
+    [InlineData("en-GB", new[] { "Btn_Apps", "Btn_Youtube" })]
+    public void EachEntryAsksTheGrownUpOnceAndOpensExactlyItsAddress(string locale, string[] tabs)
+    {
+        using var game = RatingTests.Launch(RatingTests.ExamplePublisher, locale);
+        game.ReachMainScreen();
+        game.TapAndSettle("btn-MoreAppsShopYt");
+        game.WaitFor("ShopPopUp");
+        game.Wait(1);
+        Assert.Equal(tabs, game.Find("TopPanel").Children.Where(tab => tab.IsActive).Select(tab => tab.Name));
+
+        game.TapAndSettle(tabs[^1]);
+        var entry = tabs.Length == 2 ? "videos2" : "toys1";
+        game.Tap(entry);
+        game.Tap(entry);
+        game.WaitFor("ParentSectionPopUp");
+        Assert.Empty(game.Device.OpenedAddresses);
+        game.PassGate();
+        game.Wait(1);
+        Assert.Equal([new Uri($"https://example.com/{entry[..^1]}/{entry[^1]}")], game.Device.OpenedAddresses);
+        Assert.Equal("ShopPopUp", game.Top);
+    }
+
+    [Fact]
+    public void WithoutAPublisherFileTheShopIsNotOffered()
+    {
+        using var game = RatingTests.Launch();
+        game.ReachMainScreen();
+        Assert.Null(game.TryFind("btn-MoreAppsShopYt"));
+    }
+}

@@ -24,6 +24,17 @@ static class StoryTour
         game.WaitFor("Animatedgifs_Popup");
         game.Wait(1);
         shoot("Animatedgifs_Popup");
+        game.BackToMainScreen();
+
+        game.TapAndSettle("btn-MoreAppsShopYt");
+        game.WaitFor("ShopPopUp");
+        game.Wait(1);
+        shoot("ShopPopUp");
+        foreach (var tab in (string[])["Btn_Youtube", "Btn_Books", "Btn_WoodenToys"])
+        {
+            game.TapAndSettle(tab);
+            shoot($"Shop{tab[4..]}");
+        }
     }
 
     static void Play(GameDriver game, Shoot shoot)
