@@ -27,7 +27,7 @@ public sealed class CatalogueTests
         using var game = new GameDriver(new DriverOptions
         {
             Prepare = stage => stage.Provide(new ScreenCatalogue(
-                [.. Catalogue.Screens.Where(entry => hasRoom || entry.Name != "AboutUs_Popup"), .. room])),
+                [.. Catalogue.Screens.Where(entry => hasRoom || entry.Name is not ("AboutUs_Popup" or "ShopPopUp")), .. room])),
         });
         game.OpenSettings();
         Assert.Equal(hasRoom, ScreenCatalogue.Has("HideScreenButtons"));
