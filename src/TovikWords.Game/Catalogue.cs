@@ -71,6 +71,7 @@ public static class Catalogue
         StampCollection.Screen,
         StickerScreen.Screen,
         Setting_Home.Screen,
+        AnimatedGifsPopupScript.Screen,
         .. RatingPopup.Screens,
     ];
 }

@@ -26,7 +26,8 @@ public sealed class CatalogueTests
         ScreenEntry[] room = hasRoom ? [new("TovikRoomRewamp", () => Node.Fill("Room"))] : [];
         using var game = new GameDriver(new DriverOptions
         {
-            Prepare = stage => stage.Provide(new ScreenCatalogue([.. Catalogue.Screens, .. room])),
+            Prepare = stage => stage.Provide(new ScreenCatalogue(
+                [.. Catalogue.Screens.Where(entry => hasRoom || entry.Name is not ("AboutUs_Popup" or "ShopPopUp")), .. room])),
         });
         game.OpenSettings();
         Assert.Equal(hasRoom, ScreenCatalogue.Has("HideScreenButtons"));
@@ -35,7 +36,7 @@ public sealed class CatalogueTests
             return;
 
         game.TapAndSettle("HideButtons");
-        Assert.Equal(["isTovikRoom"], game.Find("Rows").Children.Where(row => row.IsActive).Select(row => row.Name));
+        Assert.Equal(["isOurStory", "isTovikRoom"], game.Find("Rows").Children.Where(row => row.IsActive).Select(row => row.Name));
         game.TapAndSettle("isTovikRoom");
         game.BackToMainScreen();
         Assert.Equal(1, GameDataManager.GetPrefsValueInt("isTovikRoom"));
