@@ -17,6 +17,7 @@ using TovikWords.Game.Rewards.Showcase;
 using TovikWords.Game.Rewards.Stamps;
 using TovikWords.Game.Rewards.Stickers;
 using TovikWords.Game.Rewards.Worksheets;
+using TovikWords.Game.Rooms;
 using TovikWords.Game.Shell.Help;
 using TovikWords.Game.Shell.Main;
 using TovikWords.Game.Shell.Popups;
@@ -58,5 +59,6 @@ public static class Catalogue
         StickerScreen.Screen,
         Setting_Home.Screen,
         .. RatingPopup.Screens,
+        TovikRoomRewamp.Screen,
     ];
 }
