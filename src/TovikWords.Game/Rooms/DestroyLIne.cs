@@ -33,8 +33,11 @@ public sealed class DestroyLIne : Component
     public bool IsWriting { get; private set; }
 
     /// <summary>The board's words: some of the child's, each a row of letters under their dots.</summary>
-    public static IEnumerable<Node> Words(Colour board) =>
-        SighWordsFill.lstOfSightWords.Where(word => word.Length is > 0 and <= 6).Take(12).Select(word => Word(word, board));
+    public static IEnumerable<Node> Words(Colour board)
+    {
+        SighWordsFill.Instance.GetSightWordsFromClass();
+        return SighWordsFill.lstOfSightWords.Where(word => word.Length is > 0 and <= 6).Take(12).Select(word => Word(word, board)).ToList();
+    }
 
     static Node Word(string word, Colour board)
     {

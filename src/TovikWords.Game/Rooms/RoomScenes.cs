@@ -29,20 +29,20 @@ static class RoomScenes
         back.OnClick(() => tovikRoom.OnCloseButtonPressed(back));
         tovikRoom.BackButton = back;
 
-        var toFamily = Ui.RoundButton("btn_family", Hue.Amber, "icons/family", 96);
-        var toFriends = Ui.RoundButton("btn_friends", Hue.Teal, "icons/friends", 96);
+        var toFamily = Ui.RoundButton("btn_family", Hue.Amber, "icons/family", 84);
+        var toFriends = Ui.RoundButton("btn_friends", Hue.Teal, "icons/friends", 84);
         toFamily.OnClick(() => tovikRoom.OnClickOfFamilyButton(toFamily));
         toFriends.OnClick(() => tovikRoom.OnClickOfFriendsButton(toFriends));
         var panel = Panel("TovikRoomBottompanel", toFamily.At(-120, 0), toFriends.At(120, 0));
         tovikRoom.TovikRoomBottompanel = panel;
         tovikRoom.RoomControls[0].InsertRange(0, [toFamily, toFriends]);
 
-        var familyToFriends = Ui.RoundButton("btn_friends", Hue.Teal, "icons/friends", 96);
+        var familyToFriends = Ui.RoundButton("btn_friends", Hue.Teal, "icons/friends", 84);
         familyToFriends.OnClick(() => tovikRoom.OnClickOfFriendsButton(familyToFriends));
         family.FamilyRoomBottompanel = Panel("FamilyRoomBottompanel", familyToFriends);
         tovikRoom.RoomControls[2].Insert(0, familyToFriends);
 
-        var friendsToFamily = Ui.RoundButton("btn_family", Hue.Amber, "icons/family", 96);
+        var friendsToFamily = Ui.RoundButton("btn_family", Hue.Amber, "icons/family", 84);
         friendsToFamily.OnClick(() => tovikRoom.OnClickOfFamilyButton(friendsToFamily));
         friends.FrinedsRoomBottompanel = Panel("FrinedsRoomBottompanel", friendsToFamily);
         tovikRoom.RoomControls[1].Insert(0, friendsToFamily);
@@ -64,7 +64,7 @@ static class RoomScenes
     }
 
     static Node Panel(string name, params IEnumerable<Node> buttons) =>
-        Node.Area(name, 420, 130, [Node.Art("Rug", "rooms/panel").Sized(420, 120).At(0, -8), .. buttons.Select(button => button.At(button.AnchoredPosition.X, -4))])
+        Node.Area(name, 400, 100, [Node.Art("Rug", "rooms/panel").Sized(400, 84).At(0, -14), .. buttons.Select(button => button.At(button.AnchoredPosition.X, -6))])
             .Pivoted(Anchor.Bottom);
 
     static Node Photo(string name, string picture) =>
@@ -188,7 +188,7 @@ static class RoomScenes
 
         return Node.Fill("Scene",
             Node.Art("Room", "rooms/tovik/room").Sized(1240, 980),
-            Node.Group("PhotoWall", photos).At(-350, 262),
+            Node.Group("PhotoWall", photos).At(-290, 262),
             chalkboard,
             Node.Art("Bookshelf", "rooms/tovik/bookshelf", book.At(-40, 34), pens.At(50, 40),
                 Thing("Duck", "toys/7", 70, 70, room.OnDuckButtonClick, Hopping("Duck_Tap1", "Duck_Tap2")).At(30, -52)).Sized(220, 260).At(330, 110),
@@ -248,7 +248,7 @@ static class RoomScenes
 
         return Node.Fill("Scene",
             Node.Art("Room", "rooms/family/room").Sized(1240, 980),
-            window, left.At(-150, 150), right.At(150, 150),
+            window, left.At(-160, 272), right.At(160, 272),
             Add(Thing("Clock", "rooms/family/clock", 100, 130, room.OnClockButtonClick, Hopping("Clock_Tap"))).At(-330, 170),
             frame.At(330, 170),
             Add(Thing("FlowerPot", "rooms/family/flower-pot", 90, 110, room.OnPotButtonClick, Hopping("ChangeFlower"))).At(-430, 60),
@@ -263,7 +263,7 @@ static class RoomScenes
     }
 
     static Node Curtain(string name, float side) =>
-        Node.Art(name, "rooms/family/curtain").Sized(100, 270).Scaled(side, 1).Pivoted(Anchor.Top)
+        Node.Art(name, "rooms/family/curtain").Sized(90, 250).Scaled(side, 1).Pivoted(Anchor.Top)
             .With(new RoomProp()
                 .On(side < 0 ? "Curtain_Left" : "Curtain_Right", node => node.ScaleXTo(side * 0.55f, 0.6f, Ease.OutQuad))
                 .On(side < 0 ? "Curtain_Left_Close" : "Curtain_Right_Close", node => node.ScaleXTo(side, 0.6f, Ease.OutQuad)));
