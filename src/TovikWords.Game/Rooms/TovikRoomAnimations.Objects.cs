@@ -111,6 +111,7 @@ public sealed partial class TovikRoomAnimations
         if (!MayAct || !InputController.canInput)
             return;
         Tovik.BigBlockImage.Show();
+        HoldKeyboard();
         Tovik.ButtonsClickble = false;
         monkey.Get<RoomProp>().Play(Stage.Random.Next(2) == 0 ? "Monkey BTN Touch Extreme" : "Monkey BTN Touch");
         audioSource.PlayOneShot(Object("monkey-jump"));

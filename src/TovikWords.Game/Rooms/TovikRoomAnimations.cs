@@ -105,6 +105,7 @@ public sealed partial class TovikRoomAnimations : CharacterManager
         var toFriends = to == PresentRoom.FriendsRoom;
         var side = toFriends ? "Left" : "Right";
         BackButton.Get<Button>().IsEnabled = false;
+        HoldKeyboard();
         PlayAndAddAnimation([$"{WalkFolder}Tq_Idle_To_Happy_Walk_{side}", $"{WalkFolder}Tq_Happy_Walk_{side}"], null, true);
         TovikRoomAudioController.Instance?.PlayClip(HappyWalk, 0, true);
         var d = State.TovikState == PresentRoom.TovikRoom ? 3.8f : 7.1f;
@@ -182,6 +183,8 @@ public sealed partial class TovikRoomAnimations : CharacterManager
     void OnCloseScreenChange()
     {
         BackButton.Get<Button>().IsEnabled = false;
+        if (State.TovikState != PresentRoom.TovikRoom)
+            HoldKeyboard();
         switch (State.TovikState)
         {
             case PresentRoom.FamilyRoom:
@@ -248,6 +251,14 @@ public sealed partial class TovikRoomAnimations : CharacterManager
             Content.AnchoredPosition = Content.AnchoredPosition with { X = -CentreOfFamily };
         else if (ContentPositionAfterFriendsButtonClicked)
             Content.AnchoredPosition = Content.AnchoredPosition with { X = -CentreOfFriends };
+    }
+
+    /// <summary>While Tovik walks, or the monkey's laugh covers the room, the keys reach the back button alone.</summary>
+    public void HoldKeyboard()
+    {
+        _explicitKeyboardScript.lstOfExplicitSelectables.Clear();
+        _explicitKeyboardScript.lstOfExplicitSelectables.Add(BackButton);
+        _explicitKeyboardScript.LastSelected = null;
     }
 
     /// <summary>Keyboard focus stays on the room on show: its controls and the back button.</summary>

@@ -176,6 +176,7 @@ public sealed class TovikRoomCharacterAnimations : Component
         Node.Scale = Vector2.One;
         BigBlockImage.Hide();
         ButtonsClickble = true;
+        TovikRoomAnimations.Instance?.Setnavigation();
     }
 
     // A dance or a laugh that something else replaces would never complete, and would keep the rooms locked.

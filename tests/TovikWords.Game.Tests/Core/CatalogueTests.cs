@@ -23,10 +23,10 @@ public sealed class CatalogueTests
     [InlineData(true)]
     public void TheButtonsThatCanBeHiddenAreOfferedOnlyWhenTheirScreenExists(bool hasRoom)
     {
-        ScreenEntry[] room = hasRoom ? [new("TovikRoomRewamp", () => Node.Fill("Room"))] : [];
+        var screens = Catalogue.Screens.Where(screen => hasRoom || screen.Name != "TovikRoomRewamp");
         using var game = new GameDriver(new DriverOptions
         {
-            Prepare = stage => stage.Provide(new ScreenCatalogue([.. Catalogue.Screens, .. room])),
+            Prepare = stage => stage.Provide(new ScreenCatalogue([.. screens])),
         });
         game.OpenSettings();
         Assert.Equal(hasRoom, ScreenCatalogue.Has("HideScreenButtons"));
