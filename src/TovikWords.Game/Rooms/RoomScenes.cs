@@ -234,7 +234,7 @@ static class RoomScenes
         var bowl = Node.Art("Bowl", "rooms/family/bowl").Sized(70, 30);
         var milk = Node.Art("Milk", "rooms/family/milk").Sized(52, 12).At(0, 8);
         (room.catBowl, room.catBowlMilk) = (bowl, milk);
-        var bowlButton = Add(Node.Area("CatBowl", 90, 50, bowl, milk).OnClick(room.OnCatDrinkingMilk)).At(130, 0);
+        var bowlButton = Add(Node.Area("CatBowl", 90, 50, bowl, milk).OnClick(room.OnCatDrinkingMilk)).At(112, 62);
         var house = Add(Node.Art("CatHouse", "rooms/family/cat-house").Sized(170, 180).OnClick(room.OnCatSleeping)).At(186, 200);
         room.CatHouse = house;
         room.BadgeBowl = Ui.NewBadge("BadgeBowl").Scaled(0.6f).At(30, 30);
