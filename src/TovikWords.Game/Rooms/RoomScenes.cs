@@ -78,7 +78,10 @@ static class RoomScenes
         var zones = Node.Group("Zones", TovikTouchController.Zones.Select(zone => Zone(zone, touch)));
         var block = Node.Area("BlockImage", 300, 330).At(0, 160).Blocking().Hidden();
         var bigBlock = Node.Area("BigBlockImage", 3000, 1400).At(0, 300).Blocking().Hidden();
-        var radio = Node.Art("Radio", "rooms/tovik/radio").Sized(110, 90).At(-150, 40).Hidden();
+        // While he dances to the radio, its music floats round him.
+        var radio = Node.Group("Radio",
+            Node.Art("Note", "cast/props/note").Sized(44, 44).At(-130, 230).Pulsing(),
+            Node.Art("NoteTeal", "cast/props/note-teal").Sized(38, 38).At(130, 260).Pulsing()).Hidden();
         var button = Node.Area("TovikButton", 200, 300).At(0, 150).Hidden();
         button.OnClick(() =>
         {
