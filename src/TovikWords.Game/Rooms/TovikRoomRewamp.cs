@@ -53,6 +53,9 @@ public sealed class TovikRoomRewamp : Component
         StoredSettings.Current.Set("TovikRoomOpen", 1);
         CanvasAutoScalar.Instance.ResetToDefaultPosition();
         BgmusicChange.BgSource.IsEnabled = false;
+
+        // The rooms cover the whole screen, so the main screen need not be drawn beneath them.
+        GameUIController.Instance.MainMenu?.Hide();
         Listen(ResolutionDetector.OnResolutionChangedEvent, _ => Relayout());
     }
 
@@ -66,6 +69,9 @@ public sealed class TovikRoomRewamp : Component
     {
         Forget();
         src_audio.Stop();
+        Stage.Find<GameUIController>()?.MainMenu?.Show();
+        if (Stage.Find<BgmusicChange>() is null)
+            return;
         var music = BgmusicChange.BgSource;
         music.IsEnabled = true;
         if (AudioManager.Instance.MusicStatus)
