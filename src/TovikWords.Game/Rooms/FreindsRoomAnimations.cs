@@ -244,7 +244,9 @@ public sealed partial class FreindsRoomAnimations : CharacterManager
             yield return UntilEnded();
         }
 
+        // The dance is over here too, should its closing clip never have completed on Tovik.
         TovikRoomAudioController.Instance?.StopLoopAudio();
+        ClearDance();
         PlaySpecificAnimation("Room_Game/Tq_N_Idle");
         foreach (var friend in Friends)
             PlaySpecificAnimation(Idle, friend);
