@@ -24,6 +24,7 @@ using TovikWords.Game.Rewards.Showcase;
 using TovikWords.Game.Rewards.Stamps;
 using TovikWords.Game.Rewards.Stickers;
 using TovikWords.Game.Rewards.Worksheets;
+using TovikWords.Game.Rooms;
 using TovikWords.Game.Shell.Help;
 using TovikWords.Game.Shell.Main;
 using TovikWords.Game.Shell.Popups;
@@ -73,5 +74,6 @@ public static class Catalogue
         Setting_Home.Screen,
         AnimatedGifsPopupScript.Screen,
         .. RatingPopup.Screens,
+        TovikRoomRewamp.Screen,
     ];
 }

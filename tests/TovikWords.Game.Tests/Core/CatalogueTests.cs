@@ -23,11 +23,10 @@ public sealed class CatalogueTests
     [InlineData(true)]
     public void TheButtonsThatCanBeHiddenAreOfferedOnlyWhenTheirScreenExists(bool hasRoom)
     {
-        ScreenEntry[] room = hasRoom ? [new("TovikRoomRewamp", () => Node.Fill("Room"))] : [];
+        var screens = Catalogue.Screens.Where(screen => hasRoom || screen.Name is not ("TovikRoomRewamp" or "AboutUs_Popup" or "ShopPopUp"));
         using var game = new GameDriver(new DriverOptions
         {
-            Prepare = stage => stage.Provide(new ScreenCatalogue(
-                [.. Catalogue.Screens.Where(entry => hasRoom || entry.Name is not ("AboutUs_Popup" or "ShopPopUp")), .. room])),
+            Prepare = stage => stage.Provide(new ScreenCatalogue([.. screens])),
         });
         game.OpenSettings();
         Assert.Equal(hasRoom, ScreenCatalogue.Has("HideScreenButtons"));

@@ -17,6 +17,7 @@ public static class AllTours
         new(JumpingTour.Screen, JumpingTour.Play),
         GameTours.Ufo,
         new("rewards", RewardsTour.Play),
+        new("rooms", RoomsTour.Play),
         new("certificates", PaperTour.Certificates),
         new("worksheets", PaperTour.Worksheets),
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
