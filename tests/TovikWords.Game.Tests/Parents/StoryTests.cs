@@ -46,6 +46,13 @@ public sealed class StoryTests
         game.TapWhenReady("Btn_Close");
         game.WaitFor("Setting_ScreenNew");
         Assert.True(isMusicOn);
+
+        // The film outlives its screen: a second visit plays it again from the start.
+        game.TapWhenReady("btnOurstory");
+        game.WaitFor(Screen);
+        game.Wait(2);
+        Assert.True(OurStory_Video.Instance!.Player is { IsPlaying: true, Time: < 3 });
+        Assert.Contains("1", game.Heard());
     }
 
     [Fact]

@@ -24,8 +24,9 @@ public sealed class StoryFilm : IFilm
         new("fair", Finale),
     ];
 
-    readonly SoundSource narrator = new();
-    readonly SoundSource music = new() { Loops = true };
+    // One film serves every visit to its screen, so its sources belong to the screen it was last prepared on.
+    SoundSource narrator = new();
+    SoundSource music = new() { Loops = true };
     Node? screen;
     Node? set;
     Node? curtain;
@@ -42,6 +43,7 @@ public sealed class StoryFilm : IFilm
     public void Prepare(Node screen)
     {
         this.screen = screen;
+        (narrator, music, shown) = (new(), new() { Loops = true }, -1);
         curtain = Node.Fill("Curtain").With(new Image { Colour = Palette.Ink }).Faded(0);
         screen.Holding(Node.Fill("Set"), curtain).With(narrator, music);
         music.Clip = Sound.Load("music/story");
