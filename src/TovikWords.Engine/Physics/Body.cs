@@ -52,8 +52,17 @@ public sealed class Body : Component
         }
 
         FindSolids(collider);
-        MoveX(collider, step.X);
-        MoveY(collider, step.Y);
+
+        // A fast body moves in steps shorter than itself, so that it cannot skip over a thin solid in one frame.
+        var size = collider.Bounds.Size;
+        var longest = MathF.Max(1, MathF.Min(size.X, size.Y) / 2);
+        var count = Math.Min(64, (int)MathF.Ceiling(MathF.Max(MathF.Abs(step.X), MathF.Abs(step.Y)) / longest));
+        for (var i = 0; i < Math.Max(1, count); i++)
+        {
+            MoveX(collider, step.X / Math.Max(1, count));
+            MoveY(collider, step.Y / Math.Max(1, count));
+        }
+
         Touch(collider);
     }
 
@@ -69,7 +78,7 @@ public sealed class Body : Component
         foreach (var solid in solids)
         {
             var (own, other) = (collider.Bounds, solid.Bounds);
-            if (!own.Overlaps(other))
+            if (solid.IsOneWay || !own.Overlaps(other))
                 continue;
             var isBehind = step > 0 || (step == 0 && own.Centre.X < other.Centre.X);
             var push = isBehind ? other.Min.X - own.Max.X : other.Max.X - own.Min.X;
@@ -85,11 +94,12 @@ public sealed class Body : Component
 
     void MoveY(BoxCollider collider, float step)
     {
+        var bottom = collider.Bounds.Min.Y;
         Node.CanvasPosition += new Vector2(0, step);
         foreach (var solid in solids)
         {
             var (own, other) = (collider.Bounds, solid.Bounds);
-            if (!own.Overlaps(other))
+            if (!own.Overlaps(other) || (solid.IsOneWay && (step >= 0 || bottom < other.Max.Y - ContactMargin)))
                 continue;
             var isAbove = step < 0 || (step == 0 && own.Centre.Y >= other.Centre.Y);
             Node.CanvasPosition += new Vector2(0, isAbove ? other.Max.Y - own.Min.Y : other.Min.Y - own.Max.Y);
@@ -115,7 +125,7 @@ public sealed class Body : Component
         foreach (var solid in solids)
         {
             var other = solid.Bounds;
-            if (!other.Overlaps(near))
+            if (!other.Overlaps(near) || (solid.IsOneWay && collider.Bounds.Min.Y < other.Max.Y - ContactMargin))
                 continue;
             IsGrounded |= other.Max.Y <= collider.Bounds.Min.Y + ContactMargin
                 && other.Min.X < collider.Bounds.Max.X && collider.Bounds.Min.X < other.Max.X;
