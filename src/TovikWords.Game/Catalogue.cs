@@ -14,6 +14,7 @@ using TovikWords.Game.Games.WordBuilding.LearnToSpell;
 using TovikWords.Game.Games.WordBuilding.Sentence;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
+using TovikWords.Game.Garden;
 using TovikWords.Game.Parents;
 using TovikWords.Game.Parents.Home;
 using TovikWords.Game.Parents.Rating;
@@ -72,5 +73,6 @@ public static class Catalogue
         StickerScreen.Screen,
         Setting_Home.Screen,
         .. RatingPopup.Screens,
+        BackGroundMoving.Screen,
     ];
 }

@@ -1,0 +1,146 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
+namespace TovikWords.Game.Garden;
+
+/// <summary>The garden's depth bands, from the front to the back, with the ground in front of them all.</summary>
+public enum ActivityLayer
+{
+    layer1,
+    layer2,
+    layer4,
+    bglayer,
+}
+
+/// <summary>
+/// The garden: a wide lawn that scrolls sideways under the finger, with three bands to stand on, from the back to the front,
+/// and the two characters that the child carries about. It opens from the mascot's room and goes back to it.
+/// </summary>
+public sealed class BackGroundMoving : Component, IDragHandler
+{
+    public const string ScreenName = "NewActivityCC";
+    public const string RoomScreen = "TovikRoomRewamp";
+
+    /// <summary>The lawn's size in garden units; the screen shows 640 of its height, however tall the window.</summary>
+    public const float Width = 6000;
+
+    public const float Height = 640;
+
+    // The ground line of each band, from the lawn's middle; the picture's lawns are drawn to them.
+    static readonly (ActivityLayer Layer, string Name, float Y)[] Bands =
+        [(ActivityLayer.layer4, "Layer4", -62), (ActivityLayer.layer2, "Layer2", -160), (ActivityLayer.layer1, "Layer1", -258)];
+
+    const float WallWidth = 400;
+
+    readonly Node content = Node.Area("Content", Width, Height).At(Anchor.Left, 0, 0).Pivoted(Anchor.Left);
+    readonly List<GardenCharacter> characters = [];
+
+    public static ScreenEntry Screen { get; } = new(ScreenName, Build) { BackRule = Leave };
+
+    public static BackGroundMoving? Instance => Stage.Find<BackGroundMoving>();
+
+    /// <summary>The lawn, which scrolls; the characters stand in it.</summary>
+    public Node Content => content;
+
+    public IReadOnlyList<GardenCharacter> Characters => characters;
+
+    /// <summary>Whether a sideways drag on the lawn scrolls it; off while a character is held.</summary>
+    public bool IsScrollEnabled { get; set; } = true;
+
+    /// <summary>The garden units to a canvas unit.</summary>
+    public float Scale => content.Scale.Y;
+
+    /// <summary>The part of the lawn in view, in its own space, which is measured from its middle.</summary>
+    public Box View
+    {
+        get
+        {
+            var width = Node.Size.X / Scale;
+            return new Box(-content.AnchoredPosition.X / Scale - Width / 2, -Height / 2, width, Height);
+        }
+    }
+
+    /// <summary>The ground line of a band, from the lawn's middle.</summary>
+    public static float GroundOf(ActivityLayer layer) => layer == ActivityLayer.bglayer
+        ? Bands[^1].Y - 40
+        : Array.Find(Bands, band => band.Layer == layer).Y;
+
+    /// <summary>The band whose floor is named so.</summary>
+    public static ActivityLayer? LayerNamed(string? name) =>
+        Array.FindIndex(Bands, band => band.Name == name) is >= 0 and var index ? Bands[index].Layer : null;
+
+    /// <summary>Moves the lawn so far sideways, never past either end.</summary>
+    public void ScrollBy(float canvasUnits) => ScrollTo(content.AnchoredPosition.X + canvasUnits);
+
+    public void ScrollTo(float x) =>
+        content.AnchoredPosition = new Vector2(Math.Clamp(x, MathF.Min(0, Node.Size.X - Width * Scale), 0), 0);
+
+    public void BeginDrag(Finger finger)
+    {
+    }
+
+    public void Drag(Finger finger)
+    {
+        if (IsScrollEnabled)
+            ScrollBy(finger.Delta.X);
+    }
+
+    /// <summary>Leaving the garden goes back to the mascot's room, by its name, when the game has one.</summary>
+    static void Leave(StackManager stack)
+    {
+        if (!InputController.canInput)
+            return;
+        InputController.Lock(1);
+        stack.CloseWindow();
+        if (ScreenCatalogue.Has(RoomScreen))
+            stack.SpawnUIScreen(RoomScreen);
+        else
+            stack.EventFireForScreenChange();
+    }
+
+    static Node Build()
+    {
+        var garden = new BackGroundMoving();
+        return Node.Fill(ScreenName,
+                Node.Fill("Viewport", garden.BuildLawn()).Clipping(),
+                Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack())
+            .Blocking()
+            .With(garden);
+    }
+
+    Node BuildLawn()
+    {
+        content.Add(Node.Art("Lawn", "garden/lawn").Stretched());
+        foreach (var (_, name, y) in Bands)
+        {
+            // The front band stands on the ground itself; the two behind are floors that a thrown character rises through.
+            var isFront = name == Bands[^1].Name;
+            var floor = isFront
+                ? Node.Area(name, Width + 2 * WallWidth, 600).At(0, y - 300)
+                : Node.Area(name, Width + 2 * WallWidth, 8).At(0, y - 4);
+            content.Add(floor.With(new BoxCollider { IsOneWay = !isFront, Tag = name }));
+        }
+
+        foreach (var (name, side) in new[] { ("WallLeft", -1), ("WallRight", 1) })
+            content.Add(Node.Area(name, WallWidth, 4000).At(side * (Width + WallWidth) / 2, 0).With(new BoxCollider { Tag = name }));
+
+        characters.Add(GardenCharacter.Build(this, CharacterName.Tovik, new Vector2(420 - Width / 2, Bands[1].Y)));
+        characters.Add(GardenCharacter.Build(this, CharacterName.Wenna, new Vector2(900 - Width / 2, Bands[2].Y)));
+        foreach (var character in characters)
+            content.Add(character.Node);
+        return content;
+    }
+
+    protected override void Enabled() => FitToWindow();
+
+    protected override void Resized() => FitToWindow();
+
+    // The lawn is always the window's height; a wider window shows more of it.
+    void FitToWindow()
+    {
+        var scale = Node.Size.Y > 0 ? Node.Size.Y / Height : 1;
+        content.Scaled(scale);
+        ScrollTo(content.AnchoredPosition.X);
+    }
+}
