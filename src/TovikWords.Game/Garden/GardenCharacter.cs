@@ -48,8 +48,12 @@ public sealed class GardenCharacter(BackGroundMoving garden, CharacterName name)
     const float RightEdge = 77;
     const float LeftEdge = 96;
 
+    // A finger that has rested this long before it lifts throws nothing.
+    const double RestBeforeDrop = 0.1;
+
     readonly SoundSource speaker = new();
     Vector2 throwVelocity;
+    double lastMove;
     bool isPressed;
 
     public CharacterName characterName => name;
@@ -120,6 +124,7 @@ public sealed class GardenCharacter(BackGroundMoving garden, CharacterName name)
         var seconds = Stage.Clock.Delta;
         if (seconds > 0)
             throwVelocity = Vector2.Lerp(throwVelocity, finger.Delta / seconds, 0.5f);
+        lastMove = Stage.Clock.Time;
         MoveBy(finger.Delta / garden.Scale);
     }
 
@@ -131,7 +136,8 @@ public sealed class GardenCharacter(BackGroundMoving garden, CharacterName name)
         isPressed = false;
         IsCharacterDragging = false;
         IsFlying = true;
-        var velocity = finger.IsCancelled ? Vector2.Zero : throwVelocity / PhysicsWorld.Current.UnitsPerMetre;
+        var isThrown = !finger.IsCancelled && Stage.Clock.Time - lastMove < RestBeforeDrop;
+        var velocity = isThrown ? throwVelocity / PhysicsWorld.Current.UnitsPerMetre : Vector2.Zero;
         if (velocity.Length() > MostSpeed)
             velocity = Vector2.Normalize(velocity) * TamedSpeed;
         (Body.IsKinematic, Body.Velocity) = (false, velocity);
