@@ -20,6 +20,7 @@ public static class AllTours
         new("certificates", PaperTour.Certificates),
         new("worksheets", PaperTour.Worksheets),
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
+        new("garden", GardenTour.Play),
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>
