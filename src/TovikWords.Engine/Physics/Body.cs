@@ -23,6 +23,9 @@ public sealed class Body : Component
     /// <summary>Moved only by its velocity and by whoever holds it: neither gravity nor solids act on it.</summary>
     public bool IsKinematic { get; set; }
 
+    /// <summary>Which solids stop this body; by default every one. Others let it pass as triggers do.</summary>
+    public Func<BoxCollider, bool>? StoppedBy { get; set; }
+
     /// <summary>A solid collider has begun to touch this body, also one that turned solid while overlapping it.</summary>
     public Signal<BoxCollider> CollisionBegan { get; } = new();
 
@@ -114,7 +117,7 @@ public sealed class Body : Component
         for (var i = contacts.Count - 1; i >= 0; i--)
         {
             var other = contacts[i];
-            if (own is { } bounds && other.IsRunning && !other.IsTrigger && other.Bounds.Overlaps(bounds))
+            if (own is { } bounds && other.IsRunning && !other.IsTrigger && solids.Contains(other) && other.Bounds.Overlaps(bounds))
                 continue;
             contacts.RemoveAt(i);
             CollisionEnded.Raise(other);
@@ -144,7 +147,7 @@ public sealed class Body : Component
         solids.Clear();
         foreach (var other in BoxCollider.Running)
         {
-            if (other != own && !other.IsTrigger && other.Node.TryGet<Body>() is null)
+            if (other != own && !other.IsTrigger && other.Node.TryGet<Body>() is null && StoppedBy?.Invoke(other) != false)
                 solids.Add(other);
         }
     }

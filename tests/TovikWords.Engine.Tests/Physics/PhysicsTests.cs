@@ -178,6 +178,24 @@ public class PhysicsTests : StageTest
         Assert.Equal(105, body.Node.CanvasPosition.Y, 0.01f);
     }
 
+    [Fact]
+    public void ABodyPassesTheSolidsItIsNotStoppedByAndLeavesTheirContact()
+    {
+        Solid("ground", 0, -310, 600, 20);
+        var shelf = Solid("shelf", 0, -110, 600, 20);
+        var body = Faller(0, 0);
+        body.CollisionBegan.Add(other => Log.Add($"began {other.Node.Name}"));
+        body.CollisionEnded.Add(other => Log.Add($"ended {other.Node.Name}"));
+        Pass(1);
+        Assert.Equal(-100, body.Node.CanvasPosition.Y, 0.01f);
+
+        body.StoppedBy = other => other != shelf;
+        Pass(1);
+
+        Assert.Equal(["began shelf", "ended shelf", "began ground"], Log);
+        Assert.Equal(-300, body.Node.CanvasPosition.Y, 0.01f);
+    }
+
     BoxCollider Solid(string name, float x, float y, float width, float height) =>
         Root.Add(Node.Area(name, width, height).At(x, y)).Add(new BoxCollider());
 
