@@ -86,8 +86,8 @@ public sealed class Body : Component
             var isBehind = step > 0 || (step == 0 && own.Centre.X < other.Centre.X);
             var push = isBehind ? other.Min.X - own.Max.X : other.Max.X - own.Min.X;
 
-            // A stationary overlap is left to the vertical pass when that way out is shorter.
-            if (step == 0 && MathF.Abs(push) > Penetration(own, other).Y)
+            // An overlap is left to the vertical pass when that way out is shorter, as for a body let go inside a solid.
+            if (MathF.Abs(push) > Penetration(own, other).Y)
                 continue;
             Node.CanvasPosition += new Vector2(push, 0);
             if (MathF.Sign(push) != MathF.Sign(Velocity.X))

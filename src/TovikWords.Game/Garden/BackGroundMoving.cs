@@ -31,6 +31,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
     static readonly (ActivityLayer Layer, string Name, float Y)[] Bands =
         [(ActivityLayer.layer4, "Layer4", -62), (ActivityLayer.layer2, "Layer2", -160), (ActivityLayer.layer1, "Layer1", -258)];
 
+    const string Ground = "BGLayer";
     const float WallWidth = 400;
 
     readonly Node content = Node.Area("Content", Width, Height).At(Anchor.Left, 0, 0).Pivoted(Anchor.Left);
@@ -66,9 +67,15 @@ public sealed class BackGroundMoving : Component, IDragHandler
         ? Bands[^1].Y - 40
         : Array.Find(Bands, band => band.Layer == layer).Y;
 
-    /// <summary>The band whose floor is named so.</summary>
-    public static ActivityLayer? LayerNamed(string? name) =>
-        Array.FindIndex(Bands, band => band.Name == name) is >= 0 and var index ? Bands[index].Layer : null;
+    /// <summary>The band whose floor is named so; "BGLayer" is the ground in front of them all.</summary>
+    public static ActivityLayer? LayerNamed(string? name) => name == Ground ? ActivityLayer.bglayer
+        : Array.FindIndex(Bands, band => band.Name == name) is >= 0 and var index ? Bands[index].Layer : null;
+
+    public static string NameOf(ActivityLayer layer) =>
+        layer == ActivityLayer.bglayer ? Ground : Array.Find(Bands, band => band.Layer == layer).Name;
+
+    /// <summary>The first carry of a character, ever, on this machine: from then on Tovik walks either way.</summary>
+    public void OnCharacterPicked() => StoredSettings.Current.Set(GardenCharacter.HandHelpSetting, 1);
 
     /// <summary>Moves the lawn so far sideways, never past either end.</summary>
     public void ScrollBy(float canvasUnits) => ScrollTo(content.AnchoredPosition.X + canvasUnits);
@@ -112,18 +119,14 @@ public sealed class BackGroundMoving : Component, IDragHandler
     Node BuildLawn()
     {
         content.Add(Node.Art("Lawn", "garden/lawn").Stretched());
+        // Each band's floor stops only what comes down onto it; the ground in front catches everything.
         foreach (var (_, name, y) in Bands)
-        {
-            // The front band stands on the ground itself; the two behind are floors that a thrown character rises through.
-            var isFront = name == Bands[^1].Name;
-            var floor = isFront
-                ? Node.Area(name, Width + 2 * WallWidth, 600).At(0, y - 300)
-                : Node.Area(name, Width + 2 * WallWidth, 8).At(0, y - 4);
-            content.Add(floor.With(new BoxCollider { IsOneWay = !isFront, Tag = name }));
-        }
-
-        foreach (var (name, side) in new[] { ("WallLeft", -1), ("WallRight", 1) })
+            content.Add(Node.Area(name, Width, 8).At(0, y - 4).With(new BoxCollider { IsOneWay = true, Tag = name }));
+        var ground = GroundOf(ActivityLayer.bglayer);
+        content.Add(Node.Area(Ground, Width + 2 * WallWidth, 600).At(0, ground - 300).With(new BoxCollider { Tag = Ground }));
+        foreach (var (name, side) in new[] { ("LeftEnd", -1), ("RightEnd", 1) })
             content.Add(Node.Area(name, WallWidth, 4000).At(side * (Width + WallWidth) / 2, 0).With(new BoxCollider { Tag = name }));
+        content.Add(Node.Area("Up", Width, WallWidth).At(0, (Height + WallWidth) / 2 + 200).With(new BoxCollider { Tag = "Up" }));
 
         characters.Add(GardenCharacter.Build(this, CharacterName.Tovik, new Vector2(420 - Width / 2, Bands[1].Y)));
         characters.Add(GardenCharacter.Build(this, CharacterName.Wenna, new Vector2(900 - Width / 2, Bands[2].Y)));

@@ -196,6 +196,19 @@ public class PhysicsTests : StageTest
         Assert.Equal(-300, body.Node.CanvasPosition.Y, 0.01f);
     }
 
+    [Fact]
+    public void ABodyLetGoSidewaysInsideAWideSolidComesOutOnTopNotAtItsFarEnd()
+    {
+        Solid("ground", 0, -300, 4000, 600);
+        var body = Faller(0, -10);
+        body.Velocity = new Vector2(-3, -1);
+
+        Frames();
+
+        Assert.Equal(0, body.Node.CanvasPosition.Y, 0.01f);
+        Assert.InRange(body.Node.CanvasPosition.X, -10, 0);
+    }
+
     BoxCollider Solid(string name, float x, float y, float width, float height) =>
         Root.Add(Node.Area(name, width, height).At(x, y)).Add(new BoxCollider());
 

@@ -18,8 +18,8 @@ public class GardenTests
     [InlineData(150, ActivityLayer.layer4)]
     [InlineData(-100, ActivityLayer.layer2)]
     [InlineData(-200, ActivityLayer.layer1)]
-    [InlineData(-300, ActivityLayer.layer1)]
-    public void ACharacterLetGoStandsOnTheFirstBandBelowItsFeet(float height, ActivityLayer band)
+    [InlineData(-300, ActivityLayer.bglayer)]
+    public void ACharacterThrownLandsOnTheFirstBandBelowWhereItWasLetGo(float height, ActivityLayer band)
     {
         using var game = OpenGarden();
         var tovik = Character(game, CharacterName.Tovik);
@@ -27,19 +27,51 @@ public class GardenTests
         var press = tovik.Node.CanvasPosition + new Vector2(0, 120);
         var target = new Vector2(press.X - 200, height * game.Garden().Scale + 120);
         game.Press(PixelOf(game, press));
-        Assert.False(Character(game, CharacterName.Wenna).IsCharacterCanDrag);
         for (var step = 1; step <= 10; step++)
             game.Move(PixelOf(game, Vector2.Lerp(press, target, step / 10f)));
+        Assert.False(Character(game, CharacterName.Wenna).IsCharacterCanDrag);
         game.Wait(0.3f);
         game.Release();
         game.Wait(2);
 
         Assert.Equal(band, tovik.Layer);
         Assert.False(tovik.IsFlying);
+        Assert.Equal(GardenCharacter.ScaleOn(band), tovik.Node.Scale.X, 0.001f);
         Assert.Equal(BackGroundMoving.GroundOf(band), tovik.Node.AnchoredPosition.Y, 1);
         Assert.Equal(GardenCharacter.SortingOf(band), tovik.Node.SortingOrder);
         Assert.True(Character(game, CharacterName.Wenna).IsCharacterCanDrag);
         Assert.True(game.Garden().IsScrollEnabled);
+    }
+
+    [Theory]
+    [InlineData(12f, -100f, 7f)]
+    [InlineData(12f, 0f, 3f)]
+    [InlineData(5f, 0f, 3f)]
+    [InlineData(3.5f, 0f, 3.5f)]
+    [InlineData(5f, -100f, 5f)]
+    public void AFlickIsTamedWhenTooFastOrFromHighAboveTheBackBand(float speed, float y, float flown) =>
+        Assert.Equal(flown, GardenCharacter.ThrowSpeed(speed, y));
+
+    [Theory]
+    [InlineData(CharacterName.Tovik, -15)]
+    [InlineData(CharacterName.Wenna, 0)]
+    public void AGentleReleaseSlidesDownToTheLineOfTheBandBelow(CharacterName name, float below)
+    {
+        using var game = OpenGarden();
+        var character = Character(game, name);
+        var press = character.Node.CanvasPosition + new Vector2(0, 120);
+        var scale = game.Garden().Scale;
+        var target = new Vector2(press.X + 30, (BackGroundMoving.GroundOf(ActivityLayer.layer1) + 30) * scale + 120);
+        game.Press(PixelOf(game, press));
+        for (var step = 1; step <= 30; step++)
+            game.Move(PixelOf(game, Vector2.Lerp(press, target, step / 30f)));
+        game.Release();
+        game.Wait(1);
+
+        Assert.Equal(ActivityLayer.layer1, character.Layer);
+        Assert.Equal(BackGroundMoving.GroundOf(ActivityLayer.layer1) + below, character.Node.AnchoredPosition.Y, 0.5f);
+        Assert.Equal(0.96f, character.Node.Scale.X, 0.001f);
+        Assert.True(Character(game, CharacterName.Tovik).IsCharacterCanDrag && Character(game, CharacterName.Wenna).IsCharacterCanDrag);
     }
 
     [Fact]
