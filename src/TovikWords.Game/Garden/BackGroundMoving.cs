@@ -109,9 +109,19 @@ public sealed class BackGroundMoving : Component, IDragHandler
     static Node Build()
     {
         var garden = new BackGroundMoving();
+        var lawn = garden.BuildLawn();
+        var arrows = garden.characters.Select(character =>
+        {
+            var (left, right) = GardenCharacter.BuildArrows(character.characterName);
+            character.TakeArrows(left, right);
+            return Node.Fill($"Arrows{character.characterName}", left, right);
+        });
         return Node.Fill(ScreenName,
-                Node.Fill("Viewport", garden.BuildLawn()).Clipping(),
-                Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack())
+            [
+                Node.Fill("Viewport", lawn).Clipping(),
+                .. arrows,
+                Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack(),
+            ])
             .Blocking()
             .With(garden);
     }

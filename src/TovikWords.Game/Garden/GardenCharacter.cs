@@ -226,6 +226,7 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
         if (IsCharacterDragging)
             HandleBackGroundScroll();
         HandleCharacterIdleMovement();
+        HandleArrowUI();
         CheckingInput();
     }
 

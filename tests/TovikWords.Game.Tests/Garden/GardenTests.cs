@@ -114,6 +114,29 @@ public class GardenTests
     }
 
     [Fact]
+    public void AnArrowShowsWhereACharacterWentAndBringsItBackIntoView()
+    {
+        using var game = OpenGarden();
+        var wenna = Character(game, CharacterName.Wenna);
+        wenna.Node.AnchoredPosition = wenna.Node.AnchoredPosition with { X = 1500 };
+        game.Frames(2);
+        var arrow = game.Find("WennaArrowLeft");
+        Assert.True(arrow.IsActive);
+        Assert.False(game.Garden().Node.Find("ArrowsWenna/WennaArrowRight")!.IsActive);
+        Assert.False(wenna.IsInScreen);
+        var home = arrow.AnchoredPosition.X;
+
+        game.Tap(arrow.Find("Btn_Arrow")!);
+        game.Wait(3);
+
+        Assert.True(wenna.IsInScreen);
+        Assert.False(arrow.IsActive);
+        Assert.Equal(home, arrow.AnchoredPosition.X);
+        var view = game.Garden().View;
+        Assert.Equal(1500, (view.Min.X + view.Max.X) / 2, 1);
+    }
+
+    [Fact]
     public void ScrollingStopsAtBothEndsAndLeavingGoesBack()
     {
         using var game = OpenGarden();
