@@ -1,3 +1,4 @@
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Kit;
@@ -34,7 +35,16 @@ public sealed class BackGroundMoving : Component, IDragHandler
     const string Ground = "BGLayer";
     const float WallWidth = 400;
 
+    public const string PackName = "tovikgarden";
+
+    // The system's music comes back so long after the garden was left.
+    const float MusicReturn = 0.5f;
+
     readonly Node content = Node.Area("Content", Width, Height).At(Anchor.Left, 0, 0).Pivoted(Anchor.Left);
+    readonly SoundSource music = new() { Loops = true };
+    bool hasStarted;
+    readonly ContentPack pack = AssetBundleManager.Instance.Loaded(PackName)
+        ?? throw new InvalidOperationException($"The garden was opened without its pack {PackName}.");
     readonly List<GardenCharacter> characters = [];
 
     public static ScreenEntry Screen { get; } = new(ScreenName, Build) { BackRule = Leave };
@@ -99,6 +109,16 @@ public sealed class BackGroundMoving : Component, IDragHandler
         if (!InputController.canInput)
             return;
         InputController.Lock(1);
+
+        // The system's music returns, unless the child has it off; the room, when it opens, plays its own.
+        BgmusicChange.Instance.After(MusicReturn, () =>
+        {
+            if (AudioManager.Instance.MusicStatus && !BgmusicChange.BgSource.IsPlaying)
+            {
+                BgmusicChange.BgSource.Volume = 1;
+                BgmusicChange.BgSource.Play();
+            }
+        });
         stack.CloseWindow();
         if (ScreenCatalogue.Has(RoomScreen))
             stack.SpawnUIScreen(RoomScreen);
@@ -123,12 +143,12 @@ public sealed class BackGroundMoving : Component, IDragHandler
                 Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack(),
             ])
             .Blocking()
-            .With(garden);
+            .With(garden, garden.music);
     }
 
     Node BuildLawn()
     {
-        content.Add(Node.Art("Lawn", "garden/lawn").Stretched());
+        content.Add(Node.Art("Lawn", pack.LoadPicture("lawn")!).Stretched());
         // Each band's floor stops only what comes down onto it; the ground in front catches everything.
         foreach (var (_, name, y) in Bands)
             content.Add(Node.Area(name, Width, 8).At(0, y - 4).With(new BoxCollider { IsOneWay = true, Tag = name }));
@@ -145,7 +165,29 @@ public sealed class BackGroundMoving : Component, IDragHandler
         return content;
     }
 
-    protected override void Enabled() => FitToWindow();
+    protected override void Enabled()
+    {
+        FitToWindow();
+        if (hasStarted)
+            StartMusic();
+    }
+
+    protected override void Started()
+    {
+        hasStarted = true;
+        StartMusic();
+    }
+
+    void StartMusic()
+    {
+        // The garden has its own tune, which plays whatever the child's music switch says.
+        BgmusicChange.BgSource.Stop();
+        music.Clip = pack.LoadClip("music");
+        music.Volume = 0.8f;
+        music.Play();
+    }
+
+    protected override void Disabled() => music.Stop();
 
     protected override void Resized() => FitToWindow();
 

@@ -1,5 +1,7 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
 using TovikWords.Game.Garden;
 
 namespace TovikWords.Game.Tests.Garden;
@@ -137,10 +139,12 @@ public class GardenTests
     }
 
     [Fact]
-    public void ScrollingStopsAtBothEndsAndLeavingGoesBack()
+    public void ScrollingStopsAtBothEndsAndLeavingGoesBackWithTheSystemsMusic()
     {
         using var game = OpenGarden();
         var garden = game.Garden();
+        Assert.False(BgmusicChange.BgSource.IsPlaying);
+        Assert.True(garden.Node.Get<SoundSource>().IsPlaying);
         garden.ScrollBy(5000);
         Assert.Equal(0, garden.Content.AnchoredPosition.X);
         garden.ScrollBy(-99999);
@@ -149,12 +153,14 @@ public class GardenTests
         game.Key(Key.Escape);
         game.Wait(1.5f);
         Assert.NotEqual(BackGroundMoving.ScreenName, game.Top);
+        Assert.True(BgmusicChange.BgSource.IsPlaying);
     }
 
     static GameDriver OpenGarden()
     {
         var game = new GameDriver();
         game.Ready();
+        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
         StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
         game.Wait(0.5f);
         return game;

@@ -1,4 +1,5 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Garden;
 
@@ -12,6 +13,7 @@ static class GardenTour
     public static void Play(GameDriver game, Shoot shoot)
     {
         game.Ready();
+        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
         StackManager.Instance.SpawnUIScreen(Screen);
         game.Wait(1.5f);
         shoot();
