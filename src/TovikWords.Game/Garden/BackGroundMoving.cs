@@ -32,6 +32,13 @@ public sealed class BackGroundMoving : Component, IDragHandler
     static readonly (ActivityLayer Layer, string Name, float Y)[] Bands =
         [(ActivityLayer.layer4, "Layer4", -62), (ActivityLayer.layer2, "Layer2", -160), (ActivityLayer.layer1, "Layer1", -258)];
 
+    /// <summary>The stretch of the lawn, from its left end, where the painting board stands.</summary>
+    public const float BoardLeft = 5000;
+
+    public const float BoardRight = 5600;
+
+    const float BoardX = (BoardLeft + BoardRight) / 2;
+    const float BoardScale = 0.62f;
     const string Ground = "BGLayer";
     const float WallWidth = 400;
 
@@ -157,6 +164,9 @@ public sealed class BackGroundMoving : Component, IDragHandler
         foreach (var (name, side) in new[] { ("LeftEnd", -1), ("RightEnd", 1) })
             content.Add(Node.Area(name, WallWidth, 4000).At(side * (Width + WallWidth) / 2, 0).With(new BoxCollider { Tag = name }));
         content.Add(Node.Area("Up", Width, WallWidth).At(0, (Height + WallWidth) / 2 + 200).With(new BoxCollider { Tag = "Up" }));
+
+        // The painting board stands at the far end, on the middle band.
+        content.Add(TexturePainter.Build(pack).Scaled(BoardScale).At(BoardX - Width / 2, GroundOf(ActivityLayer.layer2) + 310 * BoardScale));
 
         characters.Add(GardenCharacter.Build(this, CharacterName.Tovik, new Vector2(420 - Width / 2, Bands[1].Y)));
         characters.Add(GardenCharacter.Build(this, CharacterName.Wenna, new Vector2(900 - Width / 2, Bands[2].Y)));

@@ -255,10 +255,12 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
         var (x, y) = (Node.AnchoredPosition.X + BackGroundMoving.Width / 2, Node.AnchoredPosition.Y);
         var moved = (Node.AnchoredPosition - startPosition) / Unit;
         var seconds = (float)Math.Max(Stage.Clock.Time - startTime, 1e-3);
+        // Let go in front of the painting board, a character falls to the ground before it rather than onto a band.
+        var isAtBoard = x is >= BackGroundMoving.BoardLeft and <= BackGroundMoving.BoardRight;
         if (!isCancelled && moved.Length() > ShortRelease)
         {
             var speed = ThrowSpeed(moved.Length() / seconds, y);
-            var bands = BandsBelow(y);
+            var bands = isAtBoard ? [] : BandsBelow(y);
             Fly(bands, Vector2.Normalize(moved) * speed);
             Node.Scaled(ScaleOn(bands.Length > 0 ? bands[0] : ActivityLayer.bglayer));
             if (speed > 3)
@@ -266,7 +268,7 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
             return;
         }
 
-        var band = BandsBelow(y) is [var first, ..] ? first : (ActivityLayer?)null;
+        var band = !isAtBoard && BandsBelow(y) is [var first, ..] ? first : (ActivityLayer?)null;
         if (x < LeftFall || band is null)
         {
             Fly([], Vector2.Zero);
