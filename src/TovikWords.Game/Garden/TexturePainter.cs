@@ -35,6 +35,9 @@ public sealed class TexturePainter : Component, IPressHandler, IDragHandler
     public const float BoardSize = 400;
 
     const float Hardness = 0.8f;
+
+    // The duster waits on the grass between the pencil rack and the easel.
+    static readonly Vector2 DusterHome = new(-215, -262);
     const float Lowered = 100;
     const float Raised = 130;
     const float PencilMove = 0.15f;
@@ -94,17 +97,17 @@ public sealed class TexturePainter : Component, IPressHandler, IDragHandler
             var swap = new ColourSwap((new Colour(1, 0, 0), colour),
                 (Colour.Rgb(0x990000), new Colour(colour.R * 0.6f, colour.G * 0.6f, colour.B * 0.6f)));
             var node = Node.Art(pencil.Name, TovikWords.Engine.Assets.Picture.Open(pack.PathOf("pencil.svg")!, swap))
-                .Sized(170, 40).At(Anchor.Left, Lowered - 85, 150 - i * 62);
+                .Sized(170, 40).At(Anchor.Left, Lowered - 85, 220 - i * 62);
             return node.OnTap(() => painter.CycleToNextColor(node), lockFor: 0);
         });
         painter.duster = Node.Art("Duster", Art("duster")).Sized(150, 90);
         painter.dusterMoving = Node.Art("DusterMoving", Art("duster-moving")).Sized(180, 120).Hidden();
-        painter.dusterHolder = Node.Area("DusterHolder", 180, 120, painter.duster, painter.dusterMoving).At(300, -270)
+        painter.dusterHolder = Node.Area("DusterHolder", 180, 120, painter.duster, painter.dusterMoving).At(DusterHome.X, DusterHome.Y)
             .With(new DusterHandle(painter));
         return Node.Area("DrawingBoard", 600, 620,
                 Node.Art("Easel", Art("easel")).Stretched(),
                 Node.Area(BoardName, BoardSize, BoardSize).At(0, 50).With(painter, new PixelImage()),
-                Node.Area("Pencils", 200, 400, pencils).At(-390, 40),
+                Node.Area("Pencils", 200, 560, [Node.Art("Rack", Art("pencil-rack")).Stretched(), .. pencils]).At(-390, -30),
                 painter.dusterHolder)
             .With(painter.speaker);
     }
@@ -315,7 +318,7 @@ public sealed class TexturePainter : Component, IPressHandler, IDragHandler
         isPainting = false;
         duster.IsActive = true;
         dusterMoving.IsActive = false;
-        dusterHolder.AnchoredPosition = new Vector2(300, -270);
+        dusterHolder.AnchoredPosition = DusterHome;
         picture.Apply();
         if (activePencil is { } pencil)
         {

@@ -32,10 +32,18 @@ static class GardenTour
         shoot("Thrown");
         game.Wait(2);
 
-        for (var swipe = 0; swipe < 6; swipe++)
-            game.Drag(Pixel(game, new Vector2(300, 250)), Pixel(game, new Vector2(-400, 250)));
-        game.Wait(1);
-        shoot("FarEnd");
+        // The painting board: a green wave, then a red dot.
+        garden.ScrollTo(-(BackGroundMoving.BoardLeft + BackGroundMoving.BoardRight) / 2 * garden.Scale + garden.Node.Size.X / 2);
+        game.Wait(0.5f);
+        var board = game.Stage.Find<TexturePainter>()!.Node.CanvasBounds;
+        game.Tap(game.Find("Pencils/Green"));
+        game.Wait(0.6f);
+        game.Press(Pixel(game, board.Centre + new Vector2(-board.Width * 0.4f, 0)));
+        for (var step = 0; step <= 20; step++)
+            game.Move(Pixel(game, board.Centre + new Vector2(board.Width * (step / 25f - 0.4f), MathF.Sin(step / 3f) * board.Height * 0.2f)));
+        game.Release();
+        game.Wait(0.5f);
+        shoot("Board");
     }
 
     static Vector2 Pixel(GameDriver game, Vector2 canvas) => game.Stage.Camera.CanvasToPixel(canvas);
