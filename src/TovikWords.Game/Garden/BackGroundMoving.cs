@@ -37,6 +37,9 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     public const float BoardRight = 5600;
 
+    public const string FountainName = "Fountain";
+
+    const float FountainX = 2300;
     const float BoardX = (BoardLeft + BoardRight) / 2;
     const float BoardScale = 0.62f;
     const string Ground = "BGLayer";
@@ -110,6 +113,15 @@ public sealed class BackGroundMoving : Component, IDragHandler
             ScrollBy(finger.Delta.X);
     }
 
+    /// <summary>A tap on the fountain: a splash, and the basin wobbles with it.</summary>
+    void OnClickFountain(Node fountain)
+    {
+        music.PlayOneShot(pack.LoadClip("fountain"));
+        fountain.KillTweens();
+        fountain.Scaled(0.8f);
+        fountain.PunchScale(0.06f, 0.5f);
+    }
+
     /// <summary>Leaving the garden goes back to the mascot's room, by its name, when the game has one.</summary>
     static void Leave(StackManager stack)
     {
@@ -164,6 +176,11 @@ public sealed class BackGroundMoving : Component, IDragHandler
         foreach (var (name, side) in new[] { ("LeftEnd", -1), ("RightEnd", 1) })
             content.Add(Node.Area(name, WallWidth, 4000).At(side * (Width + WallWidth) / 2, 0).With(new BoxCollider { Tag = name }));
         content.Add(Node.Area("Up", Width, WallWidth).At(0, (Height + WallWidth) / 2 + 200).With(new BoxCollider { Tag = "Up" }));
+
+        // The fountain splashes when tapped; it stands on the back band.
+        var fountain = Node.Art(FountainName, pack.LoadPicture("fountain")!).Sized(300, 320).Scaled(0.8f)
+            .At(FountainX - Width / 2, GroundOf(ActivityLayer.layer4) + 128 - 20);
+        content.Add(fountain.OnTap(() => OnClickFountain(fountain), lockFor: 0, feel: TapFeel.Bare));
 
         // The painting board stands at the far end, on the middle band.
         content.Add(TexturePainter.Build(pack).Scaled(BoardScale).At(BoardX - Width / 2, GroundOf(ActivityLayer.layer2) + 310 * BoardScale));

@@ -139,6 +139,20 @@ public class GardenTests
     }
 
     [Fact]
+    public void TheFountainSplashesWhenTapped()
+    {
+        using var game = OpenGarden();
+        var fountain = game.Garden().Content.Find(BackGroundMoving.FountainName)!;
+        game.Garden().ScrollTo(-fountain.CanvasBounds.Centre.X + game.Garden().Content.AnchoredPosition.X);
+        game.Frames();
+        game.Heard();
+
+        game.Tap(fountain);
+
+        Assert.Equal(["fountain"], game.Heard());
+    }
+
+    [Fact]
     public void ScrollingStopsAtBothEndsAndLeavingGoesBackWithTheSystemsMusic()
     {
         using var game = OpenGarden();
