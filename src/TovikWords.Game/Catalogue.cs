@@ -14,6 +14,7 @@ using TovikWords.Game.Games.WordBuilding.LearnToSpell;
 using TovikWords.Game.Games.WordBuilding.Sentence;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
+using TovikWords.Game.Garden;
 using TovikWords.Game.Parents;
 using TovikWords.Game.Parents.Home;
 using TovikWords.Game.Parents.Rating;
@@ -75,5 +76,6 @@ public static class Catalogue
         AnimatedGifsPopupScript.Screen,
         .. RatingPopup.Screens,
         TovikRoomRewamp.Screen,
+        BackGroundMoving.Screen,
     ];
 }
