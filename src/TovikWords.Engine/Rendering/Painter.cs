@@ -194,7 +194,9 @@ public sealed class Painter : IDisposable
         Digest.Mix(image.UniqueId);
         Digest.Mix(space);
         MixPaint();
-        if (!isAligned)
+
+        // Copied pixel for pixel unless the copy is a pixel wider or taller than the bitmap.
+        if (!isAligned || pixels.Width != image.Width || pixels.Height != image.Height)
             IfTurned(space);
         Digest.Covers(pixels);
         Digest.End();
