@@ -53,10 +53,10 @@ sealed class BandPainters : IDisposable
         frame = recording;
         pieces.Clear();
         var area = 0L;
-        foreach (var rect in rects)
+        for (var i = 0; i < rects.Count; i++)
         {
-            area += (long)rect.Width * rect.Height;
-            Cut(rect, uncut);
+            area += (long)rects[i].Width * rects[i].Height;
+            Cut(rects[i], uncut);
         }
 
         unpainted.Reset(pieces.Count);
@@ -87,8 +87,9 @@ sealed class BandPainters : IDisposable
             for (var moved = true; moved && cut < rect.Bottom;)
             {
                 moved = false;
-                foreach (var whole in uncut)
+                for (var i = 0; i < uncut.Count; i++)
                 {
+                    var whole = uncut[i];
                     if (whole.Top < cut && whole.Bottom > cut && whole.Left < rect.Right && whole.Right > rect.Left)
                         (cut, moved) = (Math.Min(rect.Bottom, whole.Bottom), true);
                 }

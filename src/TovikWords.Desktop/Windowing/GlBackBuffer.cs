@@ -90,10 +90,10 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
             return;
 
         // The window's own buffer holds nothing certain after a swap, so it is given the whole kept picture each time.
-        foreach (var rect in changed)
+        for (var i = 0; i < changed.Count; i++)
         {
             kept.Canvas.Save();
-            kept.Canvas.ClipRect(rect);
+            kept.Canvas.ClipRect(changed[i]);
             kept.Canvas.DrawPicture(recording);
             kept.Canvas.Restore();
         }

@@ -98,16 +98,16 @@ public sealed class ScreenChanges
             for (var i = 0; i < rects.Count && !grown; i++)
             {
                 var rect = rects[i];
-                foreach (var whole in uncut)
+                for (var j = 0; j < uncut.Count; j++)
                 {
-                    if (rect.IntersectsWith(whole) && !rect.Contains(whole))
-                        (rect, grown) = (SKRectI.Union(rect, whole), true);
+                    if (rect.IntersectsWith(uncut[j]) && !rect.Contains(uncut[j]))
+                        (rect, grown) = (SKRectI.Union(rect, uncut[j]), true);
                 }
 
-                foreach (var picture in stepped)
+                for (var j = 0; j < stepped.Count; j++)
                 {
-                    if (rect.IntersectsWith(picture) && picture.Left < rect.Left)
-                        (rect, grown) = (rect with { Left = picture.Left }, true);
+                    if (rect.IntersectsWith(stepped[j]) && stepped[j].Left < rect.Left)
+                        (rect, grown) = (rect with { Left = stepped[j].Left }, true);
                 }
 
                 if (!grown)
