@@ -6,7 +6,7 @@ namespace TovikWords.Desktop.Tests;
 public class RedrawTests
 {
     [Fact]
-    public void DrawingOnlyWhatChangedShowsWhatAWholeRedrawDoesInEveryFrame()
+    public void TheKeptPixelsShowWhatAWholeRedrawDoesInEveryFrame()
     {
         using var check = new RedrawCheck();
         using (var game = new GameDriver(new DriverOptions { Display = check }))

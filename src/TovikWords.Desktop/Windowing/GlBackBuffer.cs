@@ -19,6 +19,7 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
 
     readonly SKPictureRecorder recorder = new();
     readonly ScreenChanges changes = new();
+    readonly List<SKRectI> whole = [default];
     SKSurface? surface;
     SKSurface? kept;
     Vector2 size;
@@ -86,6 +87,11 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
         if (isLost || frame.Size != new SKSizeI((int)size.X, (int)size.Y))
             changes.Forget();
         var changed = changes.Since(frame);
+        if (changed.Count > 0 && !RetainedFrame.IsInPart)
+        {
+            whole[0] = SKRectI.Create((int)size.X, (int)size.Y);
+            changed = whole;
+        }
         if ((changed.Count == 0 && !isLost) || surface is null || kept is null)
             return;
 

@@ -17,6 +17,17 @@ public sealed class RetainedFrame : IDisposable
     /// <summary>Given each frame's recording once it is painted, to check the kept pixels against a whole redraw.</summary>
     public Action<SKPicture>? Painted { get; set; }
 
+    /// <summary>
+    /// Whether a frame that changed is painted only where it changed, rather than whole. Skia shades some edges a little
+    /// differently where a clip crosses them, and the rectangles do not yet keep clear of every such edge: over the gallery's
+    /// tours about one frame in ten would differ from a whole redraw by a few pixels. Until they do, it is set only by
+    /// <see cref="InPartVariable"/>, to measure and check it.
+    /// </summary>
+    public static bool IsInPart { get; } = Environment.GetEnvironmentVariable(InPartVariable) == "1";
+
+    /// <summary>Set to 1, it has frames painted only where they changed.</summary>
+    public const string InPartVariable = "TOVIK_DRAW_IN_PART";
+
     /// <summary>Where to draw the next frame, which is then painted by <see cref="Paint"/>.</summary>
     public SKCanvas Begin(Vector2 pixels) => recorder.BeginRecording(SKRect.Create(pixels.X, pixels.Y), useRTree: true);
 
@@ -28,7 +39,7 @@ public sealed class RetainedFrame : IDisposable
     {
         using var recording = recorder.EndRecording();
         var changed = changes.Since(frame);
-        if (aim != (pixels, width, height, rowBytes) || frame.Size != new SKSizeI(width, height))
+        if (aim != (pixels, width, height, rowBytes) || frame.Size != new SKSizeI(width, height) || (changed.Count > 0 && !IsInPart))
         {
             // What these pixels hold is not known, and a frame of another size does not cover them.
             aim = (pixels, width, height, rowBytes);

@@ -85,7 +85,13 @@ public sealed class FrameDigest
             Add();
     }
 
-    internal void Mix(ulong value) => print = (print ^ value) * Prime + (value >> 29);
+    // Each value is scrambled before it is mixed in, so that values that change together cannot cancel out.
+    internal void Mix(ulong value)
+    {
+        value *= 0xff51afd7ed558ccd;
+        value ^= value >> 33;
+        print = System.Numerics.BitOperations.RotateLeft(print ^ value, 29) * 0xc4ceb9fe1a85ec53;
+    }
 
     internal void Mix(float value) => Mix((ulong)BitConverter.SingleToUInt32Bits(value));
 

@@ -46,8 +46,11 @@ public sealed class Image(Picture? picture = null) : Graphic
             var (canvas, digest) = (painter.RawCanvas, painter.Digest);
             digest.BeginGroup();
             digest.Mix(7);
+
+            // A wedge's smoothed edge has been seen to change with nothing else that is told here changing, so it is drawn
+            // again in every frame in which it shows.
             if (FillDirection == FillDirection.Clockwise)
-                digest.IsSmooth();
+                _ = painter.Canvas;
             digest.Mix((ulong)FillDirection);
             digest.Mix(FillAmount);
             digest.Mix(rect);
