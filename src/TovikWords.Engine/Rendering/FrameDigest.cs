@@ -11,6 +11,9 @@ public sealed class FrameDigest
 {
     const ulong Prime = 0x100000001b3;
 
+    // How far beyond its shape a smoothed or slanting edge's tracing can be disturbed by a clip.
+    const float EdgeReach = 12;
+
     readonly List<Mark> marks = [];
     readonly List<SKRectI> whole = [];
     readonly List<SKRectI> stepped = [];
@@ -150,7 +153,7 @@ public sealed class FrameDigest
             return;
         marks.Add(new Mark(print, touched, IsKnown: true));
         if (isSmooth)
-            whole.Add(touched);
+            whole.Add(Rounded(known.Grown(EdgeReach)));
         if (isStepped)
             stepped.Add(touched);
     }
