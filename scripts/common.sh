@@ -5,7 +5,9 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 drawing_packages=(libfontconfig1 fonts-sil-andika)
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri libpulse0 xdg-utils)
 virtual_display_packages=(xvfb xauth xdotool)
-studio_packages=(flite fluidsynth fluid-soundfont-gm sox vorbis-tools)
+studio_packages=(fluidsynth fluid-soundfont-gm sox vorbis-tools)
+# The voices take their phonemes from the espeak-ng library; the voice tests need it too.
+voice_packages=(espeak-ng libespeak-ng1)
 
 fail() {
   echo "$1" >&2

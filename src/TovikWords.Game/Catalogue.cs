@@ -1,7 +1,14 @@
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Arcade.Jumping;
 using TovikWords.Game.Games.Arcade.Memory;
+using TovikWords.Game.Games.Arcade.Running;
+using TovikWords.Game.Games.Arcade.Ufo;
+using TovikWords.Game.Games.Puzzles.Crossword;
+using TovikWords.Game.Games.Puzzles.Flashcards;
+using TovikWords.Game.Games.Puzzles.MonthNames;
+using TovikWords.Game.Games.Puzzles.WordSearch;
 using TovikWords.Game.Games.WordBuilding.FillTheBlank;
 using TovikWords.Game.Games.WordBuilding.LearnToSpell;
 using TovikWords.Game.Games.WordBuilding.Sentence;
@@ -51,6 +58,13 @@ public static class Catalogue
         BingoModeGameplay.Screen,
         MemoryCard_Gameplay.Screen,
         PopTheBubble_GamePlay.Screen,
+        TovikRunning_Gameplay.Screen,
+        CrossWord_Gameplay.Screen,
+        TovikJumpingMode_GamePlay.Screen,
+        UFOMode_GamePlay.Screen,
+        WordSearchManager.Screen,
+        FlashcardsMode_Gameplay.Screen,
+        MonthsName_Gameplay.Screen,
         goodjob.Screen,
         CollectSticker.Screen,
         CollectToy.Screen,

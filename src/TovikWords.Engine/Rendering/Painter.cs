@@ -145,6 +145,31 @@ public sealed class Painter : IDisposable
         Digest.EndGroup();
     }
 
+    /// <summary>
+    /// Strokes a line through the points with round ends and corners. Each pixel is painted once, so a translucent line
+    /// that crosses or doubles back on itself keeps one even shade.
+    /// </summary>
+    public void StrokeLine(IReadOnlyList<Vector2> points, float width, Colour colour)
+    {
+        if (points.Count < 2 || !(width > 0) || !(colour.A * Alpha > 0))
+            return;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(points[0].X, points[0].Y);
+        for (var i = 1; i < points.Count; i++)
+            builder.LineTo(points[i].X, points[i].Y);
+        using var path = builder.Detach();
+        using var stroke = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = colour.WithAlpha(colour.A * Alpha).ToSkia(),
+        };
+        Canvas.DrawPath(path, stroke);
+    }
+
     public void Dispose()
     {
         cache.Dispose();

@@ -51,7 +51,7 @@ public class SoundToolTests
         var content = Directory.CreateTempSubdirectory().FullName;
         try
         {
-            foreach (var copied in new[] { "scores/effects/pop.score", "sound/effects/pop.ogg" })
+            foreach (var copied in new[] { "scores/effects/pop.score", "sound/effects/pop.ogg", Speaker.Table })
                 File.Copy(Path.Combine(Repository.Content, copied), Place(copied));
             File.WriteAllText(Place(VoiceScript.Table), "");
             File.WriteAllText(Place("DataFiles/Grades.xml"), "<Grades/>");

@@ -11,6 +11,9 @@ public class RoundTests
 {
     public static TheoryData<string> Screens => [.. Child.Buttons.Keys];
 
+    /// <summary>The games that end each board with Next and keep the mascot in his place; the puzzles walk him in.</summary>
+    public static TheoryData<string> BoardGames => [.. Child.Buttons.Keys.Where(screen => !Child.Puzzles.Contains(screen))];
+
     [Theory]
     [InlineData("TapTheWord_GamePlay", "TapTheWord", "IsTapTheWordHelp", 3, 0)]
     [InlineData("StickyNotes_GamePlay", "StickyNotes", "IsStickyNotesHelp", 10, 0)]
@@ -181,11 +184,15 @@ public class RoundTests
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(BoardGames))]
     public void TovikKeepsHisTailOnScreenThroughABoard(string screen)
     {
         using var game = Launch();
         game.OpenGame(screen);
+
+        // A game may bring him running in from off stage.
+        var place = GameScenery.Instance.Mascot.Node;
+        game.WaitUntil(() => place.AnchoredPosition.X > 120, what: "Tovik to reach his place");
         var tail = new TailWatch(game.Stage.Camera);
         LionSpineGameplay.Instance!.Node.With(tail);
 

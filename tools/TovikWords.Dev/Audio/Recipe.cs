@@ -38,8 +38,19 @@ public sealed record Recipe(string File, string Source, double Loudness, Func<St
             try
             {
                 using var studio = new Studio();
-                var samples = recipe.Render(studio).Levelled(recipe.Loudness);
-                studio.Encode(samples, recipe.Fingerprint, Path.Combine(contentFolder, recipe.File));
+                var rendered = recipe.Render(studio);
+                // The encoder can overshoot a peak; then the peaks are rounded off lower, leaving the loudness.
+                var draft = studio.Scratch("draft.ogg");
+                for (var ceiling = 1.0; ; ceiling *= 0.85)
+                {
+                    studio.Encode(rendered.Levelled(recipe.Loudness, ceiling), recipe.Fingerprint, draft);
+                    if (Samples.Decode(draft).Peak <= Samples.HighestPeak || ceiling < 0.5)
+                        break;
+                }
+
+                var path = Path.Combine(contentFolder, recipe.File);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                System.IO.File.Move(draft, path, overwrite: true);
             }
             catch (StudioException exception)
             {

@@ -58,15 +58,16 @@ public sealed record Samples(float[] Values, int Rate)
     }
 
     /// <summary>Brings the sound to a loudness, rounding off peaks with room left for the encoder's overshoot.</summary>
-    public Samples Levelled(double loudness)
+    /// <param name="ceiling">Below 1 rounds the peaks off lower still.</param>
+    public Samples Levelled(double loudness, double ceiling = 1)
     {
-        const float knee = 0.4f, room = 0.18f;
+        float knee = 0.4f * (float)ceiling, room = 0.18f * (float)ceiling;
         if (double.IsInfinity(Peak))
             throw new StudioException("it is silent");
         var gain = (float)Math.Pow(10, (loudness - Loudness) / 20);
         return this with { Values = Array.ConvertAll(Values, value => Limit(value * gain)) };
 
-        static float Limit(float value) =>
+        float Limit(float value) =>
             Math.Abs(value) < knee ? value : MathF.CopySign(knee + room * MathF.Tanh((Math.Abs(value) - knee) / room), value);
     }
 

@@ -1,19 +1,34 @@
+using System.Globalization;
+
 namespace TovikWords.Dev.Audio;
 
-/// <param name="Voice">One of flite's.</param>
-/// <param name="Pitch">Above 1 is higher and smaller, without being faster.</param>
-/// <param name="Stretch">Above 1 is slower.</param>
-public sealed record Speaker(string Voice, double Pitch, double Stretch)
+/// <summary>One of the cast, as <c>content/voice/cast.tsv</c> has them.</summary>
+/// <param name="Voice">The voice's file name, without <c>.onnx</c>.</param>
+/// <param name="Pitch">Above 1 is higher and smaller, without being faster: said slower by it, then played faster by it.</param>
+/// <param name="Length">Above 1 is slower.</param>
+/// <param name="Noise">How much of the voice's own variation to keep: 0 says a line the same way each time.</param>
+public sealed record Speaker(string Name, string Voice, double Pitch, double Length, double Noise)
 {
-    public static Speaker? Named(string name) => name switch
+    public const string Table = "voice/cast.tsv";
+    const string Header = "speaker\tvoice\tpitch\tlength\tnoise";
+
+    public static Dictionary<string, Speaker> Cast(string contentFolder)
     {
-        "narrator" => new("rms", 1, 1.1),
-        "tovik" => new("rms", 1.32, 0.98),
-        "wenna" => new("slt", 1.26, 1.05),
-        "garrow" => new("awb", 0.94, 1.2),
-        "tansy" => new("slt", 1.42, 1.12),
-        "father" => new("rms", 0.93, 1.05),
-        "mother" => new("slt", 1, 1.15),
-        _ => null,
-    };
+        var path = Path.Combine(contentFolder, Table);
+        if (!File.Exists(path))
+            throw new StudioException($"{Table} is missing.");
+        return File.ReadLines(path).Where(row => row.Length > 0 && row != Header).Select(Parse)
+            .ToDictionary(speaker => speaker.Name);
+
+        static Speaker Parse(string row) => row.Split('\t') is [var name, { Length: > 0 } voice, var pitch, var length, var noise]
+            && Number(pitch) is > 0 and var p && Number(length) is > 0 and var l && Number(noise) is >= 0 and var n
+                ? new Speaker(name, voice, p, l, n)
+                : throw new StudioException($"{Table}: \"{row}\" is not a speaker, a voice, and a pitch, a length and a noise above 0.");
+
+        static double Number(string text) =>
+            double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : -1;
+    }
+
+    /// <summary>All that decides how a line sounds, for the clip's fingerprint.</summary>
+    public string Fingerprint => FormattableString.Invariant($"{Voice} pitch {Pitch} length {Length} noise {Noise}");
 }

@@ -11,14 +11,21 @@ public sealed class Studio : IDisposable
 
     readonly string folder = Directory.CreateTempSubdirectory("tovik-studio-").FullName;
 
-    public Samples Speak(string ssml, Speaker speaker)
+    /// <summary>Plays speech faster by <paramref name="pitch"/>, which had been said slower by it, and takes out the rumble.</summary>
+    public Samples Pitched(float[] speech, int rate, double pitch)
     {
-        const int rate = 22050;
-        Run("flite", "flite", "-voice", speaker.Voice, "--setf", $"duration_stretch={speaker.Stretch * speaker.Pitch}",
-            "-ssml", "-t", ssml, "-o", "speech.wav");
-        Run("sox", "sox", "-R", "speech.wav", "-t", "f32", "speech.raw",
-            "gain", "-9", "speed", $"{speaker.Pitch}", "rate", $"{rate}", "highpass", "70");
-        return new Samples(ReadFloats("speech.raw"), rate);
+        File.WriteAllBytes(Path.Combine(folder, "speech.raw"), MemoryMarshal.AsBytes(speech.AsSpan()).ToArray());
+        Run("sox", "sox", "-R", "-t", "f32", "-r", $"{rate}", "-c", "1", "speech.raw", "-t", "f32", "pitched.raw", "gain", "-6",
+            "speed", FormattableString.Invariant($"{pitch}"), "rate", $"{rate}", "highpass", "70");
+        return new Samples(ReadFloats("pitched.raw"), rate);
+    }
+
+    public float[] Resampled(Samples sound, int rate)
+    {
+        File.WriteAllBytes(Path.Combine(folder, "heard.raw"), MemoryMarshal.AsBytes(sound.Values.AsSpan()).ToArray());
+        Run("sox", "sox", "-R", "-t", "f32", "-r", $"{sound.Rate}", "-c", "1", "heard.raw", "-t", "f32", "resampled.raw",
+            "rate", $"{rate}");
+        return ReadFloats("resampled.raw");
     }
 
     public float[] Perform(byte[] midi, int rate)
@@ -40,6 +47,8 @@ public sealed class Studio : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.Move(Path.Combine(folder, "master.ogg"), path, overwrite: true);
     }
+
+    public string Scratch(string name) => Path.Combine(folder, name);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

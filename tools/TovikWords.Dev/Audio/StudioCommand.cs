@@ -4,11 +4,11 @@ namespace TovikWords.Dev.Audio;
 
 abstract class StudioCommand : Command
 {
-    protected StudioCommand(string name, string description) : base(name, description) => SetAction(_ =>
+    protected StudioCommand(string name, string description) : base(name, description) => SetAction(arguments =>
     {
         try
         {
-            Make(Repository.Content);
+            Make(Repository.Content, arguments);
             return 0;
         }
         catch (StudioException exception)
@@ -18,5 +18,5 @@ abstract class StudioCommand : Command
         }
     });
 
-    protected abstract void Make(string contentFolder);
+    protected abstract void Make(string contentFolder, ParseResult arguments);
 }

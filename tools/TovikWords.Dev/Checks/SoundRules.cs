@@ -1,4 +1,5 @@
 using TovikWords.Dev.Audio;
+using TovikWords.Dev.Audio.Speech;
 
 namespace TovikWords.Dev.Checks;
 
@@ -14,7 +15,9 @@ public static class SoundRules
         try
         {
             reading = ReadingMatter.Load(contentFolder);
-            recipes = [.. VoiceScript.Recipes(contentFolder), .. Score.Recipes(contentFolder)];
+            // Only the fingerprints are compared, so no voice is loaded.
+            using var voices = new VoiceLibrary(null);
+            recipes = [.. VoiceScript.Recipes(contentFolder, voices), .. Score.Recipes(contentFolder)];
         }
         catch (StudioException exception)
         {

@@ -1,7 +1,13 @@
 using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Arcade.Jumping;
 using TovikWords.Game.Games.Arcade.Memory;
+using TovikWords.Game.Games.Arcade.Running;
+using TovikWords.Game.Games.Arcade.Ufo;
 using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Games.Puzzles.Crossword;
+using TovikWords.Game.Games.Puzzles.Flashcards;
+using TovikWords.Game.Games.Puzzles.WordSearch;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
 using TovikWords.Game.Rewards.Stamps;
@@ -25,7 +31,24 @@ public static class Child
         ["BingoMode_Gameplay"] = "Btn_BingoMode",
         ["MemoryCard_Gameplay"] = "Btn_MemoryCard",
         ["PopTheBubble_GamePlay"] = "Btn_PopTheBubble",
+        [WordSearchManager.ScreenName] = "Btn_WordSearchMode",
+        ["CrossWord_Gameplay"] = "Btn_CrossWordMode",
+        ["FlashCardsMode_Gameplay"] = "Btn_FlashCards",
+        ["MonthsName_Gameplay"] = "Btn_MonthsNameMode",
     };
+
+    /// <summary>The fun games that have no Next, and so no round for the board games' tours and tests.</summary>
+    public static IReadOnlyDictionary<string, string> PackButtons { get; } = new Dictionary<string, string>
+    {
+        ["TovikRunning_Gameplay"] = "Btn_TovikRunningMode",
+        ["UFOMode_GamePlay"] = "Btn_UFOMode",
+    };
+
+    /// <summary>The games whose buttons are on the fun-games screen; after the list that it takes in.</summary>
+    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName, "CrossWord_Gameplay", "MonthsName_Gameplay", .. PackButtons.Keys];
+
+    /// <summary>The games without a reward between boards.</summary>
+    public static IReadOnlySet<string> Puzzles { get; } = new HashSet<string> { "FlashCardsMode_Gameplay", "MonthsName_Gameplay" };
 
     extension(GameDriver game)
     {
@@ -54,6 +77,7 @@ public static class Child
             StickyNotes_GamePlay notes => notes.SightWord,
             BingoModeGameplay bingo => bingo.SightWordText,
             PopTheBubble_GamePlay bubbles => bubbles.SightWord,
+            UFOMode_GamePlay saucer => saucer.AskedWord,
             _ => null,
         };
 
@@ -68,12 +92,58 @@ public static class Child
 
         public void OpenGame(string screen, string level = "Btn_Beginner")
         {
+            if (FunGames.Contains(screen))
+            {
+                game.OpenFunGame(screen, Buttons.GetValueOrDefault(screen) ?? PackButtons[screen]);
+                return;
+            }
+
             game.ReachMainScreen();
             game.Tap(Buttons[screen]);
             game.WaitUntil(() => game.Top != "MainScreen");
             if (game.Top != screen)
                 game.TapWhenReady(level);
             game.WaitUntil(() => game.Top == screen);
+        }
+
+        public void OpenPackGame(string screen) => game.OpenFunGame(screen, PackButtons[screen]);
+
+        /// <summary>Opens a game of the fun-games screen.</summary>
+        public void OpenFunGame(string screen, string button)
+        {
+            game.ReachMainScreen();
+            game.Tap("Btn_FunMode");
+            game.WaitUntil(() => game.Top == "FunModeSelection");
+
+            // The first press of a game that has not been fetched yet fetches it; the next opens it.
+            for (var press = 0; press < 3 && game.Top != screen; press++)
+            {
+                game.TapWhenReady(button);
+                game.WaitUntil(() => game.Top == screen || (game.IsReady && game.TryFind("progressIcon") is not
+                { IsActive: true }), within: 60, what: "the game or its pack");
+            }
+
+            game.WaitUntil(() => game.Top == screen);
+        }
+
+        /// <summary>Runs as a child who catches every book would, until the condition holds.</summary>
+        public void RunUntil(Func<bool> condition, float within = 240)
+        {
+            game.WaitUntil(() =>
+            {
+                game.Make(game.NextMove());
+                return condition();
+            }, within, what: "the run to get there");
+        }
+
+        /// <summary>Runs, catching books, for a while.</summary>
+        public void RunFor(float seconds)
+        {
+            for (var frame = 0; frame < seconds / GameDriver.FrameTime; frame++)
+            {
+                game.Make(game.NextMove());
+                game.Frames();
+            }
         }
 
         public void AwaitQuestion() =>
@@ -110,6 +180,8 @@ public static class Child
         /// <summary>The right thing to do now in a game or a reward, if there is one.</summary>
         public Move? NextMove()
         {
+            if (TovikRunning_Gameplay.Instance is { } runner)
+                return game.IsReady ? game.RunnerMove(runner) : null;
             if (game.Stage.Find<CollectSticker>() is not null)
             {
                 var isBoardUp = game.TryFind("Bottom-Board") is { AnchoredPosition.Y: -218 };
@@ -121,12 +193,20 @@ public static class Child
 
             if (game.Stage.Find<StampCollection>() is not null)
                 return game.TryFind("MainPanel1") is { IgnoresPointer: false } stamp ? new Move(stamp, Pause: 1) : null;
+            if (game.Stage.Find<CrossWord_Gameplay>() is { } crossword)
+                return crossword.CanInput && crossword.RightLetterButton is { } letter ? new Move(letter) : null;
+            if (game.Stage.Find<TovikJumpingMode_GamePlay>() is { } jumping)
+                return game.JumpingMove(jumping);
+            if (game.Stage.Find<FlashcardsMode_Gameplay>() is { } cards)
+                return cards.IsWaitingForNext ? new Move(game.Find("Btn_Next")) : null;
             if (game.Slots is [var slot, ..])
             {
                 var match = game.Tiles.Find(tile => tile.Word == slot.Word);
                 return match is { Node.Parent.Scale.X: 1 } ? new Move(match.Node, slot.Node) : null;
             }
 
+            if (game.Stage.Find<WordSearchManager>() is { } search)
+                return game.NextWordToFind(search);
             var choices = game.Choices;
             var right = game.Stage.Find<MemoryCard_Gameplay>() is not null && choices.Count > 0
                 ? choices.MinBy(card => choices.Count(other => other.Word == card.Word))
@@ -134,7 +214,52 @@ public static class Child
             return right.Node is null ? null : new Move(right.Node);
         }
 
-        void Make(Move? move)
+        /// <summary>
+        /// A tap when one is due: to start the first run, to jump up to a book with the asked word, or to leap over a book
+        /// without it. The nearest book ahead decides; one with the asked word on the ground is run into.
+        /// </summary>
+        Move? RunnerMove(TovikRunning_Gameplay runner)
+        {
+            if (game.TryFind("Hand_ClickParent") is not null)
+                return new Move(game.Find("UIPanel"));
+            if (!runner.IsRunningForWordCollection || runner.IsAirborne || runner.RunnerBounds is not { } runnerBox)
+                return null;
+            var next = runner.Books.Select(book => (Book: book, Gap: book.Collider.Bounds.Min.X - runnerBox.Max.X))
+                .FirstOrDefault(ahead => ahead.Gap >= 0);
+            var isDue = next.Book is { } book && (book.IsHigh, runner.IsAsked(book)) switch
+            {
+                (true, true) => next.Gap is >= 80 and <= 200,
+                (false, false) => next.Gap is >= 20 and <= 170,
+                _ => false,
+            };
+            return isDue ? new Move(game.Find("UIPanel")) : null;
+        }
+
+        /// <summary>A right slab of the ice, or a word log and its zone.</summary>
+        Move? JumpingMove(TovikJumpingMode_GamePlay jumping)
+        {
+            if (jumping.OpenLogs.FirstOrDefault() is ({ } log, { } zone))
+                return new Move(log, zone, Pause: 0.3f);
+            return jumping.AskedWord is { } asked && jumping.AnswerableSlabs.FirstOrDefault(slab => slab.Word == asked).Node is { } right
+                ? new Move(right)
+                : null;
+        }
+
+        // A drag from the first letter of a word still to find to its last, once lines may be drawn.
+        Move? NextWordToFind(WordSearchManager search)
+        {
+            if (!search.Selection.isDrawingEnabled || search.Selection.IsDragging
+                || search.currentWords.FirstOrDefault(word => !search.FoundWords[word]) is not { } word
+                || search.PositionsOf(word) is not { Count: > 0 } cells
+                || (search.CellAt(cells[0]), search.CellAt(cells[word.Length - 1])) is not ({ } first, { } last))
+            {
+                return null;
+            }
+
+            return new Move(first.Node, last.Node, Pause: 0.1f);
+        }
+
+        public void Make(Move? move)
         {
             if (move is null)
                 return;

@@ -26,7 +26,10 @@ public sealed class BgmusicChange : Singleton<BgmusicChange>
 
     public IEnumerator<Wait> TaskComplete23() => Change(TaskBg23, volume: 1);
 
-    public IEnumerator<Wait> UFOModePiano() => Change("music/fun", volume: 1);
+    public IEnumerator<Wait> UFOModePiano() => Change("music/ufo", volume: 1);
+
+    /// <summary>The other games that come in packs and bring no music of their own.</summary>
+    public IEnumerator<Wait> FunGamesMusic() => Change("music/fun", volume: 1);
 
     public IEnumerator<Wait> BingoComplete() => Jingle("music/bingo-win");
 

@@ -21,10 +21,12 @@ public sealed class GameScenery : Singleton<GameScenery>
         Node.Area("GamePlayLion", 1136, 640, Mascot.Node).At(0, -48),
         Rabbit_Running.Build()).With(this);
 
-    public void Show(string scenery)
+    /// <param name="scenery">Null keeps the landscape hidden behind a game that brings its own.</param>
+    public void Show(string? scenery)
     {
-        GameplayBg.Get<Backdrop>().Scenery = scenery;
-        GameplayBg.Show();
+        if (scenery is not null)
+            GameplayBg.Get<Backdrop>().Scenery = scenery;
+        GameplayBg.IsActive = scenery is not null;
         SetMoving(false);
         Mascot.Node.Show();
     }

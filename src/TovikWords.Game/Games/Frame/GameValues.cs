@@ -9,7 +9,8 @@ public sealed record GameValues(string PositionKey, string HelpKey)
 {
     public LionSpineGameplay.LIONHINT Hint { get; init; } = LionSpineGameplay.LIONHINT.None;
 
-    public string Scenery { get; init; } = Backdrop.Meadow;
+    /// <summary>Null for a game that brings its own landscape.</summary>
+    public string? Scenery { get; init; } = Backdrop.Meadow;
 
     /// <summary>The certificate that this game's successes count towards, if any.</summary>
     public int? CertificateId { get; init; }
@@ -17,6 +18,15 @@ public sealed record GameValues(string PositionKey, string HelpKey)
     /// <summary>Seconds from the old board's leaving to the good-job overlay.</summary>
     public float GoodJobDelay { get; init; } = 0.75f;
 
+    /// <summary>A puzzle: its Next counts towards no reward, and the mascot stays where he is between boards.</summary>
+    public bool IsPuzzle { get; init; }
+
     /// <summary>The answers can be reached with the arrow keys.</summary>
     public bool ArrowsMoveFrame { get; init; }
+
+    /// <summary>False for a game whose Next only counts, and always goes on to its next board.</summary>
+    public bool OpensRewards { get; init; } = true;
+
+    /// <summary>The mascot keeps this game's hint after it closes.</summary>
+    public bool KeepsHintOnClose { get; init; }
 }

@@ -36,7 +36,9 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     public IEnumerator<Wait> OnClose()
     {
-        Mascot?._LionHint = LionSpineGameplay.LIONHINT.None;
+        if (!values.KeepsHintOnClose)
+            Mascot?._LionHint = LionSpineGameplay.LIONHINT.None;
+        Closing();
         Stop(OnNextButtonClick);
         celebration?.Stop();
         yield return 0.4f;
@@ -47,6 +49,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         CancelAllCalls();
         Scenery.Hide();
         confetti?.Destroy();
+        Closed();
     }
 
     protected static ScreenEntry Entry(string name, Func<WordGame> create) =>
@@ -76,8 +79,14 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     /// <summary>The mascot has set off: brings the next round's first board.</summary>
     protected abstract IEnumerator<Wait> BringNextBoard();
 
+    /// <summary>The game is being closed: the moment to stop what would act on the screen behind the curtain.</summary>
+    protected virtual void Closing() { }
+
     /// <summary>Next was pressed, on a board or on a reward.</summary>
     protected virtual void NextPressed() { }
+
+    /// <summary>The close routine has tidied the frame away: the game tidies what is its own.</summary>
+    protected virtual void Closed() { }
 
     /// <summary>The sound button was pressed.</summary>
     protected virtual void Repeat() { }
@@ -174,7 +183,8 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     {
         Chrome.Slider.Hide();
         AnnounceCertificate();
-        rewards.CountPress();
+        if (!values.IsPuzzle)
+            rewards.CountPress();
         confetti?.Destroy();
 
         // Held through the gap before the next lock, in which the back key could otherwise slip in.
@@ -184,7 +194,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         else
             yield return Wait.For(RemoveBoard());
 
-        yield return Wait.For(rewards.Due switch
+        yield return Wait.For((values.OpensRewards ? rewards.Due : Reward.None) switch
         {
             Reward.None => GoOn(),
             Reward.GoodJob => rewards.ShowGoodJob(values.GoodJobDelay),
@@ -194,7 +204,8 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     IEnumerator<Wait> GoOn()
     {
-        Mascot?.LionTransition();
+        if (!values.IsPuzzle)
+            Mascot?.LionTransition();
         InputController.Lock(4);
         Run(BgmusicChange.Instance.StartPlayAgain());
         yield return Wait.For(BringNextBoard());

@@ -38,6 +38,8 @@ static class ModeButton
             Chip("play.", 104, 0, -26, 2, 48)),
         "PopTheBubble" =>
             Node.Group("Emblem", Bubble(30, -64, -28), Bubble(38, 62, 32), Bubble(106, 0, 0).Holding(Word("big", 42).At(0, 3))),
+        "WordSearchMode" => Node.Art("Emblem", "shell/emblem-wordsearchmode",
+            [.. "CUPOANSIT".Select((letter, i) => Word($"{letter}", 21).At(-30.5f + 30.5f * (i % 3), 28.5f - 28.5f * (i / 3)))]),
         _ => Node.Art("Emblem", $"shell/emblem-{mode.ToLowerInvariant()}"),
     };
 

@@ -63,7 +63,9 @@ static class FunModeSelection
         {
             marks.NoteOpened();
             if (game.HasOwnMusic)
-                BgmusicChange.Instance.Run(BgmusicChange.Instance.UFOModePiano());
+                BgmusicChange.Instance.Run(game.Screen == "UFOMode_GamePlay"
+                    ? BgmusicChange.Instance.UFOModePiano()
+                    : BgmusicChange.Instance.FunGamesMusic());
         });
     }
 

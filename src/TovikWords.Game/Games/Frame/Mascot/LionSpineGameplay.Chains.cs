@@ -34,11 +34,18 @@ public sealed partial class LionSpineGameplay
                 (_LionState, DanceLoop) = (LIONSTATE.Dance, 0);
                 Play("Dance_Pose");
                 break;
-            case (LIONSTATE.Normal, "Showing_Alphabets" or "Saying_No" or "Dance_Step" or "Clapping"):
+            case (LIONSTATE.Normal, "Showing_Alphabets" or "UFO/Tq_Tap_The_Word" or "Saying_No" or "Dance_Step" or "Clapping"):
                 RestartIdle(IsCallIdleNew);
                 break;
             case (LIONSTATE.Normal, "Happy_Jumping"):
                 RestartIdle(isArmed: false);
+                break;
+            case (LIONSTATE.Normal, _) when IsRacing(ended):
+                ContinueRacing(ended);
+                break;
+            case (LIONSTATE.Normal, _) when ContinueCrossword(ended):
+                break;
+            case (LIONSTATE.Normal, _) when MonthClipEnded(ended):
                 break;
             case (LIONSTATE.Normal, _):
                 ContinueIdle(ended);
@@ -77,6 +84,8 @@ public sealed partial class LionSpineGameplay
             Play("Idle_New");
         else if (ended != "Idle_New" || IsSentenceTypeMode)
             RestartIdle(IsCallIdleNew);
+        else if (IsUfoShowing)
+            IdleCount = 0;
         else
             ShowingAlphabatsforMotivation();
     }
@@ -101,6 +110,7 @@ public sealed partial class LionSpineGameplay
         {
             DanceLoop = 0;
             Play("Dance_Loop_EB");
+            OnDanceRoundEnded();
         }
     }
 

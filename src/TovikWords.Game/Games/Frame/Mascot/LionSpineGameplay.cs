@@ -20,6 +20,7 @@ public sealed partial class LionSpineGameplay : Component
         PoptheBubble,
         BingoMode,
         StickyNotes,
+        WordSearch,
         None,
     }
 
@@ -123,6 +124,9 @@ public sealed partial class LionSpineGameplay : Component
         (_LionHint, IsSentenceTypeMode, MotivationAnimRunning) = (LIONHINT.None, false, false);
         WrongAnim = DanceLoop = SketingCount = LionTransationCount = RightMatchCount = BingoRightMatch = 0;
         Listen(LionSkeletonAnimation.Completed, OnAnimationEnd);
+        ListenForRacing();
+        Listen(LionSkeletonAnimation.EventRaised, HandleCrosswordCue);
+        Listen(LionSkeletonAnimation.EventRaised, OnMonthEvent);
         Idle();
     }
 

@@ -1,0 +1,81 @@
+using TovikWords.Dev.Audio;
+using TovikWords.Dev.Audio.Speech;
+
+namespace TovikWords.Game.Tests.Audio;
+
+public class VoiceToolTests
+{
+    [Theory]
+    [InlineData("Tap the correct word.", " Tap the correct word.", true)]
+    [InlineData("don't", "Dont!", true)]
+    [InlineData("seven", "7", true)]
+    [InlineData("bear", "Bare.", true)]
+    [InlineData("horse", "yours", false)]
+    [InlineData("cat", "", false)]
+    public void ALineIsHeardRightByItsWordsOrItsSounds(string written, string heard, bool right) =>
+        Assert.Equal(right, HeardRight.Judge(written, heard));
+
+    [Theory]
+    [InlineData("Tap the correct word.", "Hap the correct word.", 3)]
+    [InlineData("Find the words.", "Find the words.", 3)]
+    [InlineData("Let's play bingo.", "Let's play", 2)]
+    [InlineData("Pop the bubble.", "", 0)]
+    public void ALongerLineCountsTheWordsThatWereHeard(string written, string heard, int words) =>
+        Assert.Equal(words, HeardRight.WordsHeard(written, heard));
+
+    [Fact]
+    public void TheReportReadsBackWhatItWrote()
+    {
+        List<VoiceCheck.Hearing> hearings =
+        [
+            new("packs/englishsound_en/cat.ogg", "0123456789abcdef", "cat", "Cat."),
+            new("sound/voice/odd.ogg", "fedcba9876543210", "A | B \\ C", "a \\| b"),
+        ];
+
+        var read = VoiceCheck.Read(VoiceCheck.Write(hearings));
+
+        Assert.Equal(hearings.ToHashSet(), read.Values.ToHashSet());
+        Assert.Contains("Single words heard right: 1 of 1, 100.0%", VoiceCheck.Write(hearings));
+    }
+
+    [Theory]
+    [InlineData("mother\ten_US-bryce-medium\t1\t1\t0", "\"narrator\", who has no voice")]
+    [InlineData("narrator\ten_US-absent-medium\t1\t1\t0", "needs both en_US-absent-medium.onnx")]
+    [InlineData("narrator\ten_US-broken-medium\t1\t1\t0", "en_US-broken-medium.onnx is damaged")]
+    [InlineData("narrator\ten_US-broken-medium\t-1\t1\t0", "is not a speaker, a voice")]
+    public void AClipThatCannotBeSpokenIsNamedAndNotWritten(string castRow, string complaint)
+    {
+        var content = Directory.CreateTempSubdirectory().FullName;
+        var voices = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "voice"));
+            File.WriteAllText(Path.Combine(content, VoiceScript.Table), "file\tspeaker\ttext\nsound/voice/hello.ogg\tnarrator\tHello!\n");
+            File.WriteAllText(Path.Combine(content, Speaker.Table),
+                $"speaker\tvoice\tpitch\tlength\tnoise\n{castRow}\n");
+            File.WriteAllText(Path.Combine(voices, "en_US-broken-medium.onnx"), "not a model");
+            File.WriteAllText(Path.Combine(voices, "en_US-broken-medium.onnx.json"), "{\"phoneme_id_map\": {}}");
+            using var library = new VoiceLibrary(voices);
+
+            var error = Assert.Throws<StudioException>(() => Recipe.MakeOutdated(VoiceScript.Recipes(content, library), content));
+
+            Assert.Contains(complaint, error.Message);
+            Assert.False(File.Exists(Path.Combine(content, "sound/voice/hello.ogg")));
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+            Directory.Delete(voices, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void APhonemeThatTheVoiceLacksIsNamed()
+    {
+        using var voice = NeuralVoice.Load(Path.Combine(VoiceModels.Folder, "piper", "en_US-bryce-medium.onnx"));
+
+        var error = Assert.Throws<StudioException>(() => voice.Ids("kˈat☃"));
+
+        Assert.Contains("no phoneme \"☃\"", error.Message);
+    }
+}
