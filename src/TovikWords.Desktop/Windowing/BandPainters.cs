@@ -83,7 +83,7 @@ sealed class BandPainters : IDisposable
         var top = rect.Top;
         for (var band = 1; band <= Bands; band++)
         {
-            var cut = Math.Min(rect.Bottom, height * band / Bands);
+            var cut = Math.Min(rect.Bottom, Edge(height, band));
             for (var moved = true; moved && cut < rect.Bottom;)
             {
                 moved = false;
@@ -99,6 +99,24 @@ sealed class BandPainters : IDisposable
                 continue;
             pieces.Add(new SKRect(rect.Left, top, rect.Right, cut));
             top = cut;
+        }
+    }
+
+    /// <summary>Where the band above the given one ends, in pixels of the given height, before anything moves it.</summary>
+    public static int Edge(int height, int band) => height * band / Bands;
+
+    /// <summary>Paints a recording whole on one canvas, band by band, as the cores together paint it with nothing uncut.</summary>
+    public static void PaintInBands(SKCanvas canvas, SKPicture recording, int width, int height)
+    {
+        for (var band = 1; band <= Bands; band++)
+        {
+            var (top, bottom) = (Edge(height, band - 1), Edge(height, band));
+            if (bottom <= top)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(new SKRect(0, top, width, bottom));
+            canvas.DrawPicture(recording);
+            canvas.Restore();
         }
     }
 

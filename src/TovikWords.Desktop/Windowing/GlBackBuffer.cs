@@ -86,12 +86,9 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
         using var recording = recorder.EndRecording();
         if (isLost || frame.Size != new SKSizeI((int)size.X, (int)size.Y))
             changes.Forget();
-        var changed = changes.Since(frame);
-        if (changed.Count > 0 && !RetainedFrame.IsInPart)
-        {
-            whole[0] = SKRectI.Create((int)size.X, (int)size.Y);
-            changed = whole;
-        }
+        IReadOnlyList<SKRectI> changed = RetainedFrame.IsInPart ? changes.Since(frame)
+            : changes.HasChanged(frame) ? whole : Array.Empty<SKRectI>();
+        whole[0] = SKRectI.Create((int)size.X, (int)size.Y);
         if ((changed.Count == 0 && !isLost) || surface is null || kept is null)
             return;
 

@@ -38,21 +38,49 @@ public sealed class RetainedFrame : IDisposable
     public IReadOnlyList<SKRectI> Paint(FrameDigest frame, nint pixels, int width, int height, int rowBytes)
     {
         using var recording = recorder.EndRecording();
-        var changed = changes.Since(frame);
-        if (aim != (pixels, width, height, rowBytes) || frame.Size != new SKSizeI(width, height) || (changed.Count > 0 && !IsInPart))
+        // Painted whole, a frame needs only to be told from the last, not where it differs.
+        var changed = IsInPart ? changes.Since(frame)
+            : changes.HasChanged(frame) ? Whole(width, height) : Array.Empty<SKRectI>();
+        if (aim != (pixels, width, height, rowBytes))
         {
-            // What these pixels hold is not known, and a frame of another size does not cover them.
+            // What these pixels hold is not known, and they are painted on only through canvases made for them.
             aim = (pixels, width, height, rowBytes);
             painters.Aim(new SKImageInfo(width, height, SKColorType.Bgra8888), pixels, rowBytes);
-            changes.Forget();
-            whole[0] = SKRectI.Create(width, height);
-            changed = whole;
+            changed = Whole(width, height);
         }
 
+        // A frame of another size does not cover the pixels, so the next is not compared with it.
+        if (frame.Size != new SKSizeI(width, height))
+        {
+            changes.Forget();
+            changed = Whole(width, height);
+        }
+
+        // A frame painted whole is cut at the same rows every time, through whatever lies there: it then comes out as every
+        // other whole frame does, and keeps the cores evenly busy. Painted in part, no cut may cross a smoothed edge.
         if (changed.Count > 0)
-            painters.Paint(recording, changed, frame.Uncut);
+            painters.Paint(recording, changed, IsInPart ? frame.Uncut : []);
         Painted?.Invoke(recording);
         return changed;
+    }
+
+    // All of the pixels; the next frame is still compared with this one, which they then show.
+    IReadOnlyList<SKRectI> Whole(int width, int height)
+    {
+        whole[0] = SKRectI.Create(width, height);
+        return whole;
+    }
+
+    /// <summary>
+    /// Paints a recorded frame whole on one canvas, so that its pixels are those that the window shows for it: cut into the
+    /// same bands as a frame painted whole is, unless frames are painted in part, which must match a frame drawn in one go.
+    /// </summary>
+    public static void PaintWhole(SKCanvas canvas, SKPicture recording, int width, int height)
+    {
+        if (IsInPart)
+            canvas.DrawPicture(recording);
+        else
+            BandPainters.PaintInBands(canvas, recording, width, height);
     }
 
     /// <summary>Paints all of the next frame, as when the pixels have been changed by something else.</summary>

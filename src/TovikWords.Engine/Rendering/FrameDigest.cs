@@ -47,7 +47,7 @@ public sealed class FrameDigest
 
     internal void Begin(SKSizeI size, SKColor background)
     {
-        (Size, Background, groups) = (size, background, 0);
+        (Size, Background, groups, Unknown) = (size, background, 0, 0);
         marks.Clear();
         whole.Clear();
         stepped.Clear();
@@ -129,8 +129,12 @@ public sealed class FrameDigest
             (isUnknown, bounds) = (true, clip);
     }
 
+    /// <summary>How many of the marks are of drawing that is not known, which counts as changed in every frame.</summary>
+    internal int Unknown { get; private set; }
+
     void AddUnknown()
     {
+        Unknown++;
         marks.Add(new Mark(0, Rounded(clip), IsKnown: false));
         whole.Add(Rounded(clip));
     }

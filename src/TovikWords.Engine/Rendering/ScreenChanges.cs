@@ -49,6 +49,19 @@ public sealed class ScreenChanges
         return rects;
     }
 
+    /// <summary>
+    /// Whether the frame differs anywhere from the one given last, which is cheaper to tell than where: the same frame has
+    /// the same marks in the same order.
+    /// </summary>
+    public bool HasChanged(FrameDigest frame)
+    {
+        var marks = frame.Marks;
+        var isSame = !isForgotten && frame.Size == size && frame.Background == background
+            && marks.SequenceEqual(shown.AsSpan(0, shownCount)) && frame.Unknown == 0;
+        Keep(frame, marks);
+        return !isSame;
+    }
+
     void Compare(ReadOnlySpan<FrameDigest.Mark> marks)
     {
         // Each print's earlier showings, first to last.

@@ -41,6 +41,16 @@ public class ScreenChangesTests : StageTest
         Assert.Empty(Changed());
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void WhetherAFrameChangedAgreesWithWhere(string what, Action<ScreenChangesTests> change, SKPointI[] redrawn, SKPointI[] _)
+    {
+        change(this);
+
+        Assert.True(redrawn.Length > 0 == HasChanged(), what);
+        Assert.False(HasChanged(), what);
+    }
+
     [Fact]
     public void AFrameOfAnotherSizeOrAfterForgettingIsDrawnWhole()
     {
@@ -57,6 +67,7 @@ public class ScreenChangesTests : StageTest
         Root.Add(Node.Group("Free").Sized(10, 10).With(new OwnDrawing()));
         Assert.Equal([SKRectI.Create(1136, 640)], Changed());
         Assert.Equal([SKRectI.Create(1136, 640)], Changed());
+        Assert.True(HasChanged());
     }
 
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
@@ -69,6 +80,14 @@ public class ScreenChangesTests : StageTest
         using var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
         using var canvas = new SKCanvas(bitmap);
         return [.. changes.Since(Stage.Draw(canvas))];
+    }
+
+    bool HasChanged()
+    {
+        Frames();
+        using var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
+        using var canvas = new SKCanvas(bitmap);
+        return changes.HasChanged(Stage.Draw(canvas));
     }
 
     sealed class OwnDrawing : Graphic

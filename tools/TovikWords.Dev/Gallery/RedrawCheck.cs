@@ -67,7 +67,7 @@ public sealed class RedrawCheck : IDisplay, IDisposable
 
     void CompareWith(SKPicture recording)
     {
-        whole!.Canvas.DrawPicture(recording);
+        RetainedFrame.PaintWhole(whole!.Canvas, recording, format.Width, format.Height);
         using var pixels = whole!.PeekPixels();
         var wanted = pixels.GetPixelSpan<uint>();
         var shown = kept;
