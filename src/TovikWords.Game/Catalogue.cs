@@ -14,6 +14,7 @@ using TovikWords.Game.Games.WordBuilding.LearnToSpell;
 using TovikWords.Game.Games.WordBuilding.Sentence;
 using TovikWords.Game.Games.WordBuilding.StickyNotes;
 using TovikWords.Game.Games.WordBuilding.TapTheWord;
+using TovikWords.Game.Garden;
 using TovikWords.Game.Parents;
 using TovikWords.Game.Parents.Home;
 using TovikWords.Game.Parents.Rating;
@@ -24,6 +25,7 @@ using TovikWords.Game.Rewards.Showcase;
 using TovikWords.Game.Rewards.Stamps;
 using TovikWords.Game.Rewards.Stickers;
 using TovikWords.Game.Rewards.Worksheets;
+using TovikWords.Game.Rooms;
 using TovikWords.Game.Shell.Help;
 using TovikWords.Game.Shell.Main;
 using TovikWords.Game.Shell.Popups;
@@ -71,6 +73,9 @@ public static class Catalogue
         StampCollection.Screen,
         StickerScreen.Screen,
         Setting_Home.Screen,
+        AnimatedGifsPopupScript.Screen,
         .. RatingPopup.Screens,
+        TovikRoomRewamp.Screen,
+        BackGroundMoving.Screen,
     ];
 }

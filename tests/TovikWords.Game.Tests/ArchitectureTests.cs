@@ -41,6 +41,21 @@ public partial class ArchitectureTests
     }
 
     [Fact]
+    public void TheRoomsKnowTheOtherScreensOnlyByName()
+    {
+        var rooms = Path.Combine(Repository.Root, "src", "TovikWords.Game", "Rooms");
+        string[] screens = ["Shell", "Games", "Rewards", "Parents"];
+        var reaching =
+            from file in Directory.EnumerateFiles(rooms, "*.cs", SearchOption.AllDirectories)
+            from reference in Reference().Matches(File.ReadAllText(file))
+            where screens.Any(screen => $"{reference.Groups["to"].Value}.".StartsWith($"{screen}.", StringComparison.Ordinal))
+            select $"{Path.GetFileName(file)}: {reference.Value}";
+
+        Assert.NotEmpty(Directory.EnumerateFiles(rooms, "*.cs"));
+        Assert.Empty(reaching);
+    }
+
+    [Fact]
     public void EveryFileIsInItsLayersNamespace()
     {
         var game = Path.Combine(Repository.Root, "src", "TovikWords.Game");

@@ -23,6 +23,9 @@ public sealed class Body : Component
     /// <summary>Moved only by its velocity and by whoever holds it: neither gravity nor solids act on it.</summary>
     public bool IsKinematic { get; set; }
 
+    /// <summary>Which solids stop this body; by default every one. Others let it pass as triggers do.</summary>
+    public Func<BoxCollider, bool>? StoppedBy { get; set; }
+
     /// <summary>A solid collider has begun to touch this body, also one that turned solid while overlapping it.</summary>
     public Signal<BoxCollider> CollisionBegan { get; } = new();
 
@@ -52,8 +55,17 @@ public sealed class Body : Component
         }
 
         FindSolids(collider);
-        MoveX(collider, step.X);
-        MoveY(collider, step.Y);
+
+        // A fast body moves in steps shorter than itself, so that it cannot skip over a thin solid in one frame.
+        var size = collider.Bounds.Size;
+        var longest = MathF.Max(1, MathF.Min(size.X, size.Y) / 2);
+        var count = Math.Min(64, (int)MathF.Ceiling(MathF.Max(MathF.Abs(step.X), MathF.Abs(step.Y)) / longest));
+        for (var i = 0; i < Math.Max(1, count); i++)
+        {
+            MoveX(collider, step.X / Math.Max(1, count));
+            MoveY(collider, step.Y / Math.Max(1, count));
+        }
+
         Touch(collider);
     }
 
@@ -69,13 +81,13 @@ public sealed class Body : Component
         foreach (var solid in solids)
         {
             var (own, other) = (collider.Bounds, solid.Bounds);
-            if (!own.Overlaps(other))
+            if (solid.IsOneWay || !own.Overlaps(other))
                 continue;
             var isBehind = step > 0 || (step == 0 && own.Centre.X < other.Centre.X);
             var push = isBehind ? other.Min.X - own.Max.X : other.Max.X - own.Min.X;
 
-            // A stationary overlap is left to the vertical pass when that way out is shorter.
-            if (step == 0 && MathF.Abs(push) > Penetration(own, other).Y)
+            // An overlap is left to the vertical pass when that way out is shorter, as for a body let go inside a solid.
+            if (MathF.Abs(push) > Penetration(own, other).Y)
                 continue;
             Node.CanvasPosition += new Vector2(push, 0);
             if (MathF.Sign(push) != MathF.Sign(Velocity.X))
@@ -85,11 +97,12 @@ public sealed class Body : Component
 
     void MoveY(BoxCollider collider, float step)
     {
+        var bottom = collider.Bounds.Min.Y;
         Node.CanvasPosition += new Vector2(0, step);
         foreach (var solid in solids)
         {
             var (own, other) = (collider.Bounds, solid.Bounds);
-            if (!own.Overlaps(other))
+            if (!own.Overlaps(other) || (solid.IsOneWay && (step >= 0 || bottom < other.Max.Y - ContactMargin)))
                 continue;
             var isAbove = step < 0 || (step == 0 && own.Centre.Y >= other.Centre.Y);
             Node.CanvasPosition += new Vector2(0, isAbove ? other.Max.Y - own.Min.Y : other.Min.Y - own.Max.Y);
@@ -104,7 +117,7 @@ public sealed class Body : Component
         for (var i = contacts.Count - 1; i >= 0; i--)
         {
             var other = contacts[i];
-            if (own is { } bounds && other.IsRunning && !other.IsTrigger && other.Bounds.Overlaps(bounds))
+            if (own is { } bounds && other.IsRunning && !other.IsTrigger && solids.Contains(other) && other.Bounds.Overlaps(bounds))
                 continue;
             contacts.RemoveAt(i);
             CollisionEnded.Raise(other);
@@ -115,7 +128,7 @@ public sealed class Body : Component
         foreach (var solid in solids)
         {
             var other = solid.Bounds;
-            if (!other.Overlaps(near))
+            if (!other.Overlaps(near) || (solid.IsOneWay && collider.Bounds.Min.Y < other.Max.Y - ContactMargin))
                 continue;
             IsGrounded |= other.Max.Y <= collider.Bounds.Min.Y + ContactMargin
                 && other.Min.X < collider.Bounds.Max.X && collider.Bounds.Min.X < other.Max.X;
@@ -134,7 +147,7 @@ public sealed class Body : Component
         solids.Clear();
         foreach (var other in BoxCollider.Running)
         {
-            if (other != own && !other.IsTrigger && other.Node.TryGet<Body>() is null)
+            if (other != own && !other.IsTrigger && other.Node.TryGet<Body>() is null && StoppedBy?.Invoke(other) != false)
                 solids.Add(other);
         }
     }

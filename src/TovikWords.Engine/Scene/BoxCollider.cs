@@ -17,6 +17,11 @@ public sealed class BoxCollider : Component, IAnimated
     /// <summary>Bodies pass through it; it may be switched either way at any time.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// A solid that stops only a body coming down onto its top, as a floor that one can jump up through; it has no sides.
+    /// </summary>
+    public bool IsOneWay { get; set; }
+
     /// <summary>What kind of thing this is, for whoever meets it.</summary>
     public string? Tag { get; set; }
 

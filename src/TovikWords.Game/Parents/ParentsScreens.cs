@@ -1,8 +1,11 @@
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Parents.About;
 using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
 using TovikWords.Game.Parents.Profiles;
+using TovikWords.Game.Parents.Promotion;
 using TovikWords.Game.Parents.Settings;
+using TovikWords.Game.Parents.Story;
 
 namespace TovikWords.Game.Parents;
 
@@ -23,5 +26,8 @@ static class ParentsScreens
         EditUserDetails.Screen,
         DeleteUserDataPopup.Screen,
         UserChangebtnMainScreen.ListScreen,
+        OurStory_Video.Screen,
+        AboutusNew.Screen,
+        ShopPopUp.Screen,
     ];
 }

@@ -65,6 +65,27 @@ public sealed class SkeletonTests : StageTest
     }
 
     [Fact]
+    public void QueuedClipsReportTheirStartAndAClipBegunInAHandlerReportsItsStartAfterIt()
+    {
+        var skeleton = Figure();
+        skeleton.Began.Add(clip => Log.Add($"{clip} started"));
+        skeleton.Began.Add(clip =>
+        {
+            if (clip == "Rest" && Log.Count(line => line == "Rest started") == 1)
+            {
+                skeleton.Play("Reach");
+                Log.Add("handler returns");
+            }
+        });
+        skeleton.Play("Rest");
+        skeleton.Queue("Rest");
+        Assert.Equal(["Rest started", "Rest interrupted", "handler returns", "Reach started"], Log);
+
+        Pass(1.2f);
+        Assert.Equal(["Half way", "Reach completed", "Reach interrupted", "Rest started", "Rest completed"], Log[4..]);
+    }
+
+    [Fact]
     public void AMissingClipIsAFaultAndTheCurrentOnePlaysOn()
     {
         var skeleton = Figure();

@@ -136,6 +136,79 @@ public class PhysicsTests : StageTest
         Assert.Equal(box, PhysicsWorld.Raycast(new Vector2(-100, 100), Vector2.UnitX, 500)?.Collider);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFastThrowStopsOnAThinFloorInsteadOfSkippingIt(bool isOneWay)
+    {
+        var floor = Solid("floor", 0, -300, 600, 4);
+        floor.IsOneWay = isOneWay;
+        var body = Faller(0, 0);
+        body.Velocity = new Vector2(3, -60);
+
+        Pass(1);
+
+        Assert.True(body.IsGrounded);
+        Assert.Equal(-298, body.Node.CanvasPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void AOneWayFloorLetsABodyRiseThroughItAndHoldsItOnTheWayDown()
+    {
+        var floor = Solid("floor", 0, 100, 600, 10);
+        floor.IsOneWay = true;
+        Solid("wall", 200, 0, 20, 600).IsOneWay = true;
+        var body = Faller(0, 0);
+        body.GravityScale = 0;
+        body.CollisionBegan.Add(other => Log.Add($"began {other.Node.Name}"));
+
+        body.Velocity = new Vector2(8, 8);
+        Pass(0.5f);
+        Assert.Empty(Log);
+        Assert.True(body.Node.CanvasPosition.X > 220, "a one-way solid has no sides");
+
+        (body.Node.CanvasPosition, body.Velocity, body.GravityScale) = (new Vector2(0, 50), Vector2.Zero, 0);
+        Pass(0.2f);
+        Assert.Equal(50, body.Node.CanvasPosition.Y, 0.01f);
+        Assert.Empty(Log);
+
+        (body.Node.CanvasPosition, body.GravityScale) = (new Vector2(0, 200), 1);
+        Pass(2);
+        Assert.Equal(["began floor"], Log);
+        Assert.Equal(105, body.Node.CanvasPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void ABodyPassesTheSolidsItIsNotStoppedByAndLeavesTheirContact()
+    {
+        Solid("ground", 0, -310, 600, 20);
+        var shelf = Solid("shelf", 0, -110, 600, 20);
+        var body = Faller(0, 0);
+        body.CollisionBegan.Add(other => Log.Add($"began {other.Node.Name}"));
+        body.CollisionEnded.Add(other => Log.Add($"ended {other.Node.Name}"));
+        Pass(1);
+        Assert.Equal(-100, body.Node.CanvasPosition.Y, 0.01f);
+
+        body.StoppedBy = other => other != shelf;
+        Pass(1);
+
+        Assert.Equal(["began shelf", "ended shelf", "began ground"], Log);
+        Assert.Equal(-300, body.Node.CanvasPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void ABodyLetGoSidewaysInsideAWideSolidComesOutOnTopNotAtItsFarEnd()
+    {
+        Solid("ground", 0, -300, 4000, 600);
+        var body = Faller(0, -10);
+        body.Velocity = new Vector2(-3, -1);
+
+        Frames();
+
+        Assert.Equal(0, body.Node.CanvasPosition.Y, 0.01f);
+        Assert.InRange(body.Node.CanvasPosition.X, -10, 0);
+    }
+
     BoxCollider Solid(string name, float x, float y, float width, float height) =>
         Root.Add(Node.Area(name, width, height).At(x, y)).Add(new BoxCollider());
 

@@ -23,10 +23,10 @@ public sealed class CatalogueTests
     [InlineData(true)]
     public void TheButtonsThatCanBeHiddenAreOfferedOnlyWhenTheirScreenExists(bool hasRoom)
     {
-        ScreenEntry[] room = hasRoom ? [new("TovikRoomRewamp", () => Node.Fill("Room"))] : [];
+        var screens = Catalogue.Screens.Where(screen => hasRoom || screen.Name is not ("TovikRoomRewamp" or "AboutUs_Popup" or "ShopPopUp"));
         using var game = new GameDriver(new DriverOptions
         {
-            Prepare = stage => stage.Provide(new ScreenCatalogue([.. Catalogue.Screens, .. room])),
+            Prepare = stage => stage.Provide(new ScreenCatalogue([.. screens])),
         });
         game.OpenSettings();
         Assert.Equal(hasRoom, ScreenCatalogue.Has("HideScreenButtons"));
@@ -35,7 +35,7 @@ public sealed class CatalogueTests
             return;
 
         game.TapAndSettle("HideButtons");
-        Assert.Equal(["isTovikRoom"], game.Find("Rows").Children.Where(row => row.IsActive).Select(row => row.Name));
+        Assert.Equal(["isOurStory", "isTovikRoom"], game.Find("Rows").Children.Where(row => row.IsActive).Select(row => row.Name));
         game.TapAndSettle("isTovikRoom");
         game.BackToMainScreen();
         Assert.Equal(1, GameDataManager.GetPrefsValueInt("isTovikRoom"));

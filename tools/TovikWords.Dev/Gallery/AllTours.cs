@@ -17,9 +17,12 @@ public static class AllTours
         new(JumpingTour.Screen, JumpingTour.Play),
         GameTours.Ufo,
         new("rewards", RewardsTour.Play),
+        new("rooms", RoomsTour.Play),
         new("certificates", PaperTour.Certificates),
         new("worksheets", PaperTour.Worksheets),
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
+        .. StoryTour.All,
+        new("garden", GardenTour.Play),
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>

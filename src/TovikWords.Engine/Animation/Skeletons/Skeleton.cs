@@ -4,6 +4,8 @@ namespace TovikWords.Engine.Animation.Skeletons;
 public sealed partial class Skeleton(Character character) : Graphic, IAnimated
 {
     readonly Queue<(Clip Clip, bool Loops)> queued = new();
+    readonly Queue<string> starts = new();
+    int handling;
     bool loops;
     bool isFinished;
     int nextEvent;
@@ -21,6 +23,12 @@ public sealed partial class Skeleton(Character character) : Graphic, IAnimated
 
     /// <summary>A clip has reached one of its named events.</summary>
     public Signal<string> EventRaised { get; } = new();
+
+    /// <summary>
+    /// A clip has begun, by <see cref="Play"/> or from the queue. A clip begun inside a handler of this skeleton reports its
+    /// start once that handler has returned.
+    /// </summary>
+    public Signal<string> Began { get; } = new();
 
     /// <summary>The clip that is playing, or that has finished and holds its last pose.</summary>
     public Clip? Current { get; private set; }
@@ -73,13 +81,13 @@ public sealed partial class Skeleton(Character character) : Graphic, IAnimated
             var reached = Time + left;
             Time = MathF.Min(reached, clip.Length);
             while (changes == before && nextEvent < clip.Events.Count && clip.Events[nextEvent].Time <= Time)
-                EventRaised.Raise(clip.Events[nextEvent++].Name);
+                Handle(EventRaised, clip.Events[nextEvent++].Name);
             if (changes != before || reached < clip.Length)
                 return;
 
             left = reached - clip.Length;
             isFinished = !loops;
-            Completed.Raise(clip.Name);
+            Handle(Completed, clip.Name);
             if (changes != before)
             {
                 // A handler's clip takes up the spare time, so that a chain of clips runs as evenly as a loop.
@@ -109,7 +117,31 @@ public sealed partial class Skeleton(Character character) : Graphic, IAnimated
         BlendInto(clip);
         (Current, loops, isFinished, Time, nextEvent) = (clip, loop, false, 0, 0);
         changes++;
+        starts.Enqueue(clip.Name);
         if (replaced is not null)
-            Interrupted.Raise(replaced.Name);
+            Handle(Interrupted, replaced.Name);
+        else
+            ReportStarts();
+    }
+
+    void Handle(Signal<string> signal, string clip)
+    {
+        handling++;
+        try
+        {
+            signal.Raise(clip);
+        }
+        finally
+        {
+            handling--;
+        }
+
+        ReportStarts();
+    }
+
+    void ReportStarts()
+    {
+        while (handling == 0 && starts.TryDequeue(out var clip))
+            Handle(Began, clip);
     }
 }

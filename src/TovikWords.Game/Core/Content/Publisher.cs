@@ -1,12 +1,16 @@
 using System.Text.Json;
+using TovikWords.Game.Core.Data;
 
 namespace TovikWords.Game.Core.Content;
 
 /// <summary>The maker's addresses. Each is null unless given as http(s); a control that leads nowhere is hidden.</summary>
-public sealed class Publisher(JsonElement entries)
+public sealed class Publisher(JsonElement entries, string folder = "")
 {
     public static Publisher Current => Stage.Current.Shared(static () =>
         Load(GameOptions.Current.PublisherFile ?? Path.Combine(Stage.Current.Options.ContentFolder, "publisher.json")));
+
+    /// <summary>The kinds of the maker's products, each a list in the file.</summary>
+    public static IReadOnlyList<string> ProductKinds { get; } = ["apps", "videos", "books", "shirts", "toys"];
 
     /// <summary>Where the app is rated.</summary>
     public Uri? StorePage => Address("storePage");
@@ -55,7 +59,7 @@ public sealed class Publisher(JsonElement entries)
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));
-            return new Publisher(document.RootElement.Clone());
+            return new Publisher(document.RootElement.Clone(), Path.GetDirectoryName(Path.GetFullPath(path)) ?? "");
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsDiskFailure(exception))
         {
@@ -64,8 +68,34 @@ public sealed class Publisher(JsonElement entries)
         }
     }
 
+    /// <summary>
+    /// The products of one kind that have a title and an http(s) address. A picture is an SVG in the file's folder or below it; the
+    /// path is null when there is none.
+    /// </summary>
+    public IReadOnlyList<Product> Products(string kind)
+    {
+        if (entries.ValueKind != JsonValueKind.Object || !entries.TryGetProperty(kind, out var list)
+            || list.ValueKind != JsonValueKind.Array)
+            return [];
+        List<Product> products = [];
+        foreach (var item in list.EnumerateArray().Where(item => item.ValueKind == JsonValueKind.Object))
+        {
+            if (Text(item, "title") is not { Length: > 0 } title || WebAddress(Text(item, "address")) is not { } address)
+                continue;
+            var picture = Text(item, "picture") is { } name && name.Split('/').All(SafeNames.IsFileName) && name.EndsWith(".svg", StringComparison.Ordinal)
+                ? Path.Combine(folder, name)
+                : null;
+            products.Add(new Product($"{kind}{products.Count + 1}", title, address, picture is not null && File.Exists(picture) ? picture : null));
+        }
+
+        return products;
+    }
+
     public static Uri? WebAddress(string? text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+
+    static string? Text(JsonElement item, string key) =>
+        item.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString()?.Trim() : null;
 
     Uri? Address(string key) =>
         entries.ValueKind == JsonValueKind.Object
@@ -74,3 +104,7 @@ public sealed class Publisher(JsonElement entries)
             ? WebAddress(value.GetString())
             : null;
 }
+
+/// <summary>One of the maker's apps, videos, books, shirts or toys.</summary>
+/// <param name="Name">The name of its card: the kind and its place in the list, such as "books2".</param>
+public sealed record Product(string Name, string Title, Uri Address, string? PicturePath);

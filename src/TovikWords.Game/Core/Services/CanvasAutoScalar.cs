@@ -8,6 +8,9 @@ public sealed class CanvasAutoScalar : Singleton<CanvasAutoScalar>
     const float SizehandlerAspect = 1.2f;
     static readonly Vector2 DefaultReference = new(1136, 640);
 
+    /// <summary>Back to the plain reference, for a screen that holds it while it is on top.</summary>
+    public void ResetToDefaultPosition() => Stage.Camera.ReferenceSize = DefaultReference;
+
     protected override void Update()
     {
         if (StackManager.Instance.TopEntry is { HoldsCanvasReference: true })

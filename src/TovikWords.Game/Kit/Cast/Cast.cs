@@ -15,6 +15,11 @@ public static class Cast
 
     public static Node Mother(string name = "Mother") => Member(name, "mother", 190, 340);
 
+    public static Node Baby(string name = "Baby") => Member(name, "baby", 120, 190);
+
+    /// <summary>The family's cat, a small four-legged pet.</summary>
+    public static Node Cat(string name = "Cat") => Member(name, "cat", 130, 120);
+
     static Node Member(string name, string character, float width, float height) =>
         Node.Area(name, width, height).Pivoted(Anchor.Bottom).With(new Skeleton(Character.Load(character)), new LipSync());
 }

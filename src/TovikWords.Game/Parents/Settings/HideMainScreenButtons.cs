@@ -3,6 +3,7 @@ using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Kit;
+using TovikWords.Game.Parents.Promotion;
 using static TovikWords.Game.Parents.ParentsUi;
 
 namespace TovikWords.Game.Parents.Settings;
@@ -48,7 +49,7 @@ public static class HideMainScreenButtons
     }
 
     static bool IsOffered(string key) =>
-        ScreenCatalogue.Has(ScreenBehind[key]) && !(key == MoreApps && AndroidAutoDetection.IsInCar);
+        ScreenCatalogue.Has(ScreenBehind[key]) && !(key == MoreApps && (AndroidAutoDetection.IsInCar || !ShopPopUp.HasAnything));
 
     static Node? SwitchRow(string key, Node icon)
     {

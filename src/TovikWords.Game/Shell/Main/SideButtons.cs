@@ -2,6 +2,7 @@ using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Kit;
 using TovikWords.Game.Parents.Profiles;
+using TovikWords.Game.Parents.Promotion;
 
 namespace TovikWords.Game.Shell.Main;
 
@@ -107,7 +108,8 @@ sealed class SideButtons : Component
         settingBtn.IsActive = btn_Grade.IsActive = ScreenCatalogue.Has(Gate);
         Btn_showcase.IsActive = ScreenCatalogue.Has("StickerScreen");
         Btn_OurStory.IsActive = ScreenCatalogue.Has("AboutUs_Popup") && GameDataManager.GetPrefsValueInt("isOurStory") == 0;
-        btn_MoreAppsShopYt.IsActive = ScreenCatalogue.Has("ShopPopUp") && GameDataManager.GetPrefsValueInt("isMoreApps") == 0;
+        btn_MoreAppsShopYt.IsActive = ScreenCatalogue.Has("ShopPopUp") && GameDataManager.GetPrefsValueInt("isMoreApps") == 0
+            && ShopPopUp.HasAnything;
         btn_Youtube.IsActive = ScreenCatalogue.Has("YoutubePopup");
         btn_Shop.IsActive = ScreenCatalogue.Has("ShopInMainScreenPopup");
         Btn_FlashCards.IsActive = ScreenCatalogue.Has("FlashCardsMode_Gameplay");

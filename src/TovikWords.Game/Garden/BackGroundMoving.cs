@@ -1,0 +1,228 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
+namespace TovikWords.Game.Garden;
+
+/// <summary>The garden's depth bands, from the front to the back, with the ground in front of them all.</summary>
+public enum ActivityLayer
+{
+    layer1,
+    layer2,
+    layer4,
+    bglayer,
+}
+
+/// <summary>
+/// The garden: a wide lawn that scrolls sideways under the finger, with three bands to stand on, from the back to the front,
+/// and the two characters that the child carries about. It opens from the mascot's room and goes back to it.
+/// </summary>
+public sealed class BackGroundMoving : Component, IDragHandler
+{
+    public const string ScreenName = "NewActivityCC";
+    public const string RoomScreen = "TovikRoomRewamp";
+
+    /// <summary>The lawn's size in garden units; the screen shows 640 of its height, however tall the window.</summary>
+    public const float Width = 6000;
+
+    public const float Height = 640;
+
+    // The ground line of each band, from the lawn's middle; the picture's lawns are drawn to them.
+    static readonly (ActivityLayer Layer, string Name, float Y)[] Bands =
+        [(ActivityLayer.layer4, "Layer4", -62), (ActivityLayer.layer2, "Layer2", -160), (ActivityLayer.layer1, "Layer1", -258)];
+
+    /// <summary>The stretch of the lawn, from its left end, where the painting board stands.</summary>
+    public const float BoardLeft = 5000;
+
+    public const float BoardRight = 5600;
+
+    public const string FountainName = "Fountain";
+
+    const float FountainX = 2300;
+    const float BoardX = (BoardLeft + BoardRight) / 2;
+    const float BoardScale = 0.62f;
+    const string Ground = "BGLayer";
+    const float WallWidth = 400;
+
+    public const string PackName = "tovikgarden";
+
+    // The system's music comes back so long after the garden was left.
+    const float MusicReturn = 0.5f;
+
+    readonly Node content = Node.Area("Content", Width, Height).At(Anchor.Left, 0, 0).Pivoted(Anchor.Left);
+    readonly SoundSource music = new() { Loops = true };
+    bool hasStarted;
+    readonly ContentPack pack = AssetBundleManager.Instance.Loaded(PackName)
+        ?? throw new InvalidOperationException($"The garden was opened without its pack {PackName}.");
+    readonly List<GardenCharacter> characters = [];
+
+    public static ScreenEntry Screen { get; } = new(ScreenName, Build) { BackRule = Leave };
+
+    public static BackGroundMoving? Instance => Stage.Find<BackGroundMoving>();
+
+    /// <summary>The lawn, which scrolls; the characters stand in it.</summary>
+    public Node Content => content;
+
+    public IReadOnlyList<GardenCharacter> Characters => characters;
+
+    /// <summary>Whether a sideways drag on the lawn scrolls it; off while a character is held.</summary>
+    public bool IsScrollEnabled { get; set; } = true;
+
+    /// <summary>The garden units to a canvas unit.</summary>
+    public float Scale => content.Scale.Y;
+
+    /// <summary>The part of the lawn in view, in its own space, which is measured from its middle.</summary>
+    public Box View
+    {
+        get
+        {
+            var width = Node.Size.X / Scale;
+            return new Box(-content.AnchoredPosition.X / Scale - Width / 2, -Height / 2, width, Height);
+        }
+    }
+
+    /// <summary>The ground line of a band, from the lawn's middle.</summary>
+    public static float GroundOf(ActivityLayer layer) => layer == ActivityLayer.bglayer
+        ? Bands[^1].Y - 40
+        : Array.Find(Bands, band => band.Layer == layer).Y;
+
+    /// <summary>The band whose floor is named so; "BGLayer" is the ground in front of them all.</summary>
+    public static ActivityLayer? LayerNamed(string? name) => name == Ground ? ActivityLayer.bglayer
+        : Array.FindIndex(Bands, band => band.Name == name) is >= 0 and var index ? Bands[index].Layer : null;
+
+    public static string NameOf(ActivityLayer layer) =>
+        layer == ActivityLayer.bglayer ? Ground : Array.Find(Bands, band => band.Layer == layer).Name;
+
+    /// <summary>The first carry of a character, ever, on this machine: from then on Tovik walks either way.</summary>
+    public void OnCharacterPicked() => StoredSettings.Current.Set(GardenCharacter.HandHelpSetting, 1);
+
+    /// <summary>Moves the lawn so far sideways, never past either end.</summary>
+    public void ScrollBy(float canvasUnits) => ScrollTo(content.AnchoredPosition.X + canvasUnits);
+
+    public void ScrollTo(float x) =>
+        content.AnchoredPosition = new Vector2(Math.Clamp(x, MathF.Min(0, Node.Size.X - Width * Scale), 0), 0);
+
+    public void BeginDrag(Finger finger)
+    {
+    }
+
+    public void Drag(Finger finger)
+    {
+        if (IsScrollEnabled)
+            ScrollBy(finger.Delta.X);
+    }
+
+    /// <summary>A tap on the fountain: a splash, and the basin wobbles with it.</summary>
+    void OnClickFountain(Node fountain)
+    {
+        music.PlayOneShot(pack.LoadClip("fountain"));
+        fountain.KillTweens();
+        fountain.Scaled(0.8f);
+        fountain.PunchScale(0.06f, 0.5f);
+    }
+
+    /// <summary>Leaving the garden goes back to the mascot's room, by its name, when the game has one.</summary>
+    static void Leave(StackManager stack)
+    {
+        if (!InputController.canInput)
+            return;
+        InputController.Lock(1);
+
+        // The system's music returns, unless the child has it off; the room, when it opens, plays its own.
+        BgmusicChange.Instance.After(MusicReturn, () =>
+        {
+            if (AudioManager.Instance.MusicStatus && !BgmusicChange.BgSource.IsPlaying)
+            {
+                BgmusicChange.BgSource.Volume = 1;
+                BgmusicChange.BgSource.Play();
+            }
+        });
+        stack.CloseWindow();
+        if (ScreenCatalogue.Has(RoomScreen))
+            stack.SpawnUIScreen(RoomScreen);
+        else
+            stack.EventFireForScreenChange();
+    }
+
+    static Node Build()
+    {
+        var garden = new BackGroundMoving();
+        var lawn = garden.BuildLawn();
+        var arrows = garden.characters.Select(character =>
+        {
+            var (left, right) = GardenCharacter.BuildArrows(character.characterName);
+            character.TakeArrows(left, right);
+            return Node.Fill($"Arrows{character.characterName}", left, right);
+        });
+        return Node.Fill(ScreenName,
+            [
+                Node.Fill("Viewport", lawn).Clipping(),
+                .. arrows,
+                Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack(),
+            ])
+            .Blocking()
+            .With(garden, garden.music);
+    }
+
+    Node BuildLawn()
+    {
+        content.Add(Node.Art("Lawn", pack.LoadPicture("lawn")!).Stretched());
+        // Each band's floor stops only what comes down onto it; the ground in front catches everything.
+        foreach (var (_, name, y) in Bands)
+            content.Add(Node.Area(name, Width, 8).At(0, y - 4).With(new BoxCollider { IsOneWay = true, Tag = name }));
+        var ground = GroundOf(ActivityLayer.bglayer);
+        content.Add(Node.Area(Ground, Width + 2 * WallWidth, 600).At(0, ground - 300).With(new BoxCollider { Tag = Ground }));
+        foreach (var (name, side) in new[] { ("LeftEnd", -1), ("RightEnd", 1) })
+            content.Add(Node.Area(name, WallWidth, 4000).At(side * (Width + WallWidth) / 2, 0).With(new BoxCollider { Tag = name }));
+        content.Add(Node.Area("Up", Width, WallWidth).At(0, (Height + WallWidth) / 2 + 200).With(new BoxCollider { Tag = "Up" }));
+
+        // The fountain splashes when tapped; it stands on the back band.
+        var fountain = Node.Art(FountainName, pack.LoadPicture("fountain")!).Sized(300, 320).Scaled(0.8f)
+            .At(FountainX - Width / 2, GroundOf(ActivityLayer.layer4) + 128 - 20);
+        content.Add(fountain.OnTap(() => OnClickFountain(fountain), lockFor: 0, feel: TapFeel.Bare));
+
+        // The painting board stands at the far end, on the middle band.
+        content.Add(TexturePainter.Build(pack).Scaled(BoardScale).At(BoardX - Width / 2, GroundOf(ActivityLayer.layer2) + 310 * BoardScale));
+
+        characters.Add(GardenCharacter.Build(this, CharacterName.Tovik, new Vector2(420 - Width / 2, Bands[1].Y)));
+        characters.Add(GardenCharacter.Build(this, CharacterName.Wenna, new Vector2(900 - Width / 2, Bands[2].Y)));
+        foreach (var character in characters)
+            content.Add(character.Node);
+        return content;
+    }
+
+    protected override void Enabled()
+    {
+        FitToWindow();
+        if (hasStarted)
+            StartMusic();
+    }
+
+    protected override void Started()
+    {
+        hasStarted = true;
+        StartMusic();
+    }
+
+    void StartMusic()
+    {
+        // The garden has its own tune, which plays whatever the child's music switch says.
+        BgmusicChange.BgSource.Stop();
+        music.Clip = pack.LoadClip("music");
+        music.Volume = 0.8f;
+        music.Play();
+    }
+
+    protected override void Disabled() => music.Stop();
+
+    protected override void Resized() => FitToWindow();
+
+    // The lawn is always the window's height; a wider window shows more of it.
+    void FitToWindow()
+    {
+        var scale = Node.Size.Y > 0 ? Node.Size.Y / Height : 1;
+        content.Scaled(scale);
+        ScrollTo(content.AnchoredPosition.X);
+    }
+}

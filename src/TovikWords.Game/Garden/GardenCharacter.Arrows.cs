@@ -1,0 +1,120 @@
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Kit;
+
+namespace TovikWords.Game.Garden;
+
+/// <summary>
+/// The arrows that show where a character went when it is out of view: pressed, they bring it back. "ArrowLeft" stands at
+/// the right edge, pointing the way the view must go, and "ArrowRight" at the left.
+/// </summary>
+public sealed partial class GardenCharacter
+{
+    /// <summary>How far beyond an edge of the view a character must be before its arrow shows.</summary>
+    const float OutOfView = 100;
+
+    const float Bob = 20;
+    const float ScrollPace = 1500;
+
+    Node? arrowLeft;
+    Node? arrowRight;
+    Tween? bobbing;
+
+    /// <summary>Whether the character is in view; out of it, it is quiet.</summary>
+    public bool IsInScreen { get; private set; } = true;
+
+    /// <summary>The two arrows of a character, for the garden's edges.</summary>
+    public static (Node Left, Node Right) BuildArrows(CharacterName name)
+    {
+        var hue = name == CharacterName.Tovik ? Hue.Amber : Hue.Pink;
+        Node Arrow(string side, string icon, float face) => Node.Area($"{name}Arrow{side}", 120, 120,
+                Ui.RoundButton("Btn_Arrow", hue, icon, 78).At(face * 14, 0),
+                (name == CharacterName.Tovik ? Cast.Tovik("Face") : Cast.Wenna("Face")).Scaled(0.3f).At(-face * 34, -44))
+            .Hidden();
+        return (Arrow("Left", "icons/next", 1).At(Anchor.Right, -76, 0), Arrow("Right", "icons/back", -1).At(Anchor.Left, 76, 0));
+    }
+
+    /// <summary>Gives the character its arrows, which stand over the lawn.</summary>
+    public void TakeArrows(Node left, Node right)
+    {
+        (arrowLeft, arrowRight) = (left, right);
+        foreach (var arrow in new[] { left, right })
+            arrow.Find("Btn_Arrow")!.OnTap(ArrowButtonClicked, lockFor: 0);
+    }
+
+    /// <summary>Brings the character into view, stopping it first when it was only idling or walking.</summary>
+    public void ArrowButtonClicked()
+    {
+        if (name == CharacterName.Tovik && !InputController.canInput)
+            return;
+        if (IsInIdleGroup && CurrentStatus != Status.Idle)
+            SetIdleState();
+        ScrollToCharacter();
+    }
+
+    void ScrollToCharacter()
+    {
+        var content = garden.Content;
+        var x = (Node.AnchoredPosition.X + BackGroundMoving.Width / 2) * garden.Scale;
+        var target = MathF.Min(0, garden.Node.Size.X / 2 - x);
+        var seconds = MathF.Max(0.5f, MathF.Abs(content.AnchoredPosition.X - target) / ScrollPace);
+        garden.IsScrollEnabled = false;
+        content.KillTweens();
+        content.MoveXTo(MathF.Max(target, garden.Node.Size.X - BackGroundMoving.Width * garden.Scale), seconds, Ease.Linear)
+            .OnComplete(() => garden.IsScrollEnabled = true);
+    }
+
+    // Each frame while nobody holds it: an arrow shows at the edge beyond which the character is, bobbing toward it.
+    void HandleArrowUI()
+    {
+        if (arrowLeft is null || arrowRight is null)
+            return;
+        if (!isPressed && CurrentStatus != Status.Intro)
+        {
+            var view = garden.View;
+            var x = Node.AnchoredPosition.X;
+            if (x > view.Max.X + OutOfView)
+                Show(arrowLeft, arrowRight, Bob);
+            else if (x < view.Min.X - OutOfView)
+                Show(arrowRight, arrowLeft, -Bob);
+            else
+                Hide(arrowLeft, arrowRight);
+        }
+
+        IsInScreen = !arrowLeft.IsActive && !arrowRight.IsActive;
+        speaker.Volume = IsInScreen ? 1 : 0;
+    }
+
+    void Show(Node shown, Node other, float bob)
+    {
+        if (other.IsActive)
+            Hide(other, shown);
+        if (shown.IsActive)
+            return;
+
+        // Its height follows the character; its home x is kept, so that bobbing never moves it for good.
+        var y = (Node.AnchoredPosition.Y + OutOfView) * garden.Scale;
+        var home = shown.AnchoredPosition.X;
+        shown.AnchoredPosition = new Vector2(home, y);
+        shown.IsActive = true;
+        var button = shown.Find("Btn_Arrow")!;
+        var rest = button.AnchoredPosition.X;
+        bobbing = button.MoveXTo(rest + bob, 0.5f, Ease.Linear).Yoyo();
+        bobbing.OnComplete(() => button.AnchoredPosition = button.AnchoredPosition with { X = rest });
+    }
+
+    void Hide(Node first, Node second)
+    {
+        foreach (var arrow in new[] { first, second })
+        {
+            if (!arrow.IsActive)
+                continue;
+            bobbing?.Kill();
+            bobbing = null;
+            var button = arrow.Find("Btn_Arrow")!;
+            button.KillTweens();
+            button.AnchoredPosition = button.AnchoredPosition with { X = arrow == arrowLeft ? 14 : -14 };
+            arrow.IsActive = false;
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Rooms;
+
+namespace TovikWords.Game.Tests.Rooms;
+
+public class RoomTests
+{
+    static RoomState State => RoomState.Current;
+
+    static GameDriver OpenHub()
+    {
+        var game = new GameDriver();
+        game.ReachMainScreen();
+        StoredSettings.Current.Set("NewCatActivity", 1);
+        game.Tap("TovikRoomBtn");
+        game.WaitFor(TovikRoomRewamp.Name);
+        return game;
+    }
+
+    [Fact]
+    public void TovikWalksToEachRoomAndHomeAndBackClosesTheHubWithTheMusicBack()
+    {
+        using var game = OpenHub();
+        Assert.False(BgmusicChange.BgSource.IsEnabled);
+        game.Tap("btn_family");
+        game.Wait(5);
+        Assert.Equal(PresentRoom.FamilyRoom, State.TovikState);
+        game.Wait(12);
+        Assert.True(TovikRoomCharacterAnimations.Instance!.ButtonsClickble);
+
+        game.TapWhenReady("btn_friends");
+        game.Wait(8);
+        Assert.Equal(PresentRoom.FriendsRoom, State.TovikState);
+        game.WaitUntil(() => State.FriendsIDleCoroutineRunning, within: 40, what: "the friends to dance");
+        game.Key(Key.Escape);
+        Assert.Equal(PresentRoom.FriendsRoom, State.TovikState);
+        game.WaitUntil(() => !State.FriendsIDleCoroutineRunning, within: 30, what: "the dance to end");
+
+        game.Ready();
+        game.Key(Key.Escape);
+        game.Wait(5);
+        Assert.Equal(PresentRoom.TovikRoom, State.TovikState);
+        game.Ready();
+        game.Key(Key.Escape);
+        game.Wait(1);
+        Assert.NotEqual(TovikRoomRewamp.Name, game.Top);
+        Assert.True(BgmusicChange.BgSource.IsEnabled);
+        game.ThrowOnFault();
+    }
+
+    [Fact]
+    public void ClosingTheHubInTheMomentBeforeAWalkOrDuringADanceLeavesNothingLockedOrSilent()
+    {
+        using var game = OpenHub();
+        game.Tap("btn_family");
+        game.Key(Key.Escape);
+        game.Wait(1);
+        Assert.Equal("MainScreen", game.Top);
+        Assert.True(BgmusicChange.BgSource.IsEnabled);
+
+        game.TapWhenReady("TovikRoomBtn");
+        game.WaitFor(TovikRoomRewamp.Name);
+        State.FriendsIDleCoroutineRunning = true;
+        StackManager.Instance.OnBackButtonPressed(ignoreTouch: true);
+        game.Wait(1);
+        game.TapWhenReady("TovikRoomBtn");
+        game.WaitFor(TovikRoomRewamp.Name);
+        Assert.False(State.FriendsIDleCoroutineRunning);
+        game.Tap("btn_friends");
+        game.Wait(5);
+        Assert.Equal(PresentRoom.FriendsRoom, State.TovikState);
+        game.ThrowOnFault();
+    }
+
+    [Fact]
+    public void ADanceCoversToviksZonesAndAClipThatReplacesItGivesTheButtonsBack()
+    {
+        using var game = OpenHub();
+        var tovik = TovikRoomCharacterAnimations.Instance!;
+        game.Tap("Radio");
+        game.Wait(1.5f);
+        var dance = tovik.TovikCCSkelton.Current!.Name;
+        Assert.StartsWith("Intro/Dance/", dance);
+        game.Tap("Ray_Tummy");
+        Assert.Equal(dance, tovik.TovikCCSkelton.Current!.Name);
+        Assert.False(tovik.ButtonsClickble);
+
+        tovik.TovikCCSkelton.Play("Intro/Tovik_Room_Touch/Touch_Tummy1");
+        Assert.True(tovik.ButtonsClickble);
+        Assert.False(tovik.BlockImage.IsActive);
+
+        // A walk to the room on show is refused, and keeps the buttons.
+        TovikRoomAnimations.Instance!.OnClickOfFamilyButton(null);
+        game.Wait(6);
+        TovikRoomAnimations.Instance.OnClickOfFamilyButton(null);
+        game.Wait(2);
+        Assert.True(tovik.ButtonsClickble || State.TovikState == PresentRoom.FamilyRoom);
+        game.ThrowOnFault();
+    }
+
+    [Fact]
+    public void TheCatDrinksAndComingBackMidDrinkFindsTheBowlFullAndTheSplashGone()
+    {
+        using var game = OpenHub();
+        game.Tap("btn_family");
+        game.Wait(20);
+        game.TapWhenReady("CatBowl");
+        game.Wait(1);
+        Assert.False(game.Stage.Find<FamilyRoomAnimations>()!.catBowl.IsActive);
+        Assert.NotNull(game.TryFind("milk"));
+        Assert.Equal(1, StoredSettings.Current.GetInt("CatBadgeBowl"));
+
+        game.TapWhenReady("btn_friends");
+        game.Wait(9);
+        game.TapWhenReady("btn_family");
+        game.Wait(8);
+        Assert.True(game.Stage.Find<FamilyRoomAnimations>()!.catBowl.IsActive);
+        Assert.Null(game.TryFind("milk"));
+        game.ThrowOnFault();
+    }
+
+    [Fact]
+    public void ATapOnTheChalkboardWritesOneOfTheChildsWordsAndTheDusterWipesIt()
+    {
+        using var game = OpenHub();
+        var board = game.Stage.Find<DestroyLIne>()!;
+        game.Tap("Chalkboard");
+        game.Wait(0.4f);
+        var word = board.LastSlectedObject!;
+        Assert.Contains(word.Name, SighWordsFill.lstOfSightWords);
+        game.WaitUntil(() => word.Descendants().Where(node => node.Name.StartsWith("Dot", StringComparison.Ordinal)).All(dot => !dot.IsActive),
+            within: 6, what: "the word to be written");
+        game.WaitUntil(() => !board.IsWriting, within: 10, what: "the duster");
+        Assert.All(word.Descendants().Where(node => node.Name.StartsWith("Dot", StringComparison.Ordinal)), dot => Assert.True(dot.IsActive));
+        game.ThrowOnFault();
+    }
+}

@@ -1,0 +1,35 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Services;
+
+namespace TovikWords.Dev.Gallery.Tours;
+
+/// <summary>Tovik's room, then the family room with its introductions, the friends room and their dance, and home.</summary>
+static class RoomsTour
+{
+    public static void Play(GameDriver game, Shoot shoot)
+    {
+        game.ReachMainScreen();
+        StoredSettings.Current.Set("NewCatActivity", 1);
+        game.Tap("TovikRoomBtn");
+        game.WaitFor("TovikRoomRewamp");
+        game.Wait(2);
+        shoot("TovikRoom");
+        game.Tap("Chalkboard");
+        game.Wait(3);
+        shoot("Chalkboard");
+
+        game.TapWhenReady("btn_family");
+        game.Wait(9);
+        shoot("FamilyIntroduction");
+        game.Wait(10);
+        game.TapWhenReady("CatBowl");
+        game.Wait(2);
+        shoot("FamilyCat");
+
+        game.TapWhenReady("btn_friends");
+        game.Wait(12);
+        shoot("FriendsIntroduction");
+        game.Wait(24);
+        shoot("FriendsDance");
+    }
+}
