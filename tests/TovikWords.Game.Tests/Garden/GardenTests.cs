@@ -153,7 +153,7 @@ public class GardenTests
     }
 
     [Fact]
-    public void ScrollingStopsAtBothEndsAndLeavingGoesBackWithTheSystemsMusic()
+    public void ScrollingStopsAtBothEndsAndLeavingGoesBackToTheRoomAndThenTheSystemsMusic()
     {
         using var game = OpenGarden();
         var garden = game.Garden();
@@ -166,7 +166,8 @@ public class GardenTests
 
         game.Key(Key.Escape);
         game.Wait(1.5f);
-        Assert.NotEqual(BackGroundMoving.ScreenName, game.Top);
+        Assert.Equal("TovikRoomRewamp", game.Top);
+        game.BackToMainScreen();
         Assert.True(BgmusicChange.BgSource.IsPlaying);
     }
 
