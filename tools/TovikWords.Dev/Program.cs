@@ -12,6 +12,7 @@ var verbs = new RootCommand("Tools for working on Tovik's Words.")
     new DriveCommand(),
     new ClipsCommand(),
     new GalleryCommand(),
+    new RedrawCommand(),
     new MonkeyCommand(),
     new BenchCommand(),
     new CheckCommand(),

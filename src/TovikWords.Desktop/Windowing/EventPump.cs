@@ -46,6 +46,9 @@ public sealed unsafe class EventPump(Window window, Stage stage) : IDisposable
             case SDL_EVENT_QUIT:
                 stage.Quit();
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                window.Refresh();
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 stage.SetFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;

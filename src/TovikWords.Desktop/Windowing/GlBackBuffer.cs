@@ -5,6 +5,10 @@ using static SDL.SDL3;
 
 namespace TovikWords.Desktop.Windowing;
 
+/// <summary>
+/// Records a frame, then replays it only where it changed, into a picture of the window kept on the graphics card; that is
+/// copied to the window's own buffer, and shown, only in a frame that changed something.
+/// </summary>
 sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IBackBuffer
 {
     const int StencilBits = 8;
@@ -13,8 +17,13 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
     static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic"];
     static readonly string[] LinuxCards = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
 
+    readonly SKPictureRecorder recorder = new();
+    readonly ScreenChanges changes = new();
+    readonly List<SKRectI> whole = [default];
     SKSurface? surface;
+    SKSurface? kept;
     Vector2 size;
+    bool isLost = true;
 
     /// <summary>False where there is plainly no graphics card: merely loading the emulator costs time and memory.</summary>
     public static bool IsWorthTrying => MayEmulate || !OperatingSystem.IsLinux() || LinuxCards.Any(Path.Exists);
@@ -61,22 +70,49 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
         {
             size = pixels;
             surface?.Dispose();
+            kept?.Dispose();
             using var target = new GRBackendRenderTarget(
                 (int)size.X, (int)size.Y, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            kept = SKSurface.Create(skia, false, new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888));
+            isLost = true;
         }
 
-        return surface?.Canvas;
+        return surface is null || kept is null ? null : recorder.BeginRecording(SKRect.Create(size.X, size.Y), useRTree: true);
     }
 
-    public void Present()
+    public void Present(FrameDigest frame)
     {
+        using var recording = recorder.EndRecording();
+        if (isLost || frame.Size != new SKSizeI((int)size.X, (int)size.Y))
+            changes.Forget();
+        IReadOnlyList<SKRectI> changed = RetainedFrame.IsInPart ? changes.Since(frame)
+            : changes.HasChanged(frame) ? whole : Array.Empty<SKRectI>();
+        whole[0] = SKRectI.Create((int)size.X, (int)size.Y);
+        if ((changed.Count == 0 && !isLost) || surface is null || kept is null)
+            return;
+
+        // The window's own buffer holds nothing certain after a swap, so it is given the whole kept picture each time.
+        for (var i = 0; i < changed.Count; i++)
+        {
+            kept.Canvas.Save();
+            kept.Canvas.ClipRect(changed[i]);
+            kept.Canvas.DrawPicture(recording);
+            kept.Canvas.Restore();
+        }
+
+        kept.Draw(surface.Canvas, 0, 0, null);
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        isLost = false;
     }
+
+    public void Refresh() => isLost = true;
 
     public void Dispose()
     {
+        recorder.Dispose();
+        kept?.Dispose();
         surface?.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

@@ -8,5 +8,9 @@ interface IBackBuffer : IDisposable
     /// <summary>Null while the window has nothing to draw on.</summary>
     SKCanvas? Begin(Vector2 pixels);
 
-    void Present();
+    /// <summary>Shows what has changed since the last frame, and nothing if nothing has.</summary>
+    void Present(FrameDigest frame);
+
+    /// <summary>Shows all of the next frame, as when the window's contents have been lost.</summary>
+    void Refresh();
 }

@@ -70,9 +70,11 @@ public sealed unsafe class Window : IDisposable
     {
         if (buffer.Begin(PixelSize) is not { } canvas)
             return;
-        stage.Draw(canvas);
-        buffer.Present();
+        buffer.Present(stage.Draw(canvas));
     }
+
+    /// <summary>Shows all of the next frame, for when the window has lost what it showed.</summary>
+    internal void Refresh() => buffer.Refresh();
 
     public void Dispose()
     {

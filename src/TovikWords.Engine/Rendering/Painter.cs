@@ -16,6 +16,9 @@ public sealed class Painter : IDisposable
     readonly SKPaint paint = new();
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     SKCanvas canvas = null!;
+
+    // The tint of the filter that the paint has, by which filters are told apart, and of the one last made or found.
+    ulong paintTint, lastTint;
     Box visiblePixels;
     long frameBegan;
 
@@ -42,8 +45,24 @@ public sealed class Painter : IDisposable
     /// <summary>Pixels to one unit, along each of the current space's axes.</summary>
     public Vector2 PixelScale => new(float.Hypot(Transform.M11, Transform.M12), float.Hypot(Transform.M21, Transform.M22));
 
-    /// <summary>The canvas itself, set to the current space, for what the methods here cannot draw.</summary>
-    public SKCanvas Canvas => Using(Transform);
+    /// <summary>
+    /// The canvas itself, set to the current space, for what the methods here cannot draw. What is drawn on it cannot be
+    /// followed, so it is drawn again in every frame, with all that its clip holds.
+    /// </summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            Digest.CoversUnknown();
+            return Using(Transform);
+        }
+    }
+
+    /// <summary>The account of what this frame has drawn so far.</summary>
+    internal FrameDigest Digest { get; } = new();
+
+    /// <summary>The canvas, for the engine's own drawing, which tells <see cref="Digest"/> all that decides its pixels.</summary>
+    internal SKCanvas RawCanvas => Using(Transform);
 
     public bool IsVisible(Box box) => box.Transformed(Transform).Overlaps(visiblePixels);
 
@@ -70,7 +89,20 @@ public sealed class Painter : IDisposable
         var right = Math.Max(left + 1, image.Width - (int)(border.Right * density));
         var bottom = Math.Max(top + 1, image.Height - (int)(border.Bottom * density));
         var size = box.Size * density / borderScale;
-        Using(BitmapSpace(box, size)).DrawImageNinePatch(
+        var space = BitmapSpace(box, size);
+        Digest.Begin();
+        Digest.Mix(2);
+        Digest.Mix(image.UniqueId);
+        Digest.Mix(((ulong)(uint)left << 32) | (uint)top);
+        Digest.Mix(((ulong)(uint)right << 32) | (uint)bottom);
+        Digest.Mix(size.X);
+        Digest.Mix(size.Y);
+        Digest.Mix(space);
+        MixPaint();
+        IfTurned(space);
+        Digest.Covers(box.Transformed(Transform));
+        Digest.End();
+        Using(space).DrawImageNinePatch(
             image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear, paint);
     }
 
@@ -82,10 +114,35 @@ public sealed class Painter : IDisposable
 
     public void FillBox(Box box, Colour colour, float cornerRadius = 0)
     {
-        paint.ColorFilter = null;
+        (paint.ColorFilter, paintTint) = (null, 0);
         paint.IsAntialias = cornerRadius > 0;
         paint.Color = colour.WithAlpha(colour.A * Alpha).ToSkia();
-        Canvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
+        Digest.Begin();
+        Digest.Mix(3);
+        Digest.Mix(box);
+        Digest.Mix(cornerRadius);
+        if (paint.IsAntialias)
+            Digest.IsSmooth();
+        Digest.Mix(Transform);
+        MixPaint();
+        Digest.Covers(box.Transformed(Transform));
+        Digest.End();
+        RawCanvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
+    }
+
+    /// <summary>Begins drawing on a layer, faded as a whole when it ends.</summary>
+    internal void BeginLayer(SKPaint fade)
+    {
+        Digest.BeginGroup();
+        Digest.Mix(4);
+        Digest.Mix((uint)fade.Color);
+        RawCanvas.SaveLayer(fade);
+    }
+
+    internal void EndLayer()
+    {
+        RawCanvas.Restore();
+        Digest.EndGroup();
     }
 
     /// <summary>
@@ -131,6 +188,7 @@ public sealed class Painter : IDisposable
     internal void ClipTo(Box pixels)
     {
         visiblePixels = pixels;
+        Digest.Clip(pixels);
         Using(Matrix3x2.Identity).ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
     }
 
@@ -143,12 +201,46 @@ public sealed class Painter : IDisposable
         var misfit = Vector2.Abs(new Vector2(space.M11 - 1, space.M22 - 1) * pixels);
         if (image.Width < LeastAlignedWidth || space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1)
         {
+            MixBlit(image, space, isAligned: false, box.Transformed(Transform));
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
             return;
         }
 
         var (from, to) = (Vector2.Round(space.Translation), Vector2.Round(Vector2.Transform(pixels, space)));
+        MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
+            Box.Between(Vector2.Min(from, to), Vector2.Max(from, to)));
         Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
+    }
+
+    void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels)
+    {
+        Digest.Begin();
+        Digest.Mix(isAligned ? 5UL : 1UL);
+        Digest.Mix(image.UniqueId);
+        Digest.Mix(space);
+        MixPaint();
+
+        // Copied pixel for pixel unless the copy is a pixel wider or taller than the bitmap.
+        if (!isAligned || pixels.Width != image.Width || pixels.Height != image.Height)
+            IfTurned(space);
+        Digest.Covers(pixels);
+        Digest.End();
+    }
+
+    // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them.
+    void IfTurned(in Matrix3x2 space)
+    {
+        if (space.M12 != 0 || space.M21 != 0)
+            Digest.IsSmooth();
+        Digest.IsStepped();
+    }
+
+    // What the paint adds: its colour and alpha, and its tint.
+    void MixPaint()
+    {
+        Digest.Mix((uint)paint.Color);
+        Digest.Mix(paint.IsAntialias ? 1UL : 0);
+        Digest.Mix(paintTint);
     }
 
     // Sets the paint and gives the bitmap. Tinting while drawing is slow, so tinted copies are kept where they can be; a small
@@ -179,11 +271,13 @@ public sealed class Painter : IDisposable
     }
 
     void SetPaint(float alpha, SKColorFilter? filter) =>
-        (paint.IsAntialias, paint.Color, paint.ColorFilter) = (false, Colour.White.WithAlpha(alpha * Alpha).ToSkia(), filter);
+        (paint.IsAntialias, paint.Color, paint.ColorFilter, paintTint) =
+        (false, Colour.White.WithAlpha(alpha * Alpha).ToSkia(), filter, filter is null ? 0 : lastTint);
 
     SKColorFilter? FilterFor(Colour colour, bool isGrey)
     {
         var tint = colour.WithAlpha(1).ToSkia();
+        lastTint = (uint)tint | (isGrey ? 1UL << 32 : 0);
         if (tint == SKColors.White && !isGrey)
             return null;
         if (tints.TryGetValue((tint, isGrey), out var filter))

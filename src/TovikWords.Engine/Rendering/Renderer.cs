@@ -29,10 +29,14 @@ public sealed class Renderer(bool isLive) : IDisposable
     public void Dispose() => painter.Dispose();
 
     /// <param name="updateBegan">When the frame's update began, as a <see cref="Stopwatch"/> timestamp.</param>
-    internal void Draw(SKCanvas canvas, Node root, Camera camera, long updateBegan)
+    /// <returns>What was drawn, valid until the next frame.</returns>
+    internal FrameDigest Draw(SKCanvas canvas, Node root, Camera camera, long updateBegan)
     {
+        var pixels = Vector2.Round(camera.WindowSize);
+        painter.Digest.Begin(new SKSizeI((int)pixels.X, (int)pixels.Y), camera.Background.ToSkia());
         canvas.Clear(camera.Background.ToSkia());
         Draw(canvas, root, camera.CanvasToPixels, updateBegan);
+        return painter.Digest;
     }
 
     void Draw(SKCanvas canvas, Node root, Matrix3x2 toPixels, long updateBegan)

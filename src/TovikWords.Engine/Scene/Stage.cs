@@ -130,10 +130,11 @@ public sealed class Stage : IDisposable
     /// <summary>Runs the layouts now, for code that needs their result before the frame ends.</summary>
     public void SettleLayout() => layout.Run(Roster);
 
-    public void Draw(SKCanvas canvas)
+    /// <returns>An account of what was drawn, for telling which pixels changed; it holds until the next call.</returns>
+    public FrameDigest Draw(SKCanvas canvas)
     {
         MakeCurrent();
-        Renderer.Draw(canvas, Root, Camera, tickBegan);
+        return Renderer.Draw(canvas, Root, Camera, tickBegan);
     }
 
     public void Resize(Vector2 windowPixels) => Camera.WindowSize = Vector2.Max(windowPixels, Vector2.One);

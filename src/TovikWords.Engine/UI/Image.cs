@@ -42,11 +42,24 @@ public sealed class Image(Picture? picture = null) : Graphic
         }
         else if (FillAmount > 0)
         {
-            var canvas = painter.Canvas;
+            // The share shown decides the pixels as much as what is drawn within it.
+            var (canvas, digest) = (painter.RawCanvas, painter.Digest);
+            digest.BeginGroup();
+            digest.Mix(7);
+
+            // A wedge's smoothed edge has been seen to change with nothing else that is told here changing, so it is drawn
+            // again in every frame in which it shows.
+            if (FillDirection == FillDirection.Clockwise)
+                _ = painter.Canvas;
+            digest.Mix((ulong)FillDirection);
+            digest.Mix(FillAmount);
+            digest.Mix(rect);
+            digest.Mix(painter.Transform);
             canvas.Save();
             ClipToFill(canvas, rect);
             DrawWhole(painter, rect);
             canvas.Restore();
+            digest.EndGroup();
         }
     }
 

@@ -19,11 +19,18 @@ sealed class BenchCommand : DriverCommand
     const long HeapNoise = 256 << 10, ProcessNoise = 8 << 20;
     const double IdleBytesBudget = 1024;
     const double LeastRate = 59;
+    const double ProcessorBudget = 4;
+    const double IdleShareBudget = 0.2;
     const float SecondsAtTheEnd = 3;
 
     readonly Option<string> only = new("--only") { Description = "Only the tours whose name contains this." };
+    readonly Option<bool> idle = new("--idle") { Description = "With --only, also weigh the idle main screen." };
 
-    public BenchCommand() : base("bench", "Time the start-up, and the gallery's tours in a real window.") => Add(only);
+    public BenchCommand() : base("bench", "Time the start-up, and the gallery's tours in a real window.")
+    {
+        Add(only);
+        Add(idle);
+    }
 
     protected override int Run(ParseResult arguments, DriverOptions options)
     {
@@ -35,12 +42,15 @@ sealed class BenchCommand : DriverCommand
         using var window = new Window(TovikWordsApp.Title, options.Size, isFullscreen: false, Console.WriteLine);
         Preloader.Start(options.ContentFolder, Console.WriteLine);
         var samples = Replay(window, tours, options, problems);
-        Console.WriteLine($"{"",-40}{"update ms",21}{"whole frame ms",21}{"bytes a frame",16}");
-        Console.WriteLine($"{"screen",-32}  frames median    p99  worst median    p99  worst  median    mean   fps asleep    MB");
+        Console.WriteLine($"{"",-40}{"update ms",21}{"whole frame ms",21}{"processor ms",14}{"bytes a frame",16}");
+        Console.WriteLine(
+            $"{"screen",-32}  frames median    p99  worst median    p99  worst median    p99  median    mean   fps asleep    MB");
         var screens = samples.GroupBy(sample => sample.Screen).ToArray();
         foreach (var screen in screens)
             problems.AddRange(Summarise(screen.Key, [.. screen]));
         PrintTable(screens);
+        if (isWhole || arguments.GetValue(idle))
+            problems.AddRange(WeighIdleness(window, options));
         if (isWhole)
             problems.AddRange(WeighGrowth(window, options));
         return Report.Finish(problems, $"{samples.Count} frames");
@@ -58,6 +68,14 @@ sealed class BenchCommand : DriverCommand
         var (heap, process) = new Growth(window).Measure(options);
         Console.WriteLine($"{Growth.Openings} openings of a game added {heap >> 10} KB of heap and {process >> 10} KB in all");
         return heap > HeapNoise || process > ProcessNoise ? ["Memory grows as a game is opened again and again."] : [];
+    }
+
+    static IEnumerable<string> WeighIdleness(Window window, DriverOptions options)
+    {
+        var (all, threads) = IdleShare.Measure(window, options);
+        Console.WriteLine($"The idle main screen took {all:0.0%} of one core over {IdleShare.Seconds} s: "
+            + string.Join(", ", threads.Select(thread => $"{thread.Share:0.0%} {thread.Thread}")));
+        return all > IdleShareBudget ? [$"The idle main screen takes over {IdleShareBudget:0%} of one core."] : [];
     }
 
     static List<FrameSample> Replay(Window window, IEnumerable<Tour> tours, DriverOptions options, List<string> problems)
@@ -85,11 +103,12 @@ sealed class BenchCommand : DriverCommand
     {
         var update = Spread.Of(frames.Select(frame => frame.Update));
         var whole = Spread.Of(frames.Select(frame => frame.Whole));
+        var processor = Spread.Of(frames.Select(frame => frame.Processor));
         var bytes = Spread.Of(frames.Select(frame => (double)frame.Allocated));
         var interval = frames.Average(frame => frame.Interval);
         var asleep = Math.Max(0, 1 - frames.Average(frame => frame.Whole) / interval);
         Console.WriteLine(
-            $"{screen,-32}{frames.Length,8}{update}{whole}{bytes.Median,8:0}{frames.Average(frame => frame.Allocated),8:0}"
+            $"{screen,-32}{frames.Length,8}{update}{whole}{processor.Median,7:0.00}{processor.P99,7:0.00}{bytes.Median,8:0}{frames.Average(frame => frame.Allocated),8:0}"
             + $"{1000 / interval,6:0.0}{asleep,7:0%}{frames.Max(frame => frame.Memory) >> 20,6}");
 
         (bool IsOver, string Budget)[] budgets =
@@ -97,6 +116,7 @@ sealed class BenchCommand : DriverCommand
             (update.P99 > UpdateBudget, $"update p99 within {UpdateBudget} ms"),
             (whole.P99 > FrameBudget, $"whole frame p99 within {FrameBudget} ms"),
             (whole.Worst > WorstFrameBudget, $"no frame over {WorstFrameBudget} ms"),
+            (processor.Median > ProcessorBudget, $"median frame within {ProcessorBudget} ms of processor time"),
             (frames.Max(frame => frame.Memory) > MemoryBudget, $"memory within {MemoryBudget >> 20} MB"),
             (bytes.Median >= IdleBytesBudget, $"under {IdleBytesBudget} bytes in the median frame"),
             (1000 / Spread.Of(frames.Select(frame => frame.Interval)).Median < LeastRate, "60 frames a second"),
@@ -108,17 +128,20 @@ sealed class BenchCommand : DriverCommand
     static void PrintTable(IEnumerable<IGrouping<string, FrameSample>> screens)
     {
         Console.WriteLine();
-        Console.WriteLine("| screen | frames | update p99 ms | frame median ms | frame p99 ms | worst ms | bytes, median frame | MiB |");
-        Console.WriteLine("|---|--:|--:|--:|--:|--:|--:|--:|");
+        Console.WriteLine("| screen | frames | update p99 ms | frame median ms | frame p99 ms | worst ms "
+            + "| processor median ms | processor p99 ms | bytes, median frame | MiB |");
+        Console.WriteLine("|---|--:|--:|--:|--:|--:|--:|--:|--:|--:|");
         foreach (var screen in screens)
         {
             var update = Spread.Of(screen.Select(frame => frame.Update));
             var whole = Spread.Of(screen.Select(frame => frame.Whole));
+            var processor = Spread.Of(screen.Select(frame => frame.Processor));
             var bytes = Spread.Of(screen.Select(frame => (double)frame.Allocated)).Median;
             var memory = screen.Max(frame => frame.Memory);
             Console.WriteLine($"| {screen.Key} | {screen.Count()} | {Mark(update.P99 > UpdateBudget, $"{update.P99:0.00}")} "
                 + $"| {whole.Median:0.0} | {Mark(whole.P99 > FrameBudget, $"{whole.P99:0.0}")} "
-                + $"| {Mark(whole.Worst > WorstFrameBudget, $"{whole.Worst:0}")} | {Mark(bytes >= IdleBytesBudget, $"{bytes:0}")} "
+                + $"| {Mark(whole.Worst > WorstFrameBudget, $"{whole.Worst:0}")} "
+                + $"| {Mark(processor.Median > ProcessorBudget, $"{processor.Median:0.0}")} | {processor.P99:0.0} | {Mark(bytes >= IdleBytesBudget, $"{bytes:0}")} "
                 + $"| {Mark(memory > MemoryBudget, $"{memory >> 20}")} |");
         }
 
@@ -129,7 +152,9 @@ sealed class BenchCommand : DriverCommand
     {
         public static Spread Of(IEnumerable<double> values)
         {
-            double[] sorted = [.. values.Order()];
+            double[] sorted = [.. values.Where(value => !double.IsNaN(value)).Order()];
+            if (sorted.Length == 0)
+                return new Spread(double.NaN, double.NaN, double.NaN);
             return new Spread(sorted[sorted.Length / 2], sorted[(sorted.Length - 1) * 99 / 100], sorted[^1]);
         }
 

@@ -5,8 +5,12 @@ using TovikWords.Game.Core.Screens;
 
 namespace TovikWords.Dev.Bench;
 
-/// <summary>One frame: milliseconds of update, of update and drawing together and since the last frame; then bytes.</summary>
-readonly record struct FrameSample(string Screen, double Update, double Whole, double Interval, long Allocated, long Memory);
+/// <summary>
+/// One frame: milliseconds of update, of update and drawing together and since the last frame; then bytes; then the
+/// milliseconds of processor time that all threads used from this frame's start to the next's.
+/// </summary>
+readonly record struct FrameSample(
+    string Screen, double Update, double Whole, double Interval, long Allocated, long Memory, double Processor = double.NaN);
 
 /// <summary>The real window at the real pace, with every frame measured.</summary>
 sealed class TimedDisplay(Window window, IAudioOutput? audio) : IDisplay, IDisposable
@@ -16,6 +20,7 @@ sealed class TimedDisplay(Window window, IAudioOutput? audio) : IDisplay, IDispo
     readonly FramePacer pacer = new();
     (Stage Stage, EventPump Pump)? events;
     long memory;
+    double processorAtLastFrame;
 
     public IAudioOutput? Audio => audio;
 
@@ -35,6 +40,10 @@ sealed class TimedDisplay(Window window, IAudioOutput? audio) : IDisplay, IDispo
 
         var interval = pacer.WaitForFrame();
         var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var processor = ProcessorClock.Now;
+        if (Samples.Count > 0 && !isFirstFrame)
+            Samples[^1] = Samples[^1] with { Processor = processor - processorAtLastFrame };
+        processorAtLastFrame = processor;
         events!.Value.Pump.Poll();
         var polled = Stopwatch.GetTimestamp();
         stage.Tick(seconds);

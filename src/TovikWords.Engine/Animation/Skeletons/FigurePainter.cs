@@ -20,7 +20,7 @@ sealed class FigurePainter : IDisposable
         if (alpha < 1)
         {
             fade.Color = Colour.White.WithAlpha(alpha).ToSkia();
-            painter.Canvas.SaveLayer(fade);
+            painter.BeginLayer(fade);
         }
 
         (painter.Alpha, tint) = (1, tint.WithAlpha(1));
@@ -34,7 +34,7 @@ sealed class FigurePainter : IDisposable
             {
                 painter.Transform = space;
                 Trace(limb, bones, turn);
-                DrawLimb(painter.Canvas, limb.Width, MathF.Sqrt(MathF.Abs(bones[limb.End].GetDeterminant())), skin.Palette, tint);
+                DrawLimb(painter, limb.Width, MathF.Sqrt(MathF.Abs(bones[limb.End].GetDeterminant())), skin.Palette, tint);
             }
             else if (layer is PartLayer part && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
             {
@@ -44,7 +44,7 @@ sealed class FigurePainter : IDisposable
         }
 
         if (alpha < 1)
-            painter.Canvas.Restore();
+            painter.EndLayer();
     }
 
     public void Dispose()
@@ -78,7 +78,7 @@ sealed class FigurePainter : IDisposable
     }
 
     // The outline starts a little way along, so that the limb grows out of the body without a seam.
-    void DrawLimb(SKCanvas canvas, float width, float scale, Colour[] palette, Colour tint)
+    void DrawLimb(Painter painter, float width, float scale, Colour[] palette, Colour tint)
     {
         Array.Copy(spine, BarePoints, outlined, 0, outlined.Length);
         Stroke(outlined, width + 2 * Outline, palette[1]);
@@ -87,7 +87,24 @@ sealed class FigurePainter : IDisposable
         void Stroke(SKPoint[] points, float thickness, Colour colour)
         {
             (stroke.StrokeWidth, stroke.Color) = (thickness * scale, new Colour(colour.Channels * tint.Channels).ToSkia());
-            canvas.DrawPoints(SKPointMode.Polygon, points, stroke);
+            var digest = painter.Digest;
+            digest.Begin();
+            digest.Mix(6);
+            digest.IsSmooth();
+            digest.Mix(painter.Transform);
+            digest.Mix(stroke.StrokeWidth);
+            digest.Mix((uint)stroke.Color);
+            var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var point in points)
+            {
+                digest.Mix(point.X);
+                digest.Mix(point.Y);
+                (least, most) = (Vector2.Min(least, new Vector2(point.X, point.Y)), Vector2.Max(most, new Vector2(point.X, point.Y)));
+            }
+
+            digest.Covers(Box.Between(least, most).Grown(stroke.StrokeWidth / 2).Transformed(painter.Transform));
+            digest.End();
+            painter.RawCanvas.DrawPoints(SKPointMode.Polygon, points, stroke);
         }
     }
 }

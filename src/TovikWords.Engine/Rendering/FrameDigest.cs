@@ -1,0 +1,171 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace TovikWords.Engine.Rendering;
+
+/// <summary>
+/// A short account of a frame, kept as it is drawn: for each thing drawn, in order, a fingerprint of everything that decides
+/// its pixels, and the pixels that it can touch. Two frames whose accounts agree over a pixel show the same colour there.
+/// </summary>
+public sealed class FrameDigest
+{
+    const ulong Prime = 0x100000001b3;
+
+    // How far beyond its shape a smoothed or slanting edge's tracing can be disturbed by a clip.
+    const float EdgeReach = 12;
+
+    readonly List<Mark> marks = [];
+    readonly List<SKRectI> whole = [];
+    readonly List<SKRectI> stepped = [];
+    ulong print;
+    Box? bounds;
+    int groups;
+    bool isUnknown;
+    bool isSmooth;
+    bool isStepped;
+    Box clip;
+
+    /// <summary>The frame's size in pixels.</summary>
+    public SKSizeI Size { get; private set; }
+
+    public SKColor Background { get; private set; }
+
+    internal ReadOnlySpan<Mark> Marks => CollectionsMarshal.AsSpan(marks);
+
+    /// <summary>
+    /// What must be drawn whole or not at all: where a clip cuts a shape's smoothed or slanting edge, Skia traces the edge
+    /// slightly differently, and its pixels come out a shade or a pixel apart. A frame painted in parts is only the same as one
+    /// painted whole if no part's edge crosses these.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Uncut => whole;
+
+    /// <summary>
+    /// Pictures that are stretched or turned as they are drawn: Skia steps along each row of one from where the row's clip
+    /// begins, so a clip must begin at or before the picture's left edge for it to come out as it does when drawn whole.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Stepped => stepped;
+
+    internal void Begin(SKSizeI size, SKColor background)
+    {
+        (Size, Background, groups, Unknown) = (size, background, 0, 0);
+        marks.Clear();
+        whole.Clear();
+        stepped.Clear();
+        Clip(new Box(0, 0, size.Width, size.Height));
+    }
+
+    internal void Clip(Box pixels) => clip = pixels;
+
+    /// <summary>Begins a drawing whose parts are composed together, such as a layer, and so are told apart only as a whole.</summary>
+    internal void BeginGroup()
+    {
+        if (groups++ == 0)
+            (print, bounds, isUnknown, isSmooth, isStepped) = (Prime, null, false, false, false);
+    }
+
+    internal void EndGroup()
+    {
+        if (--groups == 0)
+            Add();
+    }
+
+    /// <summary>Begins one thing drawn; what decides its look is then mixed in, and the pixels it covers told.</summary>
+    internal void Begin()
+    {
+        if (groups == 0)
+            (print, bounds, isUnknown, isSmooth, isStepped) = (Prime, null, false, false, false);
+    }
+
+    /// <summary>What is being drawn has smoothed or slanting edges, or such a clip: it is not to be cut.</summary>
+    internal void IsSmooth() => isSmooth = true;
+
+    /// <summary>What is being drawn is a picture stepped through as it is stretched or turned.</summary>
+    internal void IsStepped() => isStepped = true;
+
+    internal void End()
+    {
+        if (groups == 0)
+            Add();
+    }
+
+    // Each value is scrambled before it is mixed in, so that values that change together cannot cancel out.
+    internal void Mix(ulong value)
+    {
+        value *= 0xff51afd7ed558ccd;
+        value ^= value >> 33;
+        print = System.Numerics.BitOperations.RotateLeft(print ^ value, 29) * 0xc4ceb9fe1a85ec53;
+    }
+
+    internal void Mix(float value) => Mix((ulong)BitConverter.SingleToUInt32Bits(value));
+
+    internal void Mix(in Matrix3x2 m)
+    {
+        Mix(m.M11);
+        Mix(m.M12);
+        Mix(m.M21);
+        Mix(m.M22);
+        Mix(m.M31);
+        Mix(m.M32);
+    }
+
+    internal void Mix(Box box)
+    {
+        Mix(box.Min.X);
+        Mix(box.Min.Y);
+        Mix(box.Width);
+        Mix(box.Height);
+    }
+
+    /// <summary>The drawing reaches these pixels, or some of them.</summary>
+    internal void Covers(Box pixels) =>
+        bounds = bounds is { } known ? Box.Between(Vector2.Min(known.Min, pixels.Min), Vector2.Max(known.Max, pixels.Max)) : pixels;
+
+    /// <summary>What is drawn is not known here, so it counts as changed over all of the clip, in every frame.</summary>
+    internal void CoversUnknown()
+    {
+        if (groups == 0)
+            AddUnknown();
+        else
+            (isUnknown, bounds) = (true, clip);
+    }
+
+    /// <summary>How many of the marks are of drawing that is not known, which counts as changed in every frame.</summary>
+    internal int Unknown { get; private set; }
+
+    void AddUnknown()
+    {
+        Unknown++;
+        marks.Add(new Mark(0, Rounded(clip), IsKnown: false));
+        whole.Add(Rounded(clip));
+    }
+
+    void Add()
+    {
+        if (isUnknown)
+        {
+            AddUnknown();
+            return;
+        }
+
+        if (bounds is not { } known)
+            return;
+        Mix(clip);
+
+        // A pixel is touched by an edge's smoothing or by a picture's filtering a little beyond the exact shape.
+        var touched = Rounded(known.Grown(1).Intersection(clip));
+        if (touched.Width <= 0 || touched.Height <= 0)
+            return;
+        marks.Add(new Mark(print, touched, IsKnown: true));
+        if (isSmooth)
+            whole.Add(Rounded(known.Grown(EdgeReach)));
+        if (isStepped)
+            stepped.Add(touched);
+    }
+
+    static SKRectI Rounded(Box pixels) => pixels.Width <= 0 || pixels.Height <= 0
+        ? SKRectI.Empty
+        : new SKRectI((int)MathF.Floor(pixels.Min.X), (int)MathF.Floor(pixels.Min.Y), (int)MathF.Ceiling(pixels.Max.X),
+            (int)MathF.Ceiling(pixels.Max.Y));
+
+    internal readonly record struct Mark(ulong Print, SKRectI Bounds, bool IsKnown);
+}

@@ -1,0 +1,195 @@
+using SkiaSharp;
+
+namespace TovikWords.Engine.Rendering;
+
+/// <summary>
+/// Finds the pixels in which a frame can differ from the one shown before it, by comparing their digests. Whatever is drawn
+/// the same, in the same place and in the same order relative to everything else over it, is left alone; the rest is given
+/// as a few rectangles, to be drawn again.
+/// </summary>
+public sealed class ScreenChanges
+{
+    const int MostRects = 8;
+    const long MergingSlack = 64 * 64;
+    const float ShareForWhole = 0.6f;
+
+    readonly List<SKRectI> rects = [];
+    readonly Dictionary<(ulong, SKRectI), int> firstShown = [];
+    FrameDigest.Mark[] shown = [];
+    int[] nextShown = [];
+    bool[] isKept = [];
+    int shownCount;
+    SKSizeI size;
+    SKColor background;
+    bool isForgotten = true;
+
+    /// <summary>Makes the next frame count as changed all over, as when what was shown has been lost.</summary>
+    public void Forget() => isForgotten = true;
+
+    /// <summary>
+    /// The rectangles of pixels, in no order, that must be drawn again to turn the frame last given into this one; all of
+    /// the frame after <see cref="Forget"/>, and none when nothing has changed. They hold until the next call.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Since(FrameDigest frame)
+    {
+        rects.Clear();
+        var marks = frame.Marks;
+        if (isForgotten || frame.Size != size || frame.Background != background)
+            rects.Add(SKRectI.Create(frame.Size));
+        else
+            Compare(marks);
+        Keep(frame, marks);
+        Widen(frame.Uncut, frame.Stepped);
+        if (Area() > ShareForWhole * frame.Size.Width * frame.Size.Height)
+        {
+            rects.Clear();
+            rects.Add(SKRectI.Create(frame.Size));
+        }
+
+        return rects;
+    }
+
+    /// <summary>
+    /// Whether the frame differs anywhere from the one given last, which is cheaper to tell than where: the same frame has
+    /// the same marks in the same order.
+    /// </summary>
+    public bool HasChanged(FrameDigest frame)
+    {
+        var marks = frame.Marks;
+        var isSame = !isForgotten && frame.Size == size && frame.Background == background
+            && marks.SequenceEqual(shown.AsSpan(0, shownCount)) && frame.Unknown == 0;
+        Keep(frame, marks);
+        return !isSame;
+    }
+
+    void Compare(ReadOnlySpan<FrameDigest.Mark> marks)
+    {
+        // Each print's earlier showings, first to last.
+        firstShown.Clear();
+        for (var i = shownCount - 1; i >= 0; i--)
+        {
+            isKept[i] = false;
+            if (!shown[i].IsKnown)
+                continue;
+            nextShown[i] = firstShown.TryGetValue((shown[i].Print, shown[i].Bounds), out var next) ? next : -1;
+            firstShown[(shown[i].Print, shown[i].Bounds)] = i;
+        }
+
+        // A mark is kept if it was shown before, after the last one kept; anything else is drawn anew.
+        var lastKept = -1;
+        foreach (var mark in marks)
+        {
+            if (mark.IsKnown && firstShown.TryGetValue((mark.Print, mark.Bounds), out var i))
+            {
+                while (i >= 0 && i <= lastKept)
+                    i = nextShown[i];
+                firstShown[(mark.Print, mark.Bounds)] = i < 0 ? -1 : nextShown[i];
+                if (i >= 0)
+                {
+                    (isKept[i], lastKept) = (true, i);
+                    continue;
+                }
+            }
+
+            Add(mark.Bounds);
+        }
+
+        for (var i = 0; i < shownCount; i++)
+        {
+            if (!isKept[i])
+                Add(shown[i].Bounds);
+        }
+    }
+
+    // Grows each rectangle over what it would otherwise cut, and leftwards to where the pictures that it holds begin, until
+    // neither holds.
+    void Widen(IReadOnlyList<SKRectI> uncut, IReadOnlyList<SKRectI> stepped)
+    {
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            for (var i = 0; i < rects.Count && !grown; i++)
+            {
+                var rect = rects[i];
+                for (var j = 0; j < uncut.Count; j++)
+                {
+                    if (rect.IntersectsWith(uncut[j]) && !rect.Contains(uncut[j]))
+                        (rect, grown) = (SKRectI.Union(rect, uncut[j]), true);
+                }
+
+                for (var j = 0; j < stepped.Count; j++)
+                {
+                    if (rect.IntersectsWith(stepped[j]) && stepped[j].Left < rect.Left)
+                        (rect, grown) = (rect with { Left = stepped[j].Left }, true);
+                }
+
+                if (!grown)
+                    continue;
+                rects.RemoveAt(i);
+                Add(rect);
+            }
+        }
+    }
+
+    void Keep(FrameDigest frame, ReadOnlySpan<FrameDigest.Mark> marks)
+    {
+        if (shown.Length < marks.Length)
+        {
+            var length = Math.Max(marks.Length, shown.Length * 2);
+            (shown, nextShown, isKept) = (new FrameDigest.Mark[length], new int[length], new bool[length]);
+        }
+
+        marks.CopyTo(shown);
+        (shownCount, size, background, isForgotten) = (marks.Length, frame.Size, frame.Background, false);
+    }
+
+    // Joins a rectangle to one that it overlaps or nearly touches where that adds little, and keeps the rectangles few.
+    void Add(SKRectI rect)
+    {
+        if (rect.IsEmpty)
+            return;
+        for (var i = 0; i < rects.Count; i++)
+        {
+            var union = SKRectI.Union(rects[i], rect);
+            if (AreaOf(union) <= AreaOf(rects[i]) + AreaOf(rect) + MergingSlack)
+            {
+                rects.RemoveAt(i);
+                Add(union);
+                return;
+            }
+        }
+
+        rects.Add(rect);
+        if (rects.Count > MostRects)
+            MergeCheapestPair();
+    }
+
+    void MergeCheapestPair()
+    {
+        var (best, cheapest) = ((0, 1), long.MaxValue);
+        for (var i = 0; i < rects.Count; i++)
+        {
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                var growth = AreaOf(SKRectI.Union(rects[i], rects[j])) - AreaOf(rects[i]) - AreaOf(rects[j]);
+                if (growth < cheapest)
+                    (best, cheapest) = ((i, j), growth);
+            }
+        }
+
+        var merged = SKRectI.Union(rects[best.Item1], rects[best.Item2]);
+        rects.RemoveAt(best.Item2);
+        rects.RemoveAt(best.Item1);
+        Add(merged);
+    }
+
+    long Area()
+    {
+        var area = 0L;
+        foreach (var rect in rects)
+            area += AreaOf(rect);
+        return area;
+    }
+
+    static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
+}

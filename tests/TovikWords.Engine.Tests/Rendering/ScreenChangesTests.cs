@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace TovikWords.Engine.Tests.Rendering;
+
+public class ScreenChangesTests : StageTest
+{
+    // In pixels from the top left, at one pixel to the unit: the boxes' centres.
+    static readonly SKPointI Left = new(268, 320), Right = new(868, 320), Between = new(568, 320);
+
+    readonly ScreenChanges changes = new();
+    readonly Node left, right;
+
+    public ScreenChangesTests()
+    {
+        Stage.Resize(new Vector2(1136, 640));
+        left = Root.Add(Box("Left", Colour.Rgb(0xff0000)).At(-300, 0));
+        right = Root.Add(Box("Right", Colour.Rgb(0x0000ff)).At(300, 0));
+        Assert.Equal([SKRectI.Create(1136, 640)], Changed());
+    }
+
+    public static TheoryData<string, Action<ScreenChangesTests>, SKPointI[], SKPointI[]> Cases => new()
+    {
+        { "nothing", _ => { }, [], [Left, Right, Between] },
+        { "a move", test => test.left.AnchoredPosition += new Vector2(40, 0), [Left, Left + new SKPointI(40, 0)], [Right] },
+        { "a colour", test => test.right.Get<Image>().Colour = Colour.White, [Right], [Left, Between] },
+        { "a fade", test => test.right.Alpha = 0.5f, [Right], [Left] },
+        { "a box hidden", test => test.left.Hide(), [Left], [Right] },
+        { "a box shown", test => test.Add(Box("New", Colour.White)), [Between], [Left, Right] },
+        { "one drawn over the other", test => test.left.At(250, 0).SortingOrder = 1, [Right, Left], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void OnlyWhatChangedIsDrawnAgain(string what, Action<ScreenChangesTests> change, SKPointI[] redrawn, SKPointI[] kept)
+    {
+        change(this);
+        var changed = Changed();
+
+        Assert.All(redrawn, pixel => Assert.True(changed.Any(rect => rect.Contains(pixel)), $"{what}: {pixel} is kept"));
+        Assert.All(kept, pixel => Assert.False(changed.Any(rect => rect.Contains(pixel)), $"{what}: {pixel} is drawn again"));
+        Assert.Empty(Changed());
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void WhetherAFrameChangedAgreesWithWhere(string what, Action<ScreenChangesTests> change, SKPointI[] redrawn, SKPointI[] _)
+    {
+        change(this);
+
+        Assert.True(redrawn.Length > 0 == HasChanged(), what);
+        Assert.False(HasChanged(), what);
+    }
+
+    [Fact]
+    public void AFrameOfAnotherSizeOrAfterForgettingIsDrawnWhole()
+    {
+        Stage.Resize(new Vector2(1280, 720));
+        Assert.Equal([SKRectI.Create(1280, 720)], Changed());
+
+        changes.Forget();
+        Assert.Equal([SKRectI.Create(1280, 720)], Changed());
+    }
+
+    [Fact]
+    public void WhatIsDrawnStraightOnTheCanvasIsDrawnAgainInEveryFrame()
+    {
+        Root.Add(Node.Group("Free").Sized(10, 10).With(new OwnDrawing()));
+        Assert.Equal([SKRectI.Create(1136, 640)], Changed());
+        Assert.Equal([SKRectI.Create(1136, 640)], Changed());
+        Assert.True(HasChanged());
+    }
+
+    static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
+
+    void Add(Node node) => Root.Add(node);
+
+    IReadOnlyList<SKRectI> Changed()
+    {
+        Frames();
+        using var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
+        using var canvas = new SKCanvas(bitmap);
+        return [.. changes.Since(Stage.Draw(canvas))];
+    }
+
+    bool HasChanged()
+    {
+        Frames();
+        using var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
+        using var canvas = new SKCanvas(bitmap);
+        return changes.HasChanged(Stage.Draw(canvas));
+    }
+
+    sealed class OwnDrawing : Graphic
+    {
+        protected override void Draw(Painter painter, Box rect) =>
+            painter.Canvas.DrawCircle(0, 0, 5, new SKPaint { Color = SKColors.Green });
+    }
+}
