@@ -45,13 +45,4 @@ public class DrawingTests : StageTest
             Stage.Faults.Take(), fault => Assert.Contains("no-such-picture", fault), fault =>
                 Assert.Contains("no-such-sound", fault));
     }
-
-    SKBitmap Shoot()
-    {
-        Frames();
-        var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
-        using var canvas = new SKCanvas(bitmap);
-        Stage.Draw(canvas);
-        return bitmap;
-    }
 }

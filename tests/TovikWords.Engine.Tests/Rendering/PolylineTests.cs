@@ -59,13 +59,4 @@ public class PolylineTests : StageTest
     static int Px(float x) => (int)(568 + x);
 
     static int Py(float y) => (int)(320 - y);
-
-    SKBitmap Shoot()
-    {
-        Frames();
-        var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
-        using var canvas = new SKCanvas(bitmap);
-        Stage.Draw(canvas);
-        return bitmap;
-    }
 }

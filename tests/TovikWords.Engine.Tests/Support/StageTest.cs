@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace TovikWords.Engine.Tests;
 
 /// <summary>Gives a test a stage of one pixel to the unit, and fails it on any fault that it has not taken.</summary>
@@ -32,6 +34,16 @@ public abstract class StageTest : IDisposable
     {
         for (var i = 0; i < count; i++)
             Stage.Tick(FrameTime);
+    }
+
+    /// <summary>Steps a frame and draws the whole window.</summary>
+    protected SKBitmap Shoot()
+    {
+        Frames();
+        var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
+        using var canvas = new SKCanvas(bitmap);
+        Stage.Draw(canvas);
+        return bitmap;
     }
 
     protected void Pass(float seconds) => Frames((int)MathF.Round(seconds / FrameTime));

@@ -67,7 +67,7 @@ public class JumpingTests
     [Fact]
     public void ARoundBringsTheLogsAndABuiltSentenceTheNextGapWithTheHintAtTheFirstWordLeft()
     {
-        using var game = Launch(("IsTovikJumpingModeHelp", 1));
+        using var game = RoundTests.Launch(("IsTovikJumpingModeHelp", 1));
         game.OpenFunGame(Screen, "Btn_TovikJumpingMode");
         var asked = new List<string>();
         for (var block = 0; block < 3; block++)
@@ -100,7 +100,7 @@ public class JumpingTests
     [Fact]
     public void OnlyTheNextBlockAnswersAndAWrongSlabSinksLeavingTheRightOne()
     {
-        using var game = Launch(("IsTovikJumpingModeHelp", 1));
+        using var game = RoundTests.Launch(("IsTovikJumpingModeHelp", 1));
         game.OpenFunGame(Screen, "Btn_TovikJumpingMode");
         game.AwaitQuestion();
         var asked = Jumping(game).AskedWord;
@@ -124,7 +124,7 @@ public class JumpingTests
     [Fact]
     public void WithTheMusicOffTheIceSaysNothing()
     {
-        using var game = Launch(("isMusicEnabled", 1));
+        using var game = RoundTests.Launch(("isMusicEnabled", 1));
         AudioManager.Instance.initAudioStatus();
         game.OpenFunGame(Screen, "Btn_TovikJumpingMode");
         game.Heard();
@@ -141,7 +141,7 @@ public class JumpingTests
     [Fact]
     public void TheTapHintComesAtFirstForANewChildAndLaterOnlyAfterIdling()
     {
-        using var game = Launch();
+        using var game = RoundTests.Launch();
         game.OpenFunGame(Screen, "Btn_TovikJumpingMode");
         game.AwaitQuestion();
         game.Wait(1.5f);
@@ -161,7 +161,7 @@ public class JumpingTests
     [Fact]
     public void CanBeLeftAtAnyMomentEvenJustAfterALogIsDropped()
     {
-        using var game = Launch(("IsTovikJumpingModeHelp", 1));
+        using var game = RoundTests.Launch(("IsTovikJumpingModeHelp", 1));
         foreach (var seconds in new[] { 0.1f, 2, 7 })
         {
             game.OpenFunGame(Screen, "Btn_TovikJumpingMode");
@@ -191,16 +191,6 @@ public class JumpingTests
 
     static string InChildsCase(string word) => ConstantData.IsLearnInUpperCase ? word.ToUpperInvariant() : word;
 
-    static GameDriver Launch(params (string Key, int Value)[] settings)
-    {
-        var game = new GameDriver();
-        game.WaitFor("MainScreen");
-        foreach (var (key, value) in settings)
-            GameDataManager.Instance.SetPrefsValue(key, value);
-        ConstantData.Instance.CheckToggleStatus();
-        SighWordsFill.Instance.FillData();
-        return game;
-    }
 
     /// <summary>Draws that are given in advance.</summary>
     sealed class Draws(params int[] draws) : Random

@@ -17,7 +17,7 @@ public class PuzzleTests
     [Fact]
     public void ANewChildIsShownNextThenPraisedAtTheFourthWordAndDancedWithAtTheSeventhAndKeepsItsPlace()
     {
-        using var game = Launch(("isRandomSightWord", 1));
+        using var game = RoundTests.Launch(("isRandomSightWord", 1));
         game.OpenGame(Cards);
         game.AwaitQuestion();
         Assert.Equal("flash-cards", game.Heard().First(clip => clip == "flash-cards"));
@@ -53,7 +53,7 @@ public class PuzzleTests
     [Fact]
     public void PreviousGoesBackWithoutCountingAndQuickTapsNeverLeaveTheWordLarger()
     {
-        using var game = Launch(("isRandomSightWord", 1), ("isFlashCardsModeHelp", 1));
+        using var game = RoundTests.Launch(("isRandomSightWord", 1), ("isFlashCardsModeHelp", 1));
         game.OpenGame(Cards);
         game.Answer();
         game.AwaitQuestion();
@@ -82,7 +82,7 @@ public class PuzzleTests
     public void AfterFifteenIdleSecondsTheHandPointsAtNextUntilTheSpeakerIsPressedUnlessHintsAreOff(int hintsSetting,
         bool isShown)
     {
-        using var game = Launch(("isShowModeHint", hintsSetting));
+        using var game = RoundTests.Launch(("isShowModeHint", hintsSetting));
         game.OpenGame(Cards);
         game.AwaitQuestion();
         game.Wait(0.6f);
@@ -103,7 +103,7 @@ public class PuzzleTests
     [Fact]
     public void EachMonthIsSpeltInTurnAcrossVisitsAndClosingLeavesTheMascotOffAndHintsFree()
     {
-        using var game = Launch();
+        using var game = RoundTests.Launch();
         game.OpenGame(Months);
         game.AwaitQuestion();
         var months = game.Stage.Find<MonthsName_Gameplay>()!;
@@ -129,7 +129,7 @@ public class PuzzleTests
     [Fact]
     public void LeavingWhileTheMascotWalksInPutsHimBackInHisPlaceForTheNextGame()
     {
-        using var game = Launch();
+        using var game = RoundTests.Launch();
         game.OpenGame("TapTheWord_GamePlay");
         var home = LionSpineGameplay.Instance!.Node.AnchoredPosition;
         game.LeaveGame();
@@ -148,7 +148,7 @@ public class PuzzleTests
     [Fact]
     public void ATileTakenUpAgainAfterAWrongDropKeepsItsPlaceOnTheRightCell()
     {
-        using var game = Launch();
+        using var game = RoundTests.Launch();
         StoredSettings.Current.Set("CurrentMonthIndex", 8);
         game.OpenGame(Months);
         game.AwaitQuestion();
@@ -165,16 +165,5 @@ public class PuzzleTests
         Assert.True(right.IsSolved);
         Assert.True(Vector2.Distance(tile.Node.CanvasPosition, right.Node.CanvasPosition) < 1);
         Assert.DoesNotContain("wrong_word", game.Heard());
-    }
-
-    static GameDriver Launch(params (string Key, int Value)[] settings)
-    {
-        var game = new GameDriver();
-        game.WaitFor("MainScreen");
-        foreach (var (key, value) in settings)
-            GameDataManager.Instance.SetPrefsValue(key, value);
-        ConstantData.Instance.CheckToggleStatus();
-        SighWordsFill.Instance.FillData();
-        return game;
     }
 }

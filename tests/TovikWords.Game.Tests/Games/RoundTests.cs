@@ -238,7 +238,8 @@ public class RoundTests
             "Skateboard_3"], played);
     }
 
-    static GameDriver Launch(params (string Key, int Value)[] settings)
+    /// <summary>A fresh child on the main screen, with these settings of theirs changed and their words read again.</summary>
+    internal static GameDriver Launch(params (string Key, int Value)[] settings)
     {
         var game = new GameDriver();
         game.WaitFor("MainScreen");

@@ -113,7 +113,7 @@ public class RunningTests
     public void TheFirstTapStartsTheRunAndARoundIsWonCatchingEveryBookWithoutBumpingAWrongOne()
     {
         using var game = new GameDriver(new DriverOptions { Seed = 4 });
-        game.OpenPackGame(Screen);
+        game.OpenGameWithoutNext(Screen);
         var runner = TovikRunning_Gameplay.Instance!;
         game.WaitUntil(() => game.TryFind("Hand_ClickParent") is not null, within: 10);
         Assert.False(runner.IsRunningForWordCollection);
@@ -144,7 +144,7 @@ public class RunningTests
         using var game = new GameDriver();
         game.WaitFor("MainScreen");
         StoredSettings.Current.Set("HandHelpForTovikRunningMode", 1);
-        game.OpenPackGame(Screen);
+        game.OpenGameWithoutNext(Screen);
         var runner = TovikRunning_Gameplay.Instance!;
         game.Ready();
         Assert.False(runner.IsRunningForWordCollection);
@@ -163,7 +163,7 @@ public class RunningTests
         using var game = new GameDriver(new DriverOptions { Seed = 9 });
         foreach (var seconds in new[] { 0.1f, 1.2f, 4, 12 })
         {
-            game.OpenPackGame(Screen);
+            game.OpenGameWithoutNext(Screen);
             game.RunFor(seconds);
             game.LeaveGame();
             Assert.Equal(["MainScreen"], StackManager.Instance.OpenScreens);
@@ -184,7 +184,7 @@ public class RunningTests
         using var game = new GameDriver();
         game.WaitFor("MainScreen");
         SighWordsFill.Instance.lstOfGrades.Clear();
-        game.OpenPackGame(Screen);
+        game.OpenGameWithoutNext(Screen);
         game.Wait(8);
         Assert.False(TovikRunning_Gameplay.Instance!.IsRunningForWordCollection);
         game.Tap("UIPanel");

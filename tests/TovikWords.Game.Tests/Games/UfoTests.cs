@@ -60,7 +60,7 @@ public class UfoTests
     [Fact]
     public void TwoLevelsWithTheMouseSwitchTheFirstGradeOnAndStartTheNextLevelQuietly()
     {
-        using var game = Launch(("isFirstGrade", 1), ("IsUFOModeHelp", 0));
+        using var game = RoundTests.Launch(("isFirstGrade", 1), ("IsUFOModeHelp", 0));
         game.OpenGame(Screen);
         game.AwaitQuestion();
         Assert.Equal((0, 1), (GameDataManager.GetPrefsValueInt("isFirstGrade"), GameDataManager.GetPrefsValueInt("IsUFOModeHelp")));
@@ -100,7 +100,7 @@ public class UfoTests
     [Fact]
     public void AWrongTapKeepsTheQuestionAndAFlightTakesNoSecondTapAndKeepsItsAim()
     {
-        using var game = Launch(("IsUFOModeHelp", 1));
+        using var game = RoundTests.Launch(("IsUFOModeHelp", 1));
         game.OpenGame(Screen);
         var ufo = game.Stage.Running<UFOMode_GamePlay>().Single();
         var saucer = game.Stage.Running<UFOMovement>().Single();
@@ -143,7 +143,7 @@ public class UfoTests
     [InlineData(6, 10)]
     public void CanBeLeftAtAnyMoment(float seconds, int answers)
     {
-        using var game = Launch();
+        using var game = RoundTests.Launch();
         game.OpenGame(Screen);
         for (var i = 0; i < answers; i++)
             game.Answer();
@@ -156,7 +156,7 @@ public class UfoTests
     [Fact]
     public void WithNoWordsAtAllThereIsNothingToTapAndTheGameStillCloses()
     {
-        using var game = Launch();
+        using var game = RoundTests.Launch();
         game.OpenGame(Screen);
         game.Wait(0.3f);
         SighWordsFill.Instance.lstOfGrades.Clear();
@@ -165,16 +165,5 @@ public class UfoTests
         Assert.Null(game.TryFind("CookieContainer"));
         game.LeaveGame();
         Assert.Equal(["MainScreen"], StackManager.Instance.OpenScreens);
-    }
-
-    static GameDriver Launch(params (string Key, int Value)[] settings)
-    {
-        var game = new GameDriver();
-        game.WaitFor("MainScreen");
-        foreach (var (key, value) in settings)
-            GameDataManager.Instance.SetPrefsValue(key, value);
-        ConstantData.Instance.CheckToggleStatus();
-        SighWordsFill.Instance.FillData();
-        return game;
     }
 }
