@@ -38,14 +38,15 @@ public static class Child
     };
 
     /// <summary>The fun games that have no Next, and so no round for the board games' tours and tests.</summary>
-    public static IReadOnlyDictionary<string, string> PackButtons { get; } = new Dictionary<string, string>
+    public static IReadOnlyDictionary<string, string> GamesWithoutNext { get; } = new Dictionary<string, string>
     {
         ["TovikRunning_Gameplay"] = "Btn_TovikRunningMode",
         ["UFOMode_GamePlay"] = "Btn_UFOMode",
+        ["TovikJumping_GamePlay"] = "Btn_TovikJumpingMode",
     };
 
     /// <summary>The games whose buttons are on the fun-games screen; after the list that it takes in.</summary>
-    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName, "CrossWord_Gameplay", "MonthsName_Gameplay", .. PackButtons.Keys];
+    static readonly HashSet<string> FunGames = [WordSearchManager.ScreenName, "CrossWord_Gameplay", "MonthsName_Gameplay", .. GamesWithoutNext.Keys];
 
     /// <summary>The games without a reward between boards.</summary>
     public static IReadOnlySet<string> Puzzles { get; } = new HashSet<string> { "FlashCardsMode_Gameplay", "MonthsName_Gameplay" };
@@ -94,7 +95,7 @@ public static class Child
         {
             if (FunGames.Contains(screen))
             {
-                game.OpenFunGame(screen, Buttons.GetValueOrDefault(screen) ?? PackButtons[screen]);
+                game.OpenFunGame(screen, Buttons.GetValueOrDefault(screen) ?? GamesWithoutNext[screen]);
                 return;
             }
 
@@ -106,7 +107,7 @@ public static class Child
             game.WaitUntil(() => game.Top == screen);
         }
 
-        public void OpenPackGame(string screen) => game.OpenFunGame(screen, PackButtons[screen]);
+        public void OpenGameWithoutNext(string screen) => game.OpenFunGame(screen, GamesWithoutNext[screen]);
 
         /// <summary>Opens a game of the fun-games screen.</summary>
         public void OpenFunGame(string screen, string button)

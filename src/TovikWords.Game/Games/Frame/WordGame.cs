@@ -73,11 +73,17 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     /// <summary>The screen has started, with the scenery and the mascot showing.</summary>
     protected abstract void Open();
 
-    /// <summary>Next was pressed on a finished board: takes that board away.</summary>
-    protected abstract IEnumerator<Wait> RemoveBoard();
+    /// <summary>Next was pressed on a finished board: takes that board away. A game without Next has none to take.</summary>
+    protected virtual IEnumerator<Wait> RemoveBoard()
+    {
+        yield break;
+    }
 
-    /// <summary>The mascot has set off: brings the next round's first board.</summary>
-    protected abstract IEnumerator<Wait> BringNextBoard();
+    /// <summary>The mascot has set off: brings the next round's first board. A game without Next has none to bring.</summary>
+    protected virtual IEnumerator<Wait> BringNextBoard()
+    {
+        yield break;
+    }
 
     /// <summary>The game is being closed: the moment to stop what would act on the screen behind the curtain.</summary>
     protected virtual void Closing() { }

@@ -10,7 +10,7 @@ static class RunningTour
 
     public static void Play(GameDriver game, Shoot shoot)
     {
-        game.OpenPackGame(Screen);
+        game.OpenGameWithoutNext(Screen);
         game.WaitUntil(() => game.TryFind("Hand_ClickParent") is not null, what: "the hand");
         game.Wait(0.6f);
         shoot("TovikRunning_GameplayHelp");

@@ -80,15 +80,6 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
     }
 
     // The ice is the whole round: there is no Next button, so no board is taken away or brought on by one.
-    protected override IEnumerator<Wait> RemoveBoard()
-    {
-        yield break;
-    }
-
-    protected override IEnumerator<Wait> BringNextBoard()
-    {
-        yield break;
-    }
 
     protected override void Repeat() => OnSoundButtonClick();
 

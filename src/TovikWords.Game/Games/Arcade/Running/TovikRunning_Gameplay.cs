@@ -170,16 +170,6 @@ public sealed partial class TovikRunning_Gameplay() : WordGame(new GameValues("T
             StartGameplay();
     }
 
-    protected override IEnumerator<Wait> RemoveBoard()
-    {
-        yield break;
-    }
-
-    protected override IEnumerator<Wait> BringNextBoard()
-    {
-        yield break;
-    }
-
     protected override void Enabled()
     {
         base.Enabled();

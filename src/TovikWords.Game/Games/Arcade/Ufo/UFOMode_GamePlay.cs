@@ -100,17 +100,6 @@ public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeH
 
     protected override void Repeat() => SpeakWord();
 
-    // Next never shows here: one level follows another by itself, and there is no round to take away or bring.
-    protected override IEnumerator<Wait> RemoveBoard()
-    {
-        yield break;
-    }
-
-    protected override IEnumerator<Wait> BringNextBoard()
-    {
-        yield break;
-    }
-
     protected override void Closed()
     {
         ufoMovement.StopAllRoutines();

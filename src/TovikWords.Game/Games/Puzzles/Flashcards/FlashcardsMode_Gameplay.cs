@@ -76,16 +76,6 @@ public sealed class FlashcardsMode_Gameplay() : WordGame(
         StopHandHelp();
     }
 
-    protected override IEnumerator<Wait> RemoveBoard()
-    {
-        yield break;
-    }
-
-    protected override IEnumerator<Wait> BringNextBoard()
-    {
-        yield break;
-    }
-
     protected override void Update()
     {
         if (!isInitialHelpComplete || isIdleHelpActive || !isClickable || !ConstantData.isShowModeHint
