@@ -58,6 +58,19 @@ public sealed class BadDataTests
         AssertNothingLost();
     }
 
+    [Fact]
+    public void OnlyAFileThatIsThereAndDamagedIsCalledUnreadable()
+    {
+        using var game = new GameDriver();
+        game.ReachMainScreen();
+        Assert.DoesNotContain(game.Log, line => line.Contains("cannot be read"));
+
+        File.WriteAllText(Path.Combine(game.DataFolder, "Child 1.xml"), "<Student");
+        game.Restart();
+        game.ReachMainScreen();
+        Assert.Contains(game.Log, line => line.StartsWith("Child 1.xml cannot be read"));
+    }
+
     static GameDriver Played()
     {
         var game = new GameDriver();
