@@ -1,8 +1,25 @@
+using System.Text.RegularExpressions;
+
 namespace TovikWords.Desktop;
 
 /// <summary>The game cannot start. The message is one line, for the person who tried.</summary>
-public sealed class StartException(string message) : Exception(message.ReplaceLineEndings(" "))
+public sealed partial class StartException(string message) : Exception(message.ReplaceLineEndings(" "))
 {
+    // What the game and the libraries that it ships load from the system, as the README lists them.
+    static readonly Dictionary<string, string> DebianPackages = new()
+    {
+        ["libfontconfig.so.1"] = "libfontconfig1",
+        ["libfreetype.so.6"] = "libfreetype6",
+        ["libexpat.so.1"] = "libexpat1",
+        ["libX11.so.6"] = "libx11-6",
+        ["libXext.so.6"] = "libxext6",
+        ["libGL.so.1"] = "libgl1",
+        ["libpulse.so.0"] = "libpulse0",
+        ["libstdc++.so.6"] = "libstdc++6",
+        ["libgcc_s.so.1"] = "libgcc-s1",
+        ["libz.so.1"] = "zlib1g",
+    };
+
     /// <summary>A native library, or one that it needs, could not be loaded: which one, as the loader put it.</summary>
     public static StartException? MissingLibrary(Exception? exception)
     {
@@ -14,10 +31,19 @@ public sealed class StartException(string message) : Exception(message.ReplaceLi
             {
                 var lines = exception.Message.Split('\n', StringSplitOptions.TrimEntries);
                 var reason = lines.FirstOrDefault(line => line.Contains("cannot open shared object file")) ?? lines[0];
-                return new StartException($"A library that the game needs is missing: {reason}");
+                var library = UnopenedLibrary().Match(reason);
+                return new StartException(
+                    $"A library that the game needs is missing: {(library.Success ? Naming(library.Groups[1].Value) : reason)}");
             }
         }
 
         return null;
     }
+
+    /// <summary>A library's file, and the Debian package that brings it when that is known.</summary>
+    public static string Naming(string library) =>
+        DebianPackages.TryGetValue(library, out var package) ? $"{library} (Debian's {package})" : library;
+
+    [GeneratedRegex(@"(lib[^\s/:]+\.so[.\d]*): cannot open shared object file")]
+    private static partial Regex UnopenedLibrary();
 }

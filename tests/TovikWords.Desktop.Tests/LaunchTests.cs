@@ -15,6 +15,19 @@ public class LaunchTests : DesktopTest
     public void WhatStopsTheLaunchIsSaidInOneLine(string arguments, string expected) =>
         AssertRefused(Launch(arguments), expected);
 
+    [Theory]
+    [InlineData(
+        "Unable to load shared library 'libSkiaSharp' or one of its dependencies.\n"
+        + "/opt/game/libSkiaSharp.so: libfontconfig.so.1: cannot open shared object file: No such file or directory",
+        "missing: libfontconfig.so.1 (Debian's libfontconfig1)")]
+    [InlineData(
+        "Unable to load shared library 'libSDL3'.\n/opt/game/libSDL3.so: libfoo.so.2: cannot open shared object file",
+        "missing: libfoo.so.2")]
+    [InlineData("Unable to load shared library 'libHarfBuzzSharp'.", "missing: Unable to load shared library 'libHarfBuzzSharp'.")]
+    public void AMissingLibraryIsNamedWithItsPackage(string loaderMessage, string expected) => Assert.EndsWith(
+        expected,
+        StartException.MissingLibrary(new TypeInitializationException("Skia", new DllNotFoundException(loaderMessage)))!.Message);
+
     [Fact]
     public void TheGamePlaysWithoutASoundDeviceKeepsItsFolderToItselfAndClosesCleanly()
     {
@@ -33,7 +46,8 @@ public class LaunchTests : DesktopTest
         }
 
         Assert.Equal(("", 0), (game.StandardError.ReadToEnd(), game.ExitCode));
-        Assert.Contains("silently", File.ReadAllText(log));
+        Assert.Contains("Playing silently, because there is no sound card, and no PulseAudio or PipeWire server is running",
+            File.ReadAllText(log));
         Assert.DoesNotContain("Fault", File.ReadAllText(log));
     }
 
