@@ -92,9 +92,12 @@ public sealed class MainMenu : Component
             .With(this, notices, new MainScreenNavigation(board.Buttons));
     }
 
+    // The buttons move where the child can see them only while the main screen is on top; behind another screen, the
+    // lock would only swallow that screen's taps.
     void CheckVisibility()
     {
-        InputController.Lock(1.7f);
+        if (StackManager.Instance.IsOnTop(Node.Name))
+            InputController.Lock(1.7f);
         board.ReOrederButtonPositions();
     }
 
