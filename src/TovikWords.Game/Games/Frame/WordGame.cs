@@ -189,7 +189,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     {
         Chrome.Slider.Hide();
         AnnounceCertificate();
-        if (!values.IsPuzzle)
+        if (values.AfterNext != RoundEnd.NextPuzzle)
             rewards.CountPress();
         confetti?.Destroy();
 
@@ -200,7 +200,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         else
             yield return Wait.For(RemoveBoard());
 
-        yield return Wait.For((values.OpensRewards ? rewards.Due : Reward.None) switch
+        yield return Wait.For((values.AfterNext == RoundEnd.Rewards ? rewards.Due : Reward.None) switch
         {
             Reward.None => GoOn(),
             Reward.GoodJob => rewards.ShowGoodJob(values.GoodJobDelay),
@@ -210,7 +210,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     IEnumerator<Wait> GoOn()
     {
-        if (!values.IsPuzzle)
+        if (values.AfterNext != RoundEnd.NextPuzzle)
             Mascot?.LionTransition();
         InputController.Lock(4);
         Run(BgmusicChange.Instance.StartPlayAgain());
