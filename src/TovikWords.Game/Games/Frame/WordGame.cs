@@ -85,13 +85,19 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         yield break;
     }
 
-    /// <summary>The game is being closed: the moment to stop what would act on the screen behind the curtain.</summary>
+    /// <summary>
+    /// The child has asked to leave, and the curtain is coming: stop whatever of the game would still judge, count, speak or
+    /// move, and give back what was borrowed. The frame's own Next and celebration are stopped already.
+    /// </summary>
     protected virtual void Closing() { }
 
     /// <summary>Next was pressed, on a board or on a reward.</summary>
     protected virtual void NextPressed() { }
 
-    /// <summary>The close routine has tidied the frame away: the game tidies what is its own.</summary>
+    /// <summary>
+    /// Behind the curtain, once the frame has stopped the game's routines and hidden the scenery: reset what the game keeps
+    /// beyond its boards. Nothing that the child could see or hear belongs here.
+    /// </summary>
     protected virtual void Closed() { }
 
     /// <summary>The sound button was pressed.</summary>
