@@ -10,7 +10,7 @@ public sealed class LeafAnimation(Animator LeafAnimator) : Component
     readonly SoundSource thisAudioSource = new();
     double opensAt = double.NegativeInfinity;
 
-    /// <summary>How long the closed curtain still hides the screen; 0 once it has begun to open.</summary>
+    /// <summary>How long the closed curtain will still hide the screen; 0 once it has begun to open, or when it opens on request.</summary>
     public float SecondsUntilOpen => (float)Math.Max(0, opensAt - Stage.Clock.Time);
 
     public void CloseLeaf(bool openAutimatically, float openDelay)
@@ -20,7 +20,7 @@ public sealed class LeafAnimation(Animator LeafAnimator) : Component
         Node.Show();
         LeafAnimator.SetTrigger(CloseTrigger);
         thisAudioSource.PlayOneShot(Sound.Load("effects/leaves-close"));
-        opensAt = openAutimatically ? Stage.Clock.Time + openDelay : double.PositiveInfinity;
+        opensAt = openAutimatically ? Stage.Clock.Time + openDelay : double.NegativeInfinity;
         if (openAutimatically)
             After(openDelay, OpenLeaf);
     }
