@@ -22,6 +22,7 @@ public static class AllTours
         new("worksheets", PaperTour.Worksheets),
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
         .. StoryTour.All,
+        PromotionTour.Tour,
         new("garden", GardenTour.Play),
     ];
 
