@@ -20,12 +20,13 @@ public sealed class Setting_Quenby : Component
     const float AppsTurn = 3;
     const float ShopTurn = 5;
     const float Settling = 1;
-    const float CardHeight = 196;
+    const float CardHeight = 184;
     const float VideoWidth = 196;
 
     readonly List<Node> videoCards = [];
     Node? _Youtubetxt;
     Node? offlineNote;
+    Node? visit;
     bool? wasOnline;
 
     public static ScreenEntry Screen { get; } = new(Name, () => new Setting_Quenby().Build())
@@ -98,12 +99,10 @@ public sealed class Setting_Quenby : Component
 
     Node VideoRow(float width, float height)
     {
-        var channel = Publisher.Current.VideoChannel;
-        Node? visit = null;
-        if (channel is not null)
+        if (Publisher.Current.VideoChannel is not null)
         {
             visit = Ui.TextButton("btn_Visit", Hue.Coral, Say("txt_quenby_channel"), 236, 56, "icons/play");
-            visit.OnClick(() => OnVisitButtonClick(visit));
+            visit.OnClick(() => OnVisitButtonClick(visit!));
         }
 
         var cards = Videos.Select(video => PromotionParts.Bind(Card(video.Name, VideoWidth, height - 72,
@@ -136,6 +135,8 @@ public sealed class Setting_Quenby : Component
             _Youtubetxt.IsActive = isOnline;
         if (offlineNote is not null)
             offlineNote.IsActive = !isOnline;
+        if (visit is not null)
+            visit.Alpha = isOnline ? 1 : 0.6f;
         foreach (var card in videoCards)
         {
             card.Find("Offline")!.IsActive = !isOnline;

@@ -14,8 +14,11 @@ namespace TovikWords.Game.Parents.Promotion;
 public sealed class SpotAds_Screen : Component
 {
     const float Width = 820;
-    const float BannerHeight = 262;
-    const float AppWidth = 132;
+    const float BannerHeight = 236;
+    const float AppWidth = 136;
+    const float AppHeight = 150;
+
+    const float RowY = AppHeight / 2 + 6;
 
     readonly bool isParentSection;
     readonly IReadOnlyList<SpotAdsClass> apps;
@@ -24,7 +27,7 @@ public sealed class SpotAds_Screen : Component
     readonly Node btnDownload;
     readonly Node btnGameObjectPanel;
     readonly Node scroll;
-    readonly Node selectedImage = Node.Art("selectedImage", "parents/app-frame").Sized(112, 112);
+    readonly Node selectedImage = Node.Art("selectedImage", "parents/app-frame").Sized(100, 100);
     Node? CurrentActiveGame;
 
     SpotAds_Screen(bool isParentSection)
@@ -37,7 +40,7 @@ public sealed class SpotAds_Screen : Component
         BigBaneerPanel = Card("BigBaneerPanel", Width, BannerHeight, [.. apps.Select(Banner), NoInternet]);
         btnDownload = Ui.TextButton("btnDownload", Hue.Leaf, "", 300, 70, "icons/download");
         btnGameObjectPanel = Node.Row("Apps", 8, apps.Select(AppButton));
-        scroll = Node.Area("Scroll", Width, 138, btnGameObjectPanel);
+        scroll = Node.Area("Scroll", Width, AppHeight, btnGameObjectPanel);
     }
 
     /// <summary>The panel that came to life last; the one that the arrival of the banners refreshes.</summary>
@@ -53,9 +56,9 @@ public sealed class SpotAds_Screen : Component
             button.OnClick(() => onGameIconButtonClick(button));
         panel.btnDownload.OnClick(() => panel.onDownloadOrPlayButtonClick(panel.btnDownload));
         return Node.Fill(name,
-            panel.BigBaneerPanel.At(Anchor.Top, 0, -BannerHeight / 2 - 14),
-            panel.btnDownload.At(Anchor.Top, Width / 2 - 190, -BannerHeight + 38),
-            panel.scroll.At(Anchor.Bottom, 0, 80)).With(panel);
+            panel.BigBaneerPanel.At(Anchor.Top, 0, -BannerHeight / 2 - 10),
+            panel.btnDownload.At(Anchor.Top, Width / 2 - 190, -BannerHeight + 34),
+            panel.scroll.At(Anchor.Bottom, 0, RowY)).With(panel);
     }
 
     /// <summary>Fills the banners from the banner pack, or says that they are not here yet.</summary>
@@ -120,8 +123,8 @@ public sealed class SpotAds_Screen : Component
 
     protected override void Enabled()
     {
-        scroll.At(Anchor.Bottom, 0, 80 - 150);
-        scroll.MoveYTo(80, 0.5f);
+        scroll.At(Anchor.Bottom, 0, RowY - 150);
+        scroll.MoveYTo(RowY, 0.5f);
         ShowBanner();
         var first = btnGameObjectPanel.Children.FirstOrDefault(holder => holder.IsActive) ?? btnGameObjectPanel.Children[0];
         if (CurrentActiveGame is null)
@@ -167,30 +170,30 @@ public sealed class SpotAds_Screen : Component
     Node Banner(SpotAdsClass app)
     {
         var hue = isParentSection ? Hue.Leaf : Hue.Teal;
-        var stage = Node.Area("Stage", 230, 206,
+        var stage = Node.Area("Stage", 230, 190,
             Node.Art("Sky", "home/clouds").At(Anchor.Top, 0, -30).Scaled(0.7f),
             Node.Art("Lawn", "home/lawn").At(Anchor.Bottom, 0, 30).Scaled(0.7f),
-            Node.Group("Picture", Node.Area("Art", 164, 164).With(new Image { KeepsShape = true }).Bobbing()).At(0, 10))
+            Node.Group("Picture", Node.Area("Art", 150, 150).With(new Image { KeepsShape = true }).Bobbing()).At(0, 10))
             .Clipping().With(new Image { Colour = Colour.Rgb(0xb9e6fc), CornerRadius = 22 });
         var text = new TextStyle(22, SoftInk) { IsBold = false, Wraps = true, Alignment = Anchor.TopLeft };
         return Node.Area(app.ApplicationName, Width, BannerHeight,
             stage.At(Anchor.Left, 140, 4),
             Node.Label("Title", app.Title, new TextStyle(36, hue.Outline) { Alignment = Anchor.Left }, 500, 50)
-                .Pivoted(Anchor.Left).At(Anchor.Left, 276, 70),
+                .Pivoted(Anchor.Left).At(Anchor.Left, 276, 66),
             Node.Label("About", Say(isParentSection ? "txt_apps_for_parents" : "txt_apps_for_children"), text, 500, 80)
-                .Pivoted(Anchor.TopLeft).At(Anchor.Left, 276, 38)).Hidden();
+                .Pivoted(Anchor.TopLeft).At(Anchor.Left, 276, 34)).Hidden();
     }
 
     Node AppButton(SpotAdsClass app)
     {
-        var icon = Node.Area("icon", 96, 96,
-            app.PicturePath is { } path ? Node.Area("Picture", 96, 96).With(new Image(Picture.Open(path)) { KeepsShape = true }) : null);
-        var label = new TextStyle(18, Palette.Ink) { IsBold = false };
-        var button = Node.Area(app.ApplicationName, AppWidth, 138,
-            icon.At(0, 18),
-            Node.Label("name", app.Title, label with { Wraps = true }, AppWidth, 44).At(0, -50),
-            Node.Label("name-Selected", app.Title, label with { IsBold = true, Wraps = true, Colour = Hue.Amber.Outline }, AppWidth, 44)
-                .At(0, -50).Hidden());
-        return Node.Area(app.ApplicationName, AppWidth, 138, button);
+        var icon = Node.Area("icon", 84, 84,
+            app.PicturePath is { } path ? Node.Area("Picture", 84, 84).With(new Image(Picture.Open(path)) { KeepsShape = true }) : null);
+        var label = new TextStyle(17, Palette.Ink) { IsBold = false, Wraps = true };
+        var button = Card(app.ApplicationName, AppWidth, AppHeight,
+            icon.At(0, 24),
+            Node.Label("name", app.Title, label, AppWidth - 16, 42).At(0, -44),
+            Node.Label("name-Selected", app.Title, label with { IsBold = true, Colour = Hue.Amber.Outline }, AppWidth - 16, 42)
+                .At(0, -44).Hidden());
+        return Node.Area(app.ApplicationName, AppWidth, AppHeight, button);
     }
 }

@@ -44,7 +44,8 @@ static class PromotionTour
             shoot(screen);
         }
 
-        game.TapAndSettle("ParentGames/Apps/parentApps2/parentApps2");
+        game.TapAndSettle("Btn-ParentGames");
+        game.TapAndSettle("parentApps2/parentApps2");
         game.Wait(1);
         shoot("ParentGamesChosen");
     }
