@@ -1,3 +1,4 @@
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
@@ -7,6 +8,7 @@ using TovikWords.Game.Parents.Gate;
 using TovikWords.Game.Parents.Profiles;
 using TovikWords.Game.Parents.Rating;
 using TovikWords.Game.Parents.Sharing;
+using TovikWords.Game.Parents.Story;
 using static TovikWords.Game.Parents.ParentsUi;
 
 namespace TovikWords.Game.Parents.Settings;
@@ -112,6 +114,12 @@ public sealed class SettingsScreen : Component
 
     static void OnVideoButtonPressed()
     {
+        if (StoredSettings.Current.GetInt("IsDeviceSupportVideo", 1) != 0 && !OurStoryDownloadController.CanPlayOrFetch)
+        {
+            StackManager.Instance.SpawnUIScreen(AllInOneAssetBundleManager.NoInternetScreen);
+            return;
+        }
+
         Setting_Panel_New.Instance?.DeviceBackCall();
         if (StoredSettings.Current.GetInt("IsDeviceSupportVideo", 1) == 0)
             StackManager.Instance.SpawnUIScreen("AboutUs_Popup");
