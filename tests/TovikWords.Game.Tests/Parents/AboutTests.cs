@@ -102,6 +102,30 @@ public sealed class AnimatedGifsTests
         game.Stage.Find<TovikWords.Game.Core.Screens.StackManager>()!.OpenScreens.Take(count);
 }
 
+public sealed class SloganTests
+{
+    [Fact]
+    public void TheStoryRowTellsItsThreeLinesInTurnWithAPauseBetween()
+    {
+        using var game = new GameDriver(new DriverOptions());
+        game.ReachMainScreen();
+        game.PutOffRatingPrompts();
+        game.OpenParentsArea();
+        game.TapAndSettle("Header/Btn_Settings");
+        var detail = game.Find("Video/Detail").Get<TovikWords.Engine.UI.Text>();
+        List<string> seen = [];
+        for (var tenth = 0; tenth < 260; tenth++)
+        {
+            game.Wait(0.1f);
+            if (seen.Count == 0 || seen[^1] != detail.Value)
+                seen.Add(detail.Value);
+        }
+
+        string[] slogans = [.. SloganUpdate.Slogans.Select(LocalizationExtention.GetTextFromID)];
+        Assert.Equal(["", slogans[0], "", slogans[1], "", slogans[2], "", slogans[0]], seen.SkipWhile(text => text.Length > 0));
+    }
+}
+
 public sealed class ShopPopUpTests
 {
     [Theory]

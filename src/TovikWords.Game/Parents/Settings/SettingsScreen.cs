@@ -3,6 +3,7 @@ using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Kit;
+using TovikWords.Game.Parents.About;
 using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
 using TovikWords.Game.Parents.Profiles;
@@ -45,7 +46,7 @@ public sealed class SettingsScreen : Component
             RingingOpener("GrownUpQuestion", Hue.Teal, "icons/lock", ModifyGrownUpScreen.Screen.Name),
             ShareRow(),
             RateRow.OnTap(showRateUsNewPopup, Lock),
-            Link("Video", Hue.Coral, "icons/play", StoryVideo).OnTap(OnVideoButtonPressed, Lock),
+            VideoRow(),
         ];
         var lines = (rows.Count(row => row == RateRow ? StorePage.IsOffered : row.IsActive) + 1) / 2;
         var gap = MathF.Max(5, AreaTab.PageSize.Y / lines - RowHeight);
@@ -81,6 +82,13 @@ public sealed class SettingsScreen : Component
     {
         var row = SettingRow(name, hue, icon, Node.Art("Arrow", "parents/chevron"));
         row.IsActive = ScreenCatalogue.Has(screen);
+        return row;
+    }
+
+    static Node VideoRow()
+    {
+        var row = Link("Video", Hue.Coral, "icons/play", StoryVideo).OnTap(OnVideoButtonPressed, Lock);
+        row.Find("Detail")!.With(new SloganUpdate());
         return row;
     }
 
