@@ -44,7 +44,7 @@ public sealed class SpotAds_Screen : Component
     }
 
     /// <summary>The panel that came to life last; the one that the arrival of the banners refreshes.</summary>
-    public static SpotAds_Screen? Instance { get; private set; }
+    public static SpotAds_Screen? Instance => Stage.Current.Shared<Latest>().Panel is { IsDestroyed: false } panel ? panel : null;
 
     /// <summary>Whether there are apps for this panel to show.</summary>
     public static bool HasApps(bool isParentSection) => SpotAdsController.AppsFor(isParentSection).Count > 0;
@@ -117,7 +117,7 @@ public sealed class SpotAds_Screen : Component
     {
         BigBaneerPanel.Scaled(0.7f);
         btnDownload.Scaled(0);
-        Instance = this;
+        Stage.Shared<Latest>().Panel = this;
         SetBannerImages();
     }
 
@@ -195,5 +195,10 @@ public sealed class SpotAds_Screen : Component
             Node.Label("name-Selected", app.Title, label with { IsBold = true, Colour = Hue.Amber.Outline }, AppWidth - 16, 42)
                 .At(0, -44).Hidden());
         return Node.Area(app.ApplicationName, AppWidth, AppHeight, button);
+    }
+
+    sealed class Latest
+    {
+        public SpotAds_Screen? Panel { get; set; }
     }
 }
