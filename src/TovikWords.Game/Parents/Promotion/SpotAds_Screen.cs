@@ -57,7 +57,7 @@ public sealed class SpotAds_Screen : Component
         panel.btnDownload.OnClick(() => panel.onDownloadOrPlayButtonClick(panel.btnDownload));
         return Node.Fill(name,
             panel.BigBaneerPanel.At(Anchor.Top, 0, -BannerHeight / 2 - 10),
-            panel.btnDownload.At(Anchor.Top, Width / 2 - 190, -BannerHeight + 34),
+            panel.btnDownload.At(Anchor.Top, Width / 2 - 190, -BannerHeight + 30),
             panel.scroll.At(Anchor.Bottom, 0, RowY)).With(panel);
     }
 
