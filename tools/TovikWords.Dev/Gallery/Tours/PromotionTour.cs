@@ -5,13 +5,33 @@ namespace TovikWords.Dev.Gallery.Tours;
 /// <summary>The makers' apps, shop and videos, as the example publisher file fills them.</summary>
 static class PromotionTour
 {
-    public static Tour Tour { get; } = new("promotion", Play)
-    {
-        Adjust = options => options with
+    static readonly string Example = Path.Combine(Repository.Root, "docs", "publisher.example.json");
+
+    public static IReadOnlyList<Tour> All { get; } =
+    [
+        new("promotion", Play) { Adjust = options => options with { Game = options.Game with { PublisherFile = Example } } },
+        new("promotion-offline", Offline)
         {
-            Game = options.Game with { PublisherFile = Path.Combine(Repository.Root, "docs", "publisher.example.json") },
+            Adjust = options => options with
+            {
+                Game = options.Game with { PublisherFile = Example },
+                PacksFromStore = true,
+                Prepare = stage => ((FakeDevice)stage.Device).IsOnline = false,
+            },
         },
-    };
+    ];
+
+    /// <summary>Before the banners of the apps have ever arrived.</summary>
+    static void Offline(GameDriver game, Shoot shoot)
+    {
+        game.ReachMainScreen();
+        game.PutOffRatingPrompts();
+        game.OpenParentsArea();
+        game.TapAndSettle("Header/Btn_Settings");
+        game.TapAndSettle("Btn-KidsGames");
+        game.Wait(1);
+        shoot("KidsGamesWithoutBanners");
+    }
 
     static void Play(GameDriver game, Shoot shoot)
     {
