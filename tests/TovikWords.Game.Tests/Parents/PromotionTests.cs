@@ -1,3 +1,4 @@
+using TovikWords.Dev;
 using TovikWords.Dev.Driving;
 using TovikWords.Game.Core;
 using TovikWords.Game.Core.Screens;
@@ -152,6 +153,35 @@ public sealed class PromotionTests
         Assert.Null(game.TryFind("NoInternet"));
         Assert.True(game.Find("BigBaneerPanel/apps2").IsActive);
         Assert.True(game.Find("btnDownload").IsActive);
+    }
+
+    [Fact]
+    public void AnAppWithoutABannerHasNoButtonAndAPanelWithoutAnyIsNotOffered()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        File.Copy(Path.Combine(Repository.Root, "docs", "publisher-examples", "app-shapes.svg"), Path.Combine(folder, "shapes.svg"));
+        File.WriteAllText(Path.Combine(folder, "publisher.json"), """
+            {
+              "apps": [
+                { "title": "Bare", "address": "https://example.com/a/1" },
+                { "title": "Shapes", "address": "https://example.com/a/2", "picture": "shapes.svg" }
+              ],
+              "parentApps": [ { "title": "Bare too", "address": "https://example.com/p/1" } ]
+            }
+            """);
+        using var game = RatingTests.Launch(Path.Combine(folder, "publisher.json"));
+        game.ReachMainScreen();
+        game.PutOffRatingPrompts();
+        game.OpenParentsArea();
+        game.TapAndSettle("Header/Btn_Settings");
+        Assert.Null(game.TryFind("Btn-ParentGames"));
+        game.TapAndSettle("Btn-KidsGames");
+        game.Wait(1);
+        Assert.Null(game.TryFind("apps1/apps1"));
+        Assert.True(game.Find("BigBaneerPanel/apps2").IsActive);
+        game.Tap("btnDownload");
+        game.Wait(1);
+        Assert.Equal([new Uri("https://example.com/a/2")], game.Device.OpenedAddresses);
     }
 
     [Fact]

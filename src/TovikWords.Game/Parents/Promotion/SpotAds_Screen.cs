@@ -17,6 +17,7 @@ public sealed class SpotAds_Screen : Component
     const float BannerHeight = 236;
     const float AppWidth = 136;
     const float AppHeight = 150;
+    const float RowGap = 8;
 
     const float RowY = AppHeight / 2 + 6;
 
@@ -39,15 +40,25 @@ public sealed class SpotAds_Screen : Component
             Note("Text", Say("txt_apps_no_banners"), Width - 120, 80).At(0, -64));
         BigBaneerPanel = Card("BigBaneerPanel", Width, BannerHeight, [.. apps.Select(Banner), NoInternet]);
         btnDownload = Ui.TextButton("btnDownload", Hue.Leaf, "", 300, 70, "icons/download");
-        btnGameObjectPanel = Node.Row("Apps", 8, apps.Select(AppButton));
-        scroll = Node.Area("Scroll", Width, AppHeight, btnGameObjectPanel);
+        btnGameObjectPanel = Node.Row("Apps", RowGap, apps.Select(AppButton));
+        scroll = Node.Area("Scroll", Width, AppHeight, apps.Count * (AppWidth + RowGap) - RowGap <= Width
+            ? btnGameObjectPanel
+            : Node.Fill("Viewport", btnGameObjectPanel.Fitted().Pivoted(Anchor.Left).At(Anchor.Left))
+                .Clipping().With(new ScrollView(btnGameObjectPanel, Axis.Horizontal)));
     }
 
     /// <summary>The panel that came to life last; the one that the arrival of the banners refreshes.</summary>
     public static SpotAds_Screen? Instance => Stage.Current.Shared<Latest>().Panel is { IsDestroyed: false } panel ? panel : null;
 
-    /// <summary>Whether there are apps for this panel to show.</summary>
-    public static bool HasApps(bool isParentSection) => SpotAdsController.AppsFor(isParentSection).Count > 0;
+    /// <summary>
+    /// Whether this panel has an app to show: one with a banner, or any while the banner pack, which may bring them, is
+    /// not here.
+    /// </summary>
+    public static bool HasApps(bool isParentSection)
+    {
+        var pack = AssetBundleManager.Instance.downloadedMoreAppsBannerBundle;
+        return SpotAdsController.AppsFor(isParentSection).Any(app => pack is null || HasBanner(pack, app));
+    }
 
     public static Node Build(string name, bool isParentSection, Action<Node> onGameIconButtonClick)
     {
@@ -81,6 +92,9 @@ public sealed class SpotAds_Screen : Component
             btnGameObjectPanel.Find(app.ApplicationName)!.IsActive = picture is not null;
             BigBaneerPanel.Find(app.ApplicationName)!.IsActive = picture is not null && CurrentActiveGame?.Name == app.ApplicationName;
         }
+
+        if (CurrentActiveGame is { } chosen && !btnGameObjectPanel.Find(chosen.Name)!.IsActive && FirstShown() is { } first)
+            onGameClick(first);
     }
 
     /// <summary>Chooses an app: its button stands out and its banner comes in.</summary>
@@ -126,9 +140,8 @@ public sealed class SpotAds_Screen : Component
         scroll.At(Anchor.Bottom, 0, RowY - 150);
         scroll.MoveYTo(RowY, 0.5f);
         ShowBanner();
-        var first = btnGameObjectPanel.Children.FirstOrDefault(holder => holder.IsActive) ?? btnGameObjectPanel.Children[0];
-        if (CurrentActiveGame is null)
-            onGameClick(first.Children[0]);
+        if (CurrentActiveGame is null && FirstShown() is { } first)
+            onGameClick(first);
     }
 
     protected override void Disabled()
@@ -137,13 +150,17 @@ public sealed class SpotAds_Screen : Component
         btnDownload.Scaled(0);
     }
 
-    static Picture? BannerPicture(ContentPack pack, SpotAdsClass app)
-    {
-        var inPack = $"{app.ApplicationName.ToLowerInvariant()}.png";
-        if (pack.Has(inPack[..^4] + ".svg"))
-            return pack.LoadPicture(inPack);
-        return app.PicturePath is { } path ? Picture.Open(path) : null;
-    }
+    static bool HasBanner(ContentPack pack, SpotAdsClass app) => pack.Has($"{BannerName(app)}.svg") || app.PicturePath is not null;
+
+    /// <summary>The pack's banner of the app, "key.png" in lower case, or else the publisher file's picture of it.</summary>
+    static Picture? BannerPicture(ContentPack pack, SpotAdsClass app) =>
+        pack.Has($"{BannerName(app)}.svg") ? pack.LoadPicture($"{BannerName(app)}.png")
+        : app.PicturePath is { } path ? Picture.Open(path)
+        : null;
+
+    static string BannerName(SpotAdsClass app) => app.ApplicationName.ToLowerInvariant();
+
+    Node? FirstShown() => btnGameObjectPanel.Children.FirstOrDefault(holder => holder.IsActive)?.Children[0];
 
     void ShowBanner()
     {
