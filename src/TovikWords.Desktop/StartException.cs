@@ -29,11 +29,13 @@ public sealed partial class StartException(string message) : Exception(message.R
                 return MissingLibrary(first);
             if (exception is DllNotFoundException)
             {
-                var lines = exception.Message.Split('\n', StringSplitOptions.TrimEntries);
-                var reason = lines.FirstOrDefault(line => line.Contains("cannot open shared object file")) ?? lines[0];
-                var library = UnopenedLibrary().Match(reason);
-                return new StartException(
-                    $"A library that the game needs is missing: {(library.Success ? Naming(library.Groups[1].Value) : reason)}");
+                // The loader's first attempt is at the shipped library itself; the last library named on its line is
+                // the one that failed, the shipped one or one that it needs. The lines after it only try other folders.
+                var lines = exception.Message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+                var libraries = LibraryName().Matches(lines.Length > 1 ? lines[1] : "");
+                return new StartException(libraries.Count > 0
+                    ? $"A library that the game needs is missing or damaged: {Naming(libraries[^1].Value)}"
+                    : $"A library that the game needs is missing: {lines[0]}");
             }
         }
 
@@ -44,6 +46,6 @@ public sealed partial class StartException(string message) : Exception(message.R
     public static string Naming(string library) =>
         DebianPackages.TryGetValue(library, out var package) ? $"{library} (Debian's {package})" : library;
 
-    [GeneratedRegex(@"(lib[^\s/:]+\.so[.\d]*): cannot open shared object file")]
-    private static partial Regex UnopenedLibrary();
+    [GeneratedRegex(@"lib[^\s/:']+\.so[.\d]*")]
+    private static partial Regex LibraryName();
 }

@@ -17,16 +17,22 @@ public class LaunchTests : DesktopTest
 
     [Theory]
     [InlineData(
-        "Unable to load shared library 'libSkiaSharp' or one of its dependencies.\n"
-        + "/opt/game/libSkiaSharp.so: libfontconfig.so.1: cannot open shared object file: No such file or directory",
-        "missing: libfontconfig.so.1 (Debian's libfontconfig1)")]
+        "/opt/game/libSkiaSharp.so: libfontconfig.so.1: cannot open shared object file: No such file or directory",
+        "missing or damaged: libfontconfig.so.1 (Debian's libfontconfig1)")]
     [InlineData(
-        "Unable to load shared library 'libSDL3'.\n/opt/game/libSDL3.so: libfoo.so.2: cannot open shared object file",
-        "missing: libfoo.so.2")]
-    [InlineData("Unable to load shared library 'libHarfBuzzSharp'.", "missing: Unable to load shared library 'libHarfBuzzSharp'.")]
-    public void AMissingLibraryIsNamedWithItsPackage(string loaderMessage, string expected) => Assert.EndsWith(
-        expected,
-        StartException.MissingLibrary(new TypeInitializationException("Skia", new DllNotFoundException(loaderMessage)))!.Message);
+        "/lib/x86_64-linux-gnu/libfontconfig.so.1: file too short", "missing or damaged: libfontconfig.so.1 (Debian's libfontconfig1)")]
+    [InlineData("/opt/game/libSDL3.so: libfoo.so.2: cannot open shared object file", "missing or damaged: libfoo.so.2")]
+    [InlineData("", "missing: Unable to load shared library 'libSkiaSharp' or one of its dependencies.")]
+    public void AMissingLibraryIsNamedWithItsPackage(string firstAttempt, string expected)
+    {
+        // As the loader puts it: a heading, its first attempt, then the other folders that it tried in vain.
+        var message = "Unable to load shared library 'libSkiaSharp' or one of its dependencies.\n" + firstAttempt
+            + "\n/usr/share/dotnet/libSkiaSharp.so: cannot open shared object file: No such file or directory";
+        if (firstAttempt == "")
+            message = "Unable to load shared library 'libSkiaSharp' or one of its dependencies.";
+        var refusal = StartException.MissingLibrary(new TypeInitializationException("Skia", new DllNotFoundException(message)));
+        Assert.EndsWith(expected, refusal!.Message);
+    }
 
     [Fact]
     public void TheGamePlaysWithoutASoundDeviceKeepsItsFolderToItselfAndClosesCleanly()
