@@ -16,11 +16,14 @@ public class VoiceToolTests
     [InlineData("Yaaay!", "Yeah", false)]
     [InlineData("Ha ha!", "Hahaha.", true)]
     [InlineData("Hee hee!", "[laughs]", true)]
+    [InlineData("Ha ha ha ha!", "(Chuckles)", true)]
     [InlineData("Ha ha ha!", "Bye bye bye.", false)]
     [InlineData("Hmm?", "Mm-hmm.", true)]
     [InlineData("Ummm...", "I'm on", false)]
     [InlineData("Hmm?", "Ha ha", false)]
     [InlineData("Ha ha!", "", false)]
+    [InlineData("he", "Ha ha", false)]
+    [InlineData("u", "Uh", false)]
     public void ALineIsHeardRightByItsWordsOrItsSounds(string written, string heard, bool right) =>
         Assert.Equal(right, HeardRight.Judge(written, heard));
 

@@ -36,7 +36,7 @@ public static partial class HeardRight
 
     /// <summary>
     /// What a line with no words in it is: a laugh (ha, hee, ho and tee, any number of times, apart or joined) or a hum
-    /// (hm, mm, um, uh, er); null for a line of words. The recogniser writes a laugh it cannot spell as a mark, [laughs].
+    /// (hm, mm, um, uh, er); null for a line of words. The recogniser writes a laugh it cannot spell as a note: [laughs], (chuckles).
     /// </summary>
     public static string? SoundOf(string text)
     {
@@ -55,7 +55,8 @@ public static partial class HeardRight
     /// </summary>
     public static bool Judge(string written, string heard)
     {
-        if (SoundOf(written) is { } sound)
+        // A lone word ("he", "u") is a word of the lists, even where it looks like a sound.
+        if (!SpokenLine.IsLoneWord(written) && SoundOf(written) is { } sound)
             return SoundOf(heard) == sound;
         var (expected, found) = (Words(written), Words(heard));
         return Same(expected, found) || (found.Length > 0 && Sounds(expected) == Sounds(found));
@@ -106,10 +107,10 @@ public static partial class HeardRight
     [GeneratedRegex("^(h(a+h?|e+h?|o+h?)|tee)+$")]
     private static partial Regex Laugh();
 
-    [GeneratedRegex("^(h?m+|u+h?m*|e+r+m*)$")]
+    [GeneratedRegex("^(h?m+|u+m+|u+h+m*|e+r+m*)$")]
     private static partial Regex Hum();
 
-    [GeneratedRegex(@"[\[(*] *laugh", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"[\[(*][^\])*]*(laugh|chuckl|giggl)", RegexOptions.IgnoreCase)]
     private static partial Regex LaughMark();
 
     [GeneratedRegex("[0-9]{1,15}")]

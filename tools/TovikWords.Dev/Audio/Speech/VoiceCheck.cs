@@ -22,13 +22,18 @@ public static class VoiceCheck
 
     /// <summary>
     /// The names of the game's characters, which every child who plays knows and which the recogniser, knowing only
-    /// the words of its training, cannot spell. It takes them as text heard before a longer line. A lone word is never
-    /// a name, so it is heard without them.
+    /// the words of its training, cannot spell. A line that says one is heard as if after all of them. Other lines are
+    /// heard without: told of names, the recogniser hears them in sounds that are not words.
     /// </summary>
-    public const string Names = "Tovik, Wenna, Garrow, Tansy.";
+    public static readonly string[] Names = ["Tovik", "Wenna", "Garrow", "Tansy"];
 
-    /// <summary>The line of the report that says how its longer lines were heard; a report without it hears them again.</summary>
-    static readonly string HeardAfterNames = $"Longer lines are heard as if after the characters' names: \"{Names}\"";
+    /// <summary>The line of the report that says how it heard the names; a report without it hears those lines again.</summary>
+    static readonly string HeardAfterNames = $"A line with a character's name is heard as if after \"{Context}\"";
+
+    static string Context => string.Join(", ", Names) + ".";
+
+    static bool SaysAName(string text) => HeardRight.Words(SpokenLine.Written(text)).Any(word =>
+        Names.Any(name => string.Equals(word, name, StringComparison.OrdinalIgnoreCase)));
 
     public sealed record Hearing(string File, string Fingerprint, string Text, string Heard)
     {
@@ -52,7 +57,7 @@ public static class VoiceCheck
             var fingerprint = Fingerprint(Path.Combine(contentFolder, rows[i].File))
                 ?? throw new StudioException($"{rows[i].File} is missing: run ./dev voice first.");
             if (before.GetValueOrDefault(rows[i].File) is { } known && known.Fingerprint == fingerprint && known.Text == rows[i].Text
-                && (sameListener || known.IsLoneWord))
+                && (sameListener || !SaysAName(rows[i].Text)))
                 hearings[i] = known;
             else
                 toHear.Add(i);
@@ -73,9 +78,8 @@ public static class VoiceCheck
                     var sound = studio.Resampled(Samples.Decode(path), Recogniser.Rate);
                     var padded = new float[(int)(LeadIn * Recogniser.Rate) + sound.Length];
                     sound.CopyTo(padded, padded.Length - sound.Length);
-                    var (_, heard) = SpokenLine.IsLoneWord(text)
-                        ? recogniser.Hear(padded, MostForAWord)
-                        : recogniser.Hear(padded, MostForALine, Names);
+                    var (_, heard) = recogniser.Hear(padded, SpokenLine.IsLoneWord(text) ? MostForAWord : MostForALine,
+                        SaysAName(text) ? Context : null);
                     hearings[i] = new Hearing(file, Fingerprint(path) ?? "", text, heard.Trim());
                 }
                 catch (StudioException exception)
