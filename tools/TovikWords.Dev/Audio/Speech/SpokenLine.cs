@@ -15,8 +15,8 @@ public static partial class SpokenLine
 {
     public const string Carrier = "Next word,";
 
-    /// <summary>The carrier in front of each sentence of a longer line.</summary>
-    public const string LineCarrier = "Next word,";
+    /// <summary>The carrier in front of each sentence of a longer line, the same as a lone word's.</summary>
+    public const string LineCarrier = Carrier;
 
     /// <summary>The text as it is written, pronunciations replaced by their words.</summary>
     public static string Written(string text) => Pronunciation().Replace(text, "$1");
