@@ -10,8 +10,8 @@ namespace TovikWords.Game.Shell.Main;
 /// <summary>
 /// The round buttons about the board, with their badges. Each is shown only if the app has the screen behind it. They stand
 /// in two corners above the board, in lines that close up around whatever is hidden: the grown-ups' and the child's
-/// own at the top left, with the list of children and the maker's things below them, and the rooms and the cards at
-/// the top right. About 16:9 the round buttons are a little smaller, so that every line keeps clear of the title and
+/// own at the top left, with the list of children and the maker's things below them, and the room and the flash cards
+/// at the top right. About 16:9 the round buttons are a little smaller, so that every line keeps clear of the title and
 /// the board.
 /// </summary>
 sealed class SideButtons : Component
@@ -110,8 +110,10 @@ sealed class SideButtons : Component
     static float Place((Node Slot, Node Shown)[] line, float y, bool towardsLeft)
     {
         var (x, height) = (0f, 0f);
-        foreach (var (slot, shown) in line.Where(item => item.Shown.IsActive))
+        foreach (var (slot, shown) in line)
         {
+            if (!shown.IsActive)
+                continue;
             var size = slot.Size * slot.Scale;
             slot.AnchoredPosition = new Vector2((x + size.X / 2) * (towardsLeft ? -1 : 1), -y - size.Y / 2);
             (x, height) = (x + size.X + Gap, MathF.Max(height, size.Y));
