@@ -21,10 +21,10 @@ sealed class SideButtons : Component
     const float Gap = 12;
     const float Margin = 12;
 
-    /// <summary>How far a sliding button starts above its place: off the top of the screen from any line.</summary>
-    const float Lift = 700;
+    /// <summary>About 16:9, 64 units across.</summary>
+    const float SmallScale = 64f / 74;
 
-    static readonly ByShape<float> Scales = new(tall: 1, normal: 64f / 74, wide: 1);
+    static readonly ByShape<float> Scales = new(tall: 1, normal: SmallScale, wide: 1);
 
     readonly PromotionMark promotion = new();
     readonly Node settingBtn = Ui.RoundButton("Btn_Settings", Hue.Plum, "icons/gear");
@@ -89,12 +89,21 @@ sealed class SideButtons : Component
         });
         SettingScreenHandClick.Hide();
         Refresh();
+        Arrange();
         foreach (var button in Sliding)
-            button.At(0, Lift);
+            button.At(0, OffTheTop(button.Parent!));
         After(0.8f, MainScreenButtonsAnimtionOnEnable);
     }
 
-    protected override void Update()
+    protected override void Update() => Arrange();
+
+    /// <summary>
+    /// How far above its place a button that slides in starts: just off the top edge, with room for a line that the list of
+    /// children may push down, at whichever size the buttons have.
+    /// </summary>
+    static float OffTheTop(Node slot) => (Margin - slot.AnchoredPosition.Y + 1.5f * slot.Size.Y) / SmallScale;
+
+    void Arrange()
     {
         var y = 0f;
         foreach (var line in leftLines)
