@@ -38,7 +38,7 @@ sealed class SideButtons : Component
     readonly Node showcaseBadge = Badge("badge_animation");
     readonly Node Btn_OurStoryBadge = Badge("Badge");
     readonly Node flashCardsModeAlertIcon = Badge("Badge");
-    readonly Node SettingScreenHandClick = Ui.HelpHand("SettingScreenHandClick").At(34, -62).Hidden();
+    readonly Node SettingScreenHandClick = Ui.HelpHand("SettingScreenHandClick").At(30, -52).Scaled(0.8f).Hidden();
     (Node Slot, Node Shown)[][] leftLines = [];
     (Node Slot, Node Shown)[] rightLine = [];
 
