@@ -24,6 +24,7 @@ public static class AllTours
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
         .. StoryTour.All,
         .. PromotionTour.All,
+        ShopTour.Tour,
         new("garden", GardenTour.Play),
     ];
 

@@ -106,7 +106,7 @@ public sealed class MainMenu : Component
         yield return 0.5f;
         IsLogoLoaded = true;
         logo.Show();
-        logo.Get<Animator>().SetTrigger(DancingLetters.Trigger);
+        DancingLetters.TumbleIn(logo);
         board.EnableButtonClick();
         if (!StackManager.Instance.IsOnTop(Node.Name))
             yield break;
