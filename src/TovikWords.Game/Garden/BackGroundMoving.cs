@@ -157,7 +157,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
         });
         return Node.Fill(ScreenName,
             [
-                Node.Fill("Viewport", lawn).Clipping(),
+                Node.Fill("Viewport", Node.Fill("Sky").With(new GardenSky(garden, garden.pack)), lawn).Clipping(),
                 .. arrows,
                 Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack(),
             ])
@@ -167,7 +167,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     Node BuildLawn()
     {
-        content.Add(Node.Art("Lawn", pack.LoadPicture("lawn")!).Stretched());
+        content.Add(GardenScenery.Build(pack));
         // Each band's floor stops only what comes down onto it; the ground in front catches everything.
         foreach (var (_, name, y) in Bands)
             content.Add(Node.Area(name, Width, 8).At(0, y - 4).With(new BoxCollider { IsOneWay = true, Tag = name }));

@@ -1,0 +1,125 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Screens;
+
+namespace TovikWords.Game.Garden;
+
+/// <summary>
+/// What the lawn is made of: its ground in strips of pictures, the trees, bushes and fence along the back, the scenery that
+/// answers a tap, and the small lives that keep every stretch of it moving. The bands' ground lines are kept clear, so
+/// that the toys can stand on them. Positions are in the lawn's picture space: x from its left end, y down from its top.
+/// </summary>
+public static class GardenScenery
+{
+    /// <summary>The lawn is drawn in strips this wide, so that only what is in view is kept as a bitmap.</summary>
+    public const float StripWidth = 1000;
+
+    // Each strip's picture reaches this far into its neighbours, so that no seam shows between them.
+    const float StripOverlap = 3;
+
+    public const string FrontTree = "FrontTree";
+    public const string BackTree = "BackTree";
+    public const string Bushes = "Bushes";
+    public const string MushRoom = "MushRoom";
+    public const string FlowerPot = "FlowerPot";
+    public const string BirdHouse = "BirdHouse";
+
+    // The big trees that frame both ends, standing in front.
+    static readonly (float X, float Scale)[] FrontTrees = [(70, 1), (5935, 0.96f)];
+
+    // The apple trees along the back, on the crest of the back band.
+    static readonly (float X, float Base, float Scale)[] BackTrees =
+    [
+        (560, 336, 1), (1180, 332, 0.9f), (1960, 338, 1.05f), (2760, 334, 0.92f), (3330, 336, 1),
+        (4080, 332, 0.95f), (4720, 338, 1.05f), (5420, 334, 0.92f),
+    ];
+
+    static readonly (float X, float Scale)[] Bush =
+    [
+        (330, 0.9f), (860, 1), (1480, 0.85f), (2560, 1), (3060, 0.9f), (3720, 1), (4420, 0.9f), (5180, 1), (5700, 0.85f),
+    ];
+
+    const float FenceBase = 360;
+    const float FenceFrom = 200;
+    const float FenceTo = 5840;
+    const float BushBase = 366;
+
+    static readonly (float X, float Y, float Scale, string Flower)[] SwayingFlowers =
+    [
+        (250, 636, 1.2f, "tulip"), (690, 632, 1.05f, "blossom"), (1040, 637, 1.15f, "tulip"), (1620, 633, 1.1f, "blossom"),
+        (2080, 636, 1.2f, "tulip"), (2640, 632, 1f, "blossom"), (3120, 637, 1.15f, "tulip"), (3560, 633, 1.1f, "blossom"),
+        (4010, 636, 1.2f, "tulip"), (4580, 632, 1f, "blossom"), (4960, 637, 1.1f, "tulip"), (5480, 633, 1.15f, "blossom"),
+        (5800, 636, 1.05f, "tulip"),
+    ];
+
+    // Where each butterfly flutters about, and how far it strays.
+    static readonly (float X, float Y, string Picture)[] Butterflies =
+    [
+        (980, 300, "scene/butterfly-sun"), (2050, 410, "scene/butterfly-blue"), (3180, 270, "scene/butterfly-sun"),
+        (4480, 400, "scene/butterfly-blue"), (5660, 300, "scene/butterfly-sun"),
+    ];
+
+    /// <summary>The lawn with its scenery, as one node over the whole content.</summary>
+    public static Node Build(ContentPack pack)
+    {
+        var strips = Enumerable.Range(0, (int)(BackGroundMoving.Width / StripWidth)).Select(index =>
+            Node.Art($"Lawn{index + 1}", pack.LoadPicture($"scene/lawn-{index + 1}")!)
+                .Sized(StripWidth + 2 * StripOverlap, BackGroundMoving.Height)
+                .At((index + 0.5f) * StripWidth - BackGroundMoving.Width / 2, 0));
+
+        var tree = pack.LoadPicture("scene/apple-tree")!;
+        var bigTree = pack.LoadPicture("scene/big-tree")!;
+        var bush = pack.LoadPicture("scene/bush")!;
+        var fence = pack.LoadPicture("scene/fence")!;
+        var fenceCount = (int)MathF.Ceiling((FenceTo - FenceFrom) / fence.Size.X);
+
+        var life = new SceneryLife();
+        var scenery = Node.Fill("Scenery",
+            [
+                .. strips,
+                Kite(pack, life),
+                .. BackTrees.Select((each, i) => Tappable(Standing($"{BackTree}{i + 1}", tree, each.X, each.Base, each.Scale))),
+                .. Enumerable.Range(0, fenceCount).Select(i =>
+                    Standing($"Fence{i + 1}", fence, FenceFrom + (i + 0.5f) * fence.Size.X, FenceBase, 1)),
+                Tappable(Standing(BirdHouse, pack.LoadPicture("scene/birdhouse")!, 1720, 374, 0.95f)),
+                .. Bush.Select((each, i) => Tappable(Standing($"{Bushes}{i + 1}", bush, each.X, BushBase, each.Scale))),
+                Tappable(Standing(FlowerPot, pack.LoadPicture("scene/flower-pot")!, 3930, 372, 0.8f)),
+                .. FrontTrees.Select((each, i) => Tappable(Standing($"{FrontTree}{i + 1}", bigTree, each.X, 644, each.Scale))),
+                Tappable(Standing($"{MushRoom}1", pack.LoadPicture("scene/mushroom")!, 1330, 628, 0.8f)),
+                Tappable(Standing($"{MushRoom}2", pack.LoadPicture("scene/mushroom")!, 4760, 630, 0.7f)),
+                .. SwayingFlowers.Select((each, i) => life.Sways(
+                    Standing($"Flower{i + 1}", Picture.Load($"scenery/flowers/{each.Flower}"), each.X, each.Y, each.Scale))),
+                .. Butterflies.Select((each, i) => life.Flutters(
+                    Node.Art($"Butterfly{i + 1}", pack.LoadPicture(each.Picture)!).Placed(each.X, each.Y))),
+            ]).With(life);
+        scenery.IgnoresPointer = false;
+        return scenery;
+    }
+
+    extension(Node node)
+    {
+        /// <summary>Puts the node at a point of the lawn's picture; the content's own space is measured up from its middle.</summary>
+        public Node Placed(float x, float y) => node.At(x - BackGroundMoving.Width / 2, BackGroundMoving.Height / 2 - y);
+    }
+
+    // A picture whose foot stands at (x, y).
+    static Node Standing(string name, Picture picture, float x, float y, float scale) =>
+        Node.Art(name, picture).Pivoted(Anchor.Bottom).Scaled(scale).Placed(x, y);
+
+    // A kite over the middle of the lawn, tied to the fence, which sways on its string.
+    static Node Kite(ContentPack pack, SceneryLife life) =>
+        life.Sways(Node.Art("Kite", pack.LoadPicture("scene/kite")!).Pivoted(Anchor.BottomLeft).Scaled(0.72f).Placed(3470, 346),
+            degrees: 4, pace: 0.45f);
+
+    // Scenery that gives a little shake when tapped.
+    static Node Tappable(Node node) => node.OnTap(() => Shake(node), feel: TapFeel.Bare);
+
+    /// <summary>The shake of a tapped tree, bush or mushroom: it squashes and springs back, on its foot.</summary>
+    public static void Shake(Node node)
+    {
+        var scale = node.Scale.Y;
+        node.KillTweens();
+        node.Scaled(scale);
+        node.PunchScale(0.07f * scale, 0.6f);
+        node.PunchRotation(3, 0.6f);
+    }
+}
