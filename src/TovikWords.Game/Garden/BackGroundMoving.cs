@@ -202,7 +202,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
         garden.audio = new AudioControlNewCC(garden.pack, built);
         var arrows = garden.characters.Select(character =>
         {
-            var (left, right) = GardenCharacter.BuildArrows(character.characterName);
+            var (left, right) = GardenCharacter.BuildArrows(character.characterName, garden.pack);
             character.TakeArrows(left, right);
             return Node.Fill($"Arrows{character.characterName}", left, right);
         });
@@ -230,7 +230,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
         content.Add(Node.Area("Up", Width, WallWidth).At(0, (Height + WallWidth) / 2 + 200).With(new BoxCollider { Tag = "Up" }));
 
         // The fountain splashes when tapped; it stands on the back band.
-        var fountain = Node.Art(FountainName, pack.LoadPicture("fountain")!).Sized(300, 320).Scaled(0.8f)
+        var fountain = GardenScenery.Fountain(pack).Scaled(0.8f)
             .At(FountainX - Width / 2, GroundOf(ActivityLayer.layer4) + 128 - 20);
         content.Add(fountain.OnTap(() => OnClickFountain(fountain), lockFor: 0, feel: TapFeel.Bare));
 

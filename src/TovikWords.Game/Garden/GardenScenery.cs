@@ -24,7 +24,7 @@ public static class GardenScenery
     public const string BirdHouse = "BirdHouse";
 
     // The big trees that frame both ends, standing in front.
-    static readonly (float X, float Scale)[] FrontTrees = [(70, 1), (5935, 0.96f)];
+    static readonly (float X, float Scale)[] FrontTrees = [(40, 0.92f), (5990, 0.9f)];
 
     // The apple trees along the back, on the crest of the back band.
     static readonly (float X, float Base, float Scale)[] BackTrees =
@@ -77,15 +77,16 @@ public static class GardenScenery
             [
                 .. strips,
                 Kite(pack, life),
-                .. BackTrees.Select((each, i) => Tappable(Standing($"{BackTree}{i + 1}", tree, each.X, each.Base, each.Scale))),
+                .. BackTrees.Select(each => Tappable(Standing(BackTree, tree, each.X, each.Base, each.Scale))),
                 .. Enumerable.Range(0, fenceCount).Select(i =>
                     Standing($"Fence{i + 1}", fence, FenceFrom + (i + 0.5f) * fence.Size.X, FenceBase, 1)),
-                Tappable(Standing(BirdHouse, pack.LoadPicture("scene/birdhouse")!, 1720, 374, 0.95f)),
-                .. Bush.Select((each, i) => Tappable(Standing($"{Bushes}{i + 1}", bush, each.X, BushBase, each.Scale))),
-                Tappable(Standing(FlowerPot, pack.LoadPicture("scene/flower-pot")!, 3930, 372, 0.8f)),
-                .. FrontTrees.Select((each, i) => Tappable(Standing($"{FrontTree}{i + 1}", bigTree, each.X, 644, each.Scale))),
-                Tappable(Standing($"{MushRoom}1", pack.LoadPicture("scene/mushroom")!, 1330, 628, 0.8f)),
-                Tappable(Standing($"{MushRoom}2", pack.LoadPicture("scene/mushroom")!, 4760, 630, 0.7f)),
+                Tappable(Standing(BirdHouse, pack.LoadPicture("scene/birdhouse")!, 1790, 374, 0.95f)),
+                .. Bush.Select(each => Tappable(Standing(Bushes, bush, each.X, BushBase, each.Scale))),
+                Tappable(Standing(FlowerPot, pack.LoadPicture("scene/flower-pot")!, 3590, 372, 0.8f)),
+                .. BoardCorner(pack),
+                .. FrontTrees.Select(each => Tappable(Standing(FrontTree, bigTree, each.X, 644, each.Scale))),
+                Tappable(Standing(MushRoom, pack.LoadPicture("scene/mushroom")!, 1110, 628, 0.8f)),
+                Tappable(Standing(MushRoom, pack.LoadPicture("scene/mushroom")!, 4760, 630, 0.7f)),
                 .. SwayingFlowers.Select((each, i) => life.Sways(
                     Standing($"Flower{i + 1}", Picture.Load($"scenery/flowers/{each.Flower}"), each.X, each.Y, each.Scale))),
                 .. Butterflies.Select((each, i) => life.Flutters(
@@ -105,9 +106,26 @@ public static class GardenScenery
     static Node Standing(string name, Picture picture, float x, float y, float scale) =>
         Node.Art(name, picture).Pivoted(Anchor.Bottom).Scaled(scale).Placed(x, y);
 
+    /// <summary>The fountain's basin, with its water leaping and falling back all the while.</summary>
+    public static Node Fountain(ContentPack pack)
+    {
+        var water = Node.Art("Water", pack.LoadPicture("scene/fountain-water")!).Pivoted(Anchor.Bottom).At(0, -36);
+        water.IgnoresPointer = true;
+        water.ScaleTo(new Vector2(1.03f, 0.9f), 0.7f, Ease.InOutSine).Yoyo();
+        return Node.Art(BackGroundMoving.FountainName, pack.LoadPicture("fountain")!, water);
+    }
+
+    // The painting board's corner: a mat under the easel, pots of paint beside it, and a string of flags behind.
+    static IEnumerable<Node> BoardCorner(ContentPack pack) =>
+    [
+        Standing("Bunting", pack.LoadPicture("scene/bunting")!, BackGroundMoving.BoardLeft + 300, FenceBase + 4, 1),
+        Standing("PaintMat", pack.LoadPicture("scene/paint-mat")!, BackGroundMoving.BoardLeft + 330, 506, 1),
+        Standing("PaintPots", pack.LoadPicture("scene/paint-pots")!, BackGroundMoving.BoardRight + 60, 500, 0.8f),
+    ];
+
     // A kite over the middle of the lawn, tied to the fence, which sways on its string.
     static Node Kite(ContentPack pack, SceneryLife life) =>
-        life.Sways(Node.Art("Kite", pack.LoadPicture("scene/kite")!).Pivoted(Anchor.BottomLeft).Scaled(0.72f).Placed(3470, 346),
+        life.Sways(Node.Art("Kite", pack.LoadPicture("scene/kite")!).Pivoted(Anchor.BottomLeft).Scaled(0.72f).Placed(3380, 346),
             degrees: 4, pace: 0.45f);
 
     // Scenery that gives a little shake when tapped.
