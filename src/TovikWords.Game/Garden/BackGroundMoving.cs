@@ -219,7 +219,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     Node BuildLawn()
     {
-        content.Add(GardenScenery.Build(pack));
+        content.Add(GardenScenery.Build(this, pack));
         // Each band's floor stops only what comes down onto it; the ground in front catches everything.
         foreach (var (_, name, y) in Bands)
             content.Add(Node.Area(name, Width, 8).At(0, y - 4).With(new BoxCollider { IsOneWay = true, Tag = name }));

@@ -19,7 +19,6 @@ public static class GardenScenery
     public const string FrontTree = "FrontTree";
     public const string BackTree = "BackTree";
     public const string Bushes = "Bushes";
-    public const string MushRoom = "MushRoom";
     public const string FlowerPot = "FlowerPot";
     public const string BirdHouse = "BirdHouse";
 
@@ -59,7 +58,7 @@ public static class GardenScenery
     ];
 
     /// <summary>The lawn with its scenery, as one node over the whole content.</summary>
-    public static Node Build(ContentPack pack)
+    public static Node Build(BackGroundMoving garden, ContentPack pack)
     {
         var strips = Enumerable.Range(0, (int)(BackGroundMoving.Width / StripWidth)).Select(index =>
             Node.Art($"Lawn{index + 1}", pack.LoadPicture($"scene/lawn-{index + 1}")!)
@@ -85,8 +84,8 @@ public static class GardenScenery
                 Tappable(Standing(FlowerPot, pack.LoadPicture("scene/flower-pot")!, 3590, 372, 0.8f)),
                 .. BoardCorner(pack),
                 .. FrontTrees.Select(each => Tappable(Standing(FrontTree, bigTree, each.X, 644, each.Scale))),
-                Tappable(Standing(MushRoom, pack.LoadPicture("scene/mushroom")!, 1110, 628, 0.8f)),
-                Tappable(Standing(MushRoom, pack.LoadPicture("scene/mushroom")!, 4760, 630, 0.7f)),
+                GardenDecoration.Build(garden, GardenDecoration.MushRoom, pack.LoadPicture("scene/mushroom")!, 1110),
+                GardenDecoration.Build(garden, GardenDecoration.Flower, pack.LoadPicture("scene/sunflower")!, 4780),
                 .. SwayingFlowers.Select((each, i) => life.Sways(
                     Standing($"Flower{i + 1}", Picture.Load($"scenery/flowers/{each.Flower}"), each.X, each.Y, each.Scale))),
                 .. Butterflies.Select((each, i) => life.Flutters(

@@ -17,7 +17,7 @@ public sealed class GardenSky(BackGroundMoving garden, ContentPack pack) : Graph
     const float Breeze = 9;
     const float BirdSpeed = 46;
 
-    readonly Picture sky = Picture.Load("scenery/meadow/sky");
+    readonly Picture sky = pack.LoadPicture("scene/sky")!;
     readonly Picture sun = Picture.Load("scenery/sun");
     readonly Picture hills = pack.LoadPicture("scene/far")!;
     readonly Picture bird = pack.LoadPicture("scene/bird")!;

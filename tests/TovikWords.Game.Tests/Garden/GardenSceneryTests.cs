@@ -1,0 +1,81 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Garden;
+
+namespace TovikWords.Game.Tests.Garden;
+
+public class GardenSceneryTests
+{
+    // Lawn x from its left end and height from its middle where the decoration is let go; where it ends, and how deep.
+    [Theory]
+    [InlineData(GardenDecoration.MushRoom, 5300, 100, 5300, -132, 6)]
+    [InlineData(GardenDecoration.MushRoom, 5300, -100, 5300, -160, 16)]
+    [InlineData(GardenDecoration.Flower, 5300, -200, 5300, -258, 18)]
+    [InlineData(GardenDecoration.MushRoom, 5300, -290, 5300, -318, GardenDecoration.FrontOrder)]
+    [InlineData(GardenDecoration.Flower, 5300, -290, 5300, -298, GardenDecoration.FrontOrder)]
+    [InlineData(GardenDecoration.Flower, 120, -100, GardenDecoration.LeastX, -160, 6)]
+    public void ADecorationLetGoSettlesIntoTheBandUnderIt(string name, float x, float y, float endX, float endY, int order)
+    {
+        using var game = OpenGarden();
+        var garden = game.Garden();
+        var decoration = garden.Content.Find($"Scenery/{name}")!;
+        var scale = garden.Scale;
+
+        // Brought into view beside where it is to be let go, then carried there.
+        decoration.AnchoredPosition = decoration.AnchoredPosition with { X = x - BackGroundMoving.Width / 2 };
+        garden.ScrollTo(garden.Node.Size.X / 2 - x * scale);
+        game.Frames();
+        var press = decoration.CanvasBounds.Centre;
+        var travel = (new Vector2(x - BackGroundMoving.Width / 2, y) - decoration.AnchoredPosition) * scale;
+        game.Press(PixelOf(game, press));
+        for (var step = 1; step <= 10; step++)
+            game.Move(PixelOf(game, press + travel * step / 10));
+        Assert.Equal(GardenDecoration.HeldOrder, decoration.SortingOrder);
+        game.Release();
+        game.Wait(1);
+
+        Assert.Equal(endX - BackGroundMoving.Width / 2, decoration.AnchoredPosition.X, 1);
+        Assert.Equal(endY, decoration.AnchoredPosition.Y, 1);
+        Assert.Equal(order, decoration.SortingOrder);
+    }
+
+    [Fact]
+    public void ATapShakesSceneryInPlaceAndADragThatStartsOnItScrollsTheLawn()
+    {
+        using var game = OpenGarden();
+        var garden = game.Garden();
+        var mushroom = garden.Content.Find($"Scenery/{GardenDecoration.MushRoom}")!;
+        var resting = mushroom.AnchoredPosition;
+
+        game.Tap(mushroom);
+        game.Frames(3);
+        Assert.NotEqual(1, mushroom.Scale.X);
+        game.Wait(1);
+        Assert.Equal(resting, mushroom.AnchoredPosition);
+        Assert.Equal(1, mushroom.Scale.X, 0.001f);
+
+        var tree = garden.Content.Find($"Scenery/{GardenScenery.BackTree}")!;
+        var from = tree.CanvasBounds.Centre;
+        var scrolled = garden.Content.AnchoredPosition.X;
+        game.Press(PixelOf(game, from));
+        for (var step = 1; step <= 10; step++)
+            game.Move(PixelOf(game, from - new Vector2(30 * step, 0)));
+        game.Release();
+        game.Frames();
+
+        Assert.Equal(scrolled - 300, garden.Content.AnchoredPosition.X, 10f);
+    }
+
+    static GameDriver OpenGarden()
+    {
+        var game = new GameDriver();
+        game.Ready();
+        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
+        StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
+        game.Wait(0.5f);
+        return game;
+    }
+
+    static Vector2 PixelOf(GameDriver game, Vector2 canvas) => game.Stage.Camera.CanvasToPixel(canvas);
+}
