@@ -117,9 +117,9 @@ public static class GardenScenery
     // The painting board's corner: a mat under the easel, pots of paint beside it, and a string of flags behind.
     static IEnumerable<Node> BoardCorner(ContentPack pack) =>
     [
-        Standing("Bunting", pack.LoadPicture("scene/bunting")!, BackGroundMoving.BoardLeft + 300, FenceBase + 4, 1),
+        Standing("Bunting", pack.LoadPicture("scene/bunting")!, BackGroundMoving.BoardLeft + 300, FenceBase + 4, 1).Scaled(1.2f, 1),
         Standing("PaintMat", pack.LoadPicture("scene/paint-mat")!, BackGroundMoving.BoardLeft + 330, 506, 1),
-        Standing("PaintPots", pack.LoadPicture("scene/paint-pots")!, BackGroundMoving.BoardRight + 60, 500, 0.8f),
+        Standing("PaintPots", pack.LoadPicture("scene/paint-pots")!, BackGroundMoving.BoardRight + 30, 500, 0.8f),
     ];
 
     // A kite over the middle of the lawn, tied to the fence, which sways on its string.
