@@ -79,9 +79,9 @@ public static class GardenScenery
                 .. BackTrees.Select(each => Tappable(Standing(BackTree, tree, each.X, each.Base, each.Scale))),
                 .. Enumerable.Range(0, fenceCount).Select(i =>
                     Standing($"Fence{i + 1}", fence, FenceFrom + (i + 0.5f) * fence.Size.X, FenceBase, 1)),
-                Tappable(Standing(BirdHouse, pack.LoadPicture("scene/birdhouse")!, 1790, 374, 0.95f)),
+                WithBird(Standing(BirdHouse, pack.LoadPicture("scene/birdhouse")!, 1790, 374, 0.95f), pack),
                 .. Bush.Select(each => Tappable(Standing(Bushes, bush, each.X, BushBase, each.Scale))),
-                Tappable(Standing(FlowerPot, pack.LoadPicture("scene/flower-pot")!, 3590, 372, 0.8f)),
+                WithButterfly(Standing(FlowerPot, pack.LoadPicture("scene/flower-pot")!, 3590, 372, 0.8f), pack),
                 .. BoardCorner(pack),
                 .. FrontTrees.Select(each => Tappable(Standing(FrontTree, bigTree, each.X, 644, each.Scale))),
                 GardenDecoration.Build(garden, GardenDecoration.MushRoom, pack.LoadPicture("scene/mushroom")!, 560),
@@ -126,6 +126,53 @@ public static class GardenScenery
     static Node Kite(ContentPack pack, SceneryLife life) =>
         life.Sways(Node.Art("Kite", pack.LoadPicture("scene/kite")!).Pivoted(Anchor.BottomLeft).Scaled(0.72f).Placed(3380, 346),
             degrees: 4, pace: 0.45f);
+
+    // A butterfly rests on the pot's flowers (positions from the pot's middle); tapped, the pot bounces, and the butterfly takes a turn about it and comes back.
+    static Node WithButterfly(Node pot, ContentPack pack)
+    {
+        var rest = new Vector2(5, 62);
+        var butterfly = Node.Art("PotButterfly", pack.LoadPicture("scene/butterfly-blue")!).Scaled(0.8f).At(rest.X, rest.Y);
+        butterfly.IgnoresPointer = true;
+        pot.Add(butterfly);
+        Beat(butterfly, 0.8f, 0.5f);
+        return pot.OnTap(() =>
+        {
+            butterfly.KillTweens();
+            butterfly.AnchoredPosition = rest;
+            Beat(butterfly, 0.8f, 0.12f);
+            butterfly.MoveTo(new Vector2(-80, 130), 0.6f, Ease.InOutSine).Delayed(0.3f)
+                .Then(butterfly.MoveTo(new Vector2(90, 170), 0.7f, Ease.InOutSine))
+                .Then(butterfly.MoveTo(new Vector2(60, 100), 0.5f, Ease.InOutSine))
+                .Then(butterfly.MoveTo(rest, 0.5f, Ease.InOutSine))
+                .OnComplete(() => Beat(butterfly, 0.8f, 0.5f));
+        }, lockFor: 1.3f);
+    }
+
+    // The wings beat: so wide, every so many seconds.
+    static void Beat(Node butterfly, float scale, float seconds)
+    {
+        butterfly.Scaled(scale);
+        butterfly.ScaleTo(new Vector2(scale * 0.35f, scale), seconds, Ease.InOutSine).Yoyo();
+    }
+
+    // Tapped, the bird house bounces, and a bird looks out of its door, hops and goes back in.
+    static Node WithBird(Node house, ContentPack pack)
+    {
+        var door = new Vector2(0, 57);
+        var bird = Node.Art("HouseBird", pack.LoadPicture("scene/bird")!).Scaled(0).At(door.X, door.Y);
+        bird.IgnoresPointer = true;
+        house.Add(bird);
+        return house.OnTap(() =>
+        {
+            bird.KillTweens();
+            (bird.AnchoredPosition, bird.Scale) = (door, Vector2.Zero);
+            bird.ScaleTo(0.8f, 0.3f, Ease.OutBack).Delayed(0.15f)
+                .Then(bird.MoveTo(door + new Vector2(34, 14), 0.25f, Ease.OutQuad))
+                .Then(bird.MoveTo(door + new Vector2(34, 0), 0.2f, Ease.InQuad))
+                .Then(bird.MoveTo(door, 0.3f, Ease.InOutSine).Delayed(0.5f))
+                .Then(bird.ScaleTo(0, 0.25f, Ease.InBack));
+        });
+    }
 
     // Scenery that gives a little shake when tapped.
     static Node Tappable(Node node) => node.OnTap(() => Shake(node), feel: TapFeel.Bare);
