@@ -13,8 +13,10 @@ public static class GardenScenery
     /// <summary>The lawn is drawn in strips this wide, so that only what is in view is kept as a bitmap.</summary>
     public const float StripWidth = 1000;
 
-    // Each strip's picture reaches this far into its neighbours, so that no seam shows between them.
+    // Each strip's picture reaches this far into its neighbours, so that no seam shows between them; above its top
+    // there is only sky, which is not drawn again.
     const float StripOverlap = 3;
+    const float StripTop = 295;
 
     public const string FrontTree = "FrontTree";
     public const string BackTree = "BackTree";
@@ -62,8 +64,8 @@ public static class GardenScenery
     {
         var strips = Enumerable.Range(0, (int)(BackGroundMoving.Width / StripWidth)).Select(index =>
             Node.Art($"Lawn{index + 1}", pack.LoadPicture($"scene/lawn-{index + 1}")!)
-                .Sized(StripWidth + 2 * StripOverlap, BackGroundMoving.Height)
-                .At((index + 0.5f) * StripWidth - BackGroundMoving.Width / 2, 0));
+                .Sized(StripWidth + 2 * StripOverlap, BackGroundMoving.Height - StripTop)
+                .Placed((index + 0.5f) * StripWidth, (StripTop + BackGroundMoving.Height) / 2));
 
         var tree = pack.LoadPicture("scene/apple-tree")!;
         var bigTree = pack.LoadPicture("scene/big-tree")!;
