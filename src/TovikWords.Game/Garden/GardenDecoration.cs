@@ -25,10 +25,8 @@ public sealed class GardenDecoration(BackGroundMoving garden) : Component, IPres
     const float SettleTime = 0.3f;
 
     Vector2 offset;
+    bool isPressed;
     bool isDragged;
-
-    /// <summary>The decoration pressed or carried last; it stays so after the drag.</summary>
-    public static Node? DraggedObject { get; private set; }
 
     /// <summary>What the ray from the decoration met last, if anything.</summary>
     public BoxCollider? HitObject { get; private set; }
@@ -52,13 +50,13 @@ public sealed class GardenDecoration(BackGroundMoving garden) : Component, IPres
     {
         if (!InputController.canInput)
             return;
-        DraggedObject = Node;
+        isPressed = true;
         offset = Node.AnchoredPosition - Lawn(finger.Position);
     }
 
     public void BeginDrag(Finger finger)
     {
-        if (DraggedObject != Node)
+        if (!isPressed)
             return;
         isDragged = true;
         Node.KillTweens();
@@ -76,6 +74,8 @@ public sealed class GardenDecoration(BackGroundMoving garden) : Component, IPres
             Math.Clamp(target.X, view.Min.X + Unit, view.Max.X - 0.8f * Unit),
             Math.Clamp(target.Y, view.Min.Y, view.Max.Y - 1.5f * Unit));
     }
+
+    public void PointerUp(Finger finger) => isPressed = false;
 
     public void EndDrag(Finger finger)
     {

@@ -89,11 +89,10 @@ public static class GardenScenery
                 GardenDecoration.Build(garden, GardenDecoration.MushRoom, pack.LoadPicture("scene/mushroom")!, 560),
                 GardenDecoration.Build(garden, GardenDecoration.Flower, pack.LoadPicture("scene/sunflower")!, 4780),
                 .. SwayingFlowers.Select((each, i) => life.Sways(
-                    Standing($"Flower{i + 1}", Picture.Load($"scenery/flowers/{each.Flower}"), each.X, each.Y, each.Scale))),
+                    Standing($"Bloom{i + 1}", Picture.Load($"scenery/flowers/{each.Flower}"), each.X, each.Y, each.Scale))),
                 .. Butterflies.Select((each, i) => life.Flutters(
                     Node.Art($"Butterfly{i + 1}", pack.LoadPicture(each.Picture)!).Placed(each.X, each.Y))),
             ]).With(life);
-        scenery.IgnoresPointer = false;
         return scenery;
     }
 
