@@ -30,13 +30,13 @@ public static class GardenToys
     public static IReadOnlyList<ToySlot> Slots { get; } =
     [
         // The rides with a motor or a spring.
-        new("Car", 1300, ActivityLayer.layer1, CarActivity.Toy),
-        new("Plane", 700, ActivityLayer.layer2, PlaneActivity.Toy),
+        new("Car", 1500, ActivityLayer.layer1, CarActivity.Toy),
+        new("Plane", 1150, ActivityLayer.layer2, PlaneActivity.Toy),
 
         // The rides on the lawn, and the balls and balloons.
-        new("Swing", 1000, ActivityLayer.layer4),
+        new("Swing", 1450, ActivityLayer.layer4),
         new("Horse", 2250, ActivityLayer.layer1),
-        new("Slide", 1900, ActivityLayer.layer2),
+        new("Slide", 2000, ActivityLayer.layer2),
         new("Trampoline", 3000, ActivityLayer.layer1),
         new("BallonStand", 2950, ActivityLayer.layer4),
         new("FootBall", 3650, ActivityLayer.layer1),
@@ -47,7 +47,7 @@ public static class GardenToys
         new("HulaHoop", 4200, ActivityLayer.layer2),
         new("WoobleToy", 4400, ActivityLayer.layer1),
         new("AnimalMask", 4600, ActivityLayer.layer4),
-        new("Bench", 1550, ActivityLayer.layer4),
+        new("Bench", 1750, ActivityLayer.layer4),
         new("Carpet", 5800, ActivityLayer.layer1),
         new("Tube", 3300, ActivityLayer.layer2),
     ];
