@@ -45,7 +45,7 @@ public sealed partial class GardenCharacter
                 .Hidden();
         }
 
-        return (Arrow("Left", 1).At(Anchor.Right, -84, 0), Arrow("Right", -1).At(Anchor.Left, 84, 0));
+        return (Arrow("Left", 1).At(Anchor.Right, -104, 0), Arrow("Right", -1).At(Anchor.Left, 104, 0));
     }
 
     /// <summary>Gives the character its arrows, which stand over the lawn.</summary>

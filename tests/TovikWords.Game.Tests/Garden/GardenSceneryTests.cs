@@ -1,6 +1,5 @@
 using TovikWords.Dev.Driving;
-using TovikWords.Game.Core.Content;
-using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
 using TovikWords.Game.Garden;
 
 namespace TovikWords.Game.Tests.Garden;
@@ -67,15 +66,13 @@ public class GardenSceneryTests
         Assert.Equal(scrolled - 300, garden.Content.AnchoredPosition.X, 10f);
     }
 
+    // Past the run-in, with input free.
     static GameDriver OpenGarden()
     {
-        var game = new GameDriver();
-        game.Ready();
-        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
-        StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
-        game.Wait(0.5f);
+        var game = GardenTests.OpenGarden();
+        game.WaitUntil(() => InputController.canInput, within: 5);
         return game;
     }
 
-    static Vector2 PixelOf(GameDriver game, Vector2 canvas) => game.Stage.Camera.CanvasToPixel(canvas);
+    static Vector2 PixelOf(GameDriver game, Vector2 canvas) => GardenTests.PixelOf(game, canvas);
 }
