@@ -42,6 +42,8 @@ public sealed class GardenSky(BackGroundMoving garden, ContentPack pack) : Graph
 
     protected override void Draw(Painter painter, Box rect)
     {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
         painter.DrawPicture(sky, rect);
 
         // From here on the view is the lawn's 640 high, measured from its middle, however tall the window.
