@@ -6,7 +6,7 @@ namespace TovikWords.Game.Garden;
 /// <summary>
 /// A decoration that the child can pick up and put down elsewhere: the mushroom and the flower. Held, it stands in front of
 /// everything and stays in view; let go, it settles into the band under it, in front of or behind what stands there, by
-/// what a ray straight down from it meets first. A tap without a drag shakes it.
+/// what a ray straight down from it meets first. A tap without a drag shakes it, and the mushroom gives a boing.
 /// </summary>
 public sealed class GardenDecoration(BackGroundMoving garden) : Component, IPressHandler, IDragHandler
 {
@@ -90,8 +90,11 @@ public sealed class GardenDecoration(BackGroundMoving garden) : Component, IPres
 
     public void Click(Finger finger)
     {
-        if (!isDragged && Taps.Accept(Node, feel: TapFeel.Bare))
-            GardenScenery.Shake(Node);
+        if (isDragged || !Taps.Accept(Node, feel: TapFeel.Bare))
+            return;
+        GardenScenery.Shake(Node);
+        if (Node.Name == MushRoom)
+            AudioControlNewCC.Instance?.SetSpicificAudio(MushRoom, 0, CharacterName.Tovik);
     }
 
     /// <summary>Puts the decoration into the band under it: behind what stands on a band further back, or in front.</summary>

@@ -1,5 +1,6 @@
 using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Garden;
 
@@ -175,8 +176,53 @@ public static class GardenScenery
         });
     }
 
-    // Scenery that gives a little shake when tapped.
-    static Node Tappable(Node node) => node.OnTap(() => Shake(node), feel: TapFeel.Bare);
+    // Light enough to be seen falling in front of the crown they come from.
+    static readonly Colour[] AutumnLeaves = [Hue.Leaf.Light, Hue.Sun.Light, Hue.Amber.Light];
+
+    /// <summary>The leaves that a shaken tree or bush lets fall.</summary>
+    public static IReadOnlyDictionary<string, GardenEffect> Effects { get; } = new Dictionary<string, GardenEffect>
+    {
+        ["Tree_Shaking_Leaf_1"] = Falling("Tree_Shaking_Leaf_1", 240, 16, ["particles/garden-leaf"], AutumnLeaves),
+        ["Tree_Shaking_Leaf_2"] = Falling("Tree_Shaking_Leaf_2", 170, 11, ["particles/garden-leaf"], AutumnLeaves),
+        ["Tree_Shaking_Leaf_3"] = Falling("Tree_Shaking_Leaf_3", 170, 11, ["particles/garden-leaf", "particles/petal"],
+            [Hue.Leaf.Light, Hue.Pink.Light, Colour.White]),
+        ["Bushes_Shaking"] = Falling("Bushes_Shaking", 150, 8, ["particles/garden-leaf", "particles/petal"],
+            [Hue.Leaf.Light, Hue.Pink.Light, Colour.White]),
+    };
+
+    static GardenEffect Falling(string name, float width, int leaves, string[] pictures, Colour[] colours) =>
+        new(_ => Node.Area(name, width, 40).With(new ParticleSystem(new ParticleEffect(name, new Emitter(pictures)
+        {
+            Colours = colours,
+            Burst = leaves,
+            Duration = 0.1f,
+            Life = (1.4f, 2),
+            Speed = (40, 120),
+            Heading = (200, 340),
+            Size = (20, 30),
+            Spin = 160,
+            Gravity = 90,
+            Drag = 1.2f,
+            Flutters = true,
+            Opacity = static t => MathF.Min(1, (1 - t) * 4),
+        }))))
+        { Lasts = 2.2f };
+
+    // Scenery that shakes when tapped, rustles, and lets a few leaves fall.
+    static Node Tappable(Node node) => node.OnTap(() =>
+    {
+        Shake(node);
+        AudioControlNewCC.Instance?.SetSpicificAudio(node.Name, 0, CharacterName.Tovik);
+        var leaves = node.Name switch
+        {
+            FrontTree => "Tree_Shaking_Leaf_1",
+            BackTree => Stage.Current.Random.Next(2) == 0 ? "Tree_Shaking_Leaf_2" : "Tree_Shaking_Leaf_3",
+            Bushes => "Bushes_Shaking",
+            _ => null,
+        };
+        if (leaves is not null)
+            SpawnPartilcleControl.Instance?.Spawn(leaves, node, new Vector2(0, node.Name == Bushes ? 22 : 60));
+    }, feel: TapFeel.Bare);
 
     /// <summary>The shake of a tapped tree, bush or mushroom: it squashes and springs back, on its foot.</summary>
     public static void Shake(Node node)

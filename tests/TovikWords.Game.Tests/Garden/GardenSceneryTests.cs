@@ -40,26 +40,34 @@ public class GardenSceneryTests
     }
 
     [Fact]
-    public void ATapShakesSceneryInPlaceAndADragThatStartsOnItScrollsTheLawn()
+    public void ATapShakesSceneryInPlaceWithItsSoundAndLeavesAndADragThatStartsOnItScrollsTheLawn()
     {
         using var game = OpenGarden();
         var garden = game.Garden();
         var mushroom = garden.Content.Find($"Scenery/{GardenDecoration.MushRoom}")!;
         var resting = mushroom.AnchoredPosition;
+        game.Heard();
 
         game.Tap(mushroom);
         game.Frames(3);
         Assert.NotEqual(1, mushroom.Scale.X);
+        Assert.Equal(["mushroom"], game.Heard());
         game.Wait(1);
         Assert.Equal(resting, mushroom.AnchoredPosition);
         Assert.Equal(1, mushroom.Scale.X, 0.001f);
 
+        // The top of the first tree's crown, clear of whoever stands in front of it.
         var tree = garden.Content.Find($"Scenery/{GardenScenery.BackTree}")!;
-        var from = tree.CanvasBounds.Centre;
+        var crown = tree.CanvasBounds.Centre + new Vector2(0, tree.CanvasBounds.Height * 0.4f);
+        game.Tap(PixelOf(game, crown));
+        game.Frames(2);
+        Assert.Equal(["tree"], game.Heard());
+        Assert.Equal(tree, SpawnPartilcleControl.Instance!._SpawnedParticle!.Parent);
+
         var scrolled = garden.Content.AnchoredPosition.X;
-        game.Press(PixelOf(game, from));
+        game.Press(PixelOf(game, crown));
         for (var step = 1; step <= 10; step++)
-            game.Move(PixelOf(game, from - new Vector2(30 * step, 0)));
+            game.Move(PixelOf(game, crown - new Vector2(30 * step, 0)));
         game.Release();
         game.Frames();
 
