@@ -23,6 +23,7 @@ public static class AllTours
         new("worksheets", PaperTour.Worksheets),
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
         .. StoryTour.All,
+        .. PromotionTour.All,
         new("garden", GardenTour.Play),
         new("garden-lawn", GardenLawnTour.Play),
     ];
