@@ -15,9 +15,11 @@ static class GardenLawnTour
         game.Ready();
         game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
         StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
-        game.Wait(1.5f);
 
+        // Past the run-in, which scrolls the lawn itself.
         var garden = game.Stage.Find<BackGroundMoving>()!;
+        game.Frames(2);
+        game.WaitUntil(() => garden.Characters.All(each => each.CurrentStatus == Status.Idle && each.IsGrabbable), within: 20);
         var far = garden.Node.Size.X - BackGroundMoving.Width * garden.Scale;
         for (var view = 0; view < Views; view++)
         {
