@@ -53,7 +53,7 @@ public static class GardenScenery
         (5800, 636, 1.05f, "tulip"),
     ];
 
-    // Where each butterfly flutters about, and how far it strays.
+    // Where each butterfly flutters about.
     static readonly (float X, float Y, string Picture)[] Butterflies =
     [
         (980, 300, "scene/butterfly-sun"), (2050, 410, "scene/butterfly-blue"), (3180, 270, "scene/butterfly-sun"),

@@ -53,7 +53,8 @@ public sealed class GardenSky(BackGroundMoving garden, ContentPack pack) : Graph
         painter.Transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(rect.Centre) * space;
         var scrolled = Scrolled;
 
-        painter.DrawPicture(sun, Box.Around(new Vector2(halfWidth - 160, 200), sun.Size * 1.15f));
+        // The sun glows a little brighter and back, slowly.
+        painter.DrawPicture(sun, Box.Around(new Vector2(halfWidth - 160, 200), sun.Size * (1.15f + 0.03f * MathF.Sin(age * 0.8f))));
 
         // What drifts out of one side comes back at the other, out of sight, however wide the window.
         var loop = MathF.Max(2400, 2 * halfWidth + 500);
