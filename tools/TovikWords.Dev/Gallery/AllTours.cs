@@ -26,6 +26,7 @@ public static class AllTours
         .. PromotionTour.All,
         ShopTour.Tour,
         new("garden", GardenTour.Play),
+        new("garden-lawn", GardenLawnTour.Play),
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>
