@@ -17,9 +17,9 @@ public sealed class FootballActivity : GardenStateInfo
     const float _tovikActivityScale = 1;
     const float BallScale = 0.85f;
 
-    // Where the character stands from the football's own place, and where its clip draws the ball at its feet.
-    static readonly Vector2 KickFrom = new(-150, -20);
-    static readonly Vector2 BallAt = new(-94, 8);
+    // Where the character stands from the football's own place, on the band's line, and where its clip draws the ball.
+    static readonly Vector2 KickFrom = new(-150, 0);
+    static readonly Vector2 BallAt = new(-94, 28);
 
     Node _footBall = null!;
     int _counter;
