@@ -49,7 +49,7 @@ public sealed class FootballActivity : GardenStateInfo
         var goal = pack.LoadPicture("football/goal")!;
         activity._footBall = Node.Art("FootBall", pack.LoadPicture("football/ball")!).Scaled(BallScale)
             .At(BallAt.X, BallAt.Y - 60);
-        return Node.Area("FootBall", 420, 120, Node.Art("Goal", goal).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 130, 0),
+        return Node.Area("FootBall", 420, 120, Node.Art("Goal", goal).Pivoted(Anchor.Bottom).Scaled(1.5f).At(Anchor.Bottom, 150, 0),
             activity._footBall).With(activity);
     }
 
