@@ -62,8 +62,8 @@ public class GardenToyTests
 
         var grab = character.Node.CanvasPosition + new Vector2(0, 60);
         game.Press(PixelOf(game, grab));
-        for (var step = 1; step <= 6; step++)
-            game.Move(PixelOf(game, grab + new Vector2(-12 * step, 10 * step)));
+        for (var step = 1; step <= 10; step++)
+            game.Move(PixelOf(game, grab + new Vector2(-40 * step, 6 * step)));
 
         Assert.True(character.IsCharacterDragging);
         Assert.StartsWith("Toy_Garden/", character.CharcterSkeleton.Current?.Name);
