@@ -23,9 +23,13 @@ public static partial class AssetRules
     {
         string[] assets = [.. files.Where(IsAsset).Select(AssetName)];
         var areas = assets.Select(Area).ToHashSet();
+
+        // A pack's own sounds and pictures are named from inside the pack, such as "voice/tovik/yahoo" in the garden's.
+        string[] inPacks = [.. files.Where(file => file.StartsWith("packs/", StringComparison.Ordinal))
+            .Select(file => string.Join('/', Stem(file).Split('/').Skip(2)))];
         return from name in code
                where LoadCall().IsMatch(name.Before) || (AssetPath().IsMatch(name.Text) && areas.Contains(Area(name.Text)))
-               where !assets.Any(asset => Names(name, asset))
+               where !assets.Any(asset => Names(name, asset)) && !inPacks.Any(name.Matches)
                select $"{name.Place}: there is no picture or sound \"{name.Text}\".";
     }
 
