@@ -33,7 +33,7 @@ public sealed class BallonActivity : GardenStateInfo
     Node standPos = null!;
 
     /// <summary>Raised at each idle step of a character on the stand, so that balloons left alone pop by themselves.</summary>
-    public static event Action? AllBalloonPop;
+    public event Action? AllBalloonPop;
 
     public override Status ActivityStatus => Status.BallonActivity;
 

@@ -52,9 +52,9 @@ public sealed class BalloonGame : Component
 
     BoxCollider? StandCollider => Node.TryGet<BoxCollider>();
 
-    protected override void Enabled() => BallonActivity.AllBalloonPop += PopAllTheBallons;
+    protected override void Enabled() => Node.Get<BallonActivity>().AllBalloonPop += PopAllTheBallons;
 
-    protected override void Disabled() => BallonActivity.AllBalloonPop -= PopAllTheBallons;
+    protected override void Disabled() => Node.Get<BallonActivity>().AllBalloonPop -= PopAllTheBallons;
 
     /// <summary>The character is on the stand: the first balloon pops under its pin, and then the child may pop the rest.</summary>
     public void FirstBallonpopupAnimation()
