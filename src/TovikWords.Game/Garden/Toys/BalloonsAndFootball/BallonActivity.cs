@@ -127,9 +127,10 @@ public sealed class BallonActivity : GardenStateInfo
             Sound(clip, 0, character.characterName);
     }
 
-    // Lifting Tovik off bursts the balloons left; Wenna leaves them to the child.
+    // Lifting Tovik off bursts the balloons left; Wenna leaves them to the child. A hop down stops with the grab.
     protected override void ResetActivity(ICharacter character)
     {
+        character.CharacterTransform.KillTweens();
         if (character.characterName == CharacterName.Tovik)
             game.PopBallonsInBetween();
     }
