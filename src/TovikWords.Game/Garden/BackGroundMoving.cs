@@ -232,6 +232,9 @@ public sealed class BackGroundMoving : Component, IDragHandler
             .At(FountainX - Width / 2, GroundOf(ActivityLayer.layer4) + 128 - 20);
         content.Add(fountain.OnTap(() => OnClickFountain(fountain), lockFor: 0, feel: TapFeel.Bare));
 
+        // The music toys stand on the grass before it.
+        content.Add(TovikGardenMusicToys.Build(pack).At(TovikGardenMusicToys.X - Width / 2, GroundOf(ActivityLayer.layer1) - 30));
+
         // The painting board stands at the far end, on the middle band.
         content.Add(TexturePainter.Build(pack).Scaled(BoardScale).At(BoardX - Width / 2, GroundOf(ActivityLayer.layer2) + 310 * BoardScale));
 

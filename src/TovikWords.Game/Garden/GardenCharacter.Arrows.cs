@@ -14,6 +14,7 @@ public sealed partial class GardenCharacter
     const float OutOfView = 100;
 
     const float Bob = 20;
+    const float FadeDuration = 0.25f;
     const float ScrollPace = 1500;
 
     Node? arrowLeft;
@@ -84,8 +85,11 @@ public sealed partial class GardenCharacter
                 Hide(arrowLeft, arrowRight);
         }
 
-        IsInScreen = !arrowLeft.IsActive && !arrowRight.IsActive;
-        speaker.Volume = IsInScreen ? 1 : 0;
+        // Out of view the character's voice fades away, and back in view it fades in again.
+        var isInScreen = !arrowLeft.IsActive && !arrowRight.IsActive;
+        if (isInScreen != IsInScreen)
+            speaker.FadeTo(isInScreen ? 1 : 0, FadeDuration);
+        IsInScreen = isInScreen;
     }
 
     void Show(Node shown, Node other, float bob)

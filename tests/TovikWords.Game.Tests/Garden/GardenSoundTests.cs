@@ -29,6 +29,24 @@ public class GardenSoundTests
     }
 
     [Fact]
+    public void EachMusicToyHopsAndPlaysItsOwnTuneWhenTapped()
+    {
+        using var game = OpenGarden();
+        var garden = game.Garden();
+        garden.ScrollTo(garden.Node.Size.X / 2 - TovikGardenMusicToys.X * garden.Scale);
+        game.Frames(2);
+        game.Heard();
+
+        foreach (var toy in TovikGardenMusicToys.toyAudioIndices.Keys)
+        {
+            game.Tap(game.Find(toy));
+            game.Wait(0.5f);
+        }
+
+        Assert.Equal(TovikGardenMusicToys.Pictures, game.Heard());
+    }
+
+    [Fact]
     public void ASoundPlaysOnTheVoicesTheTableNamesAfterItsOwnDelay()
     {
         using var game = OpenGarden();
