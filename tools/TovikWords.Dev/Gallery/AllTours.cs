@@ -27,6 +27,7 @@ public static class AllTours
         ShopTour.Tour,
         new("garden", GardenTour.Play),
         new("garden-lawn", GardenLawnTour.Play),
+        new("garden-swings-and-balls", GardenSwingsAndBallsTour.Play),
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>
