@@ -51,11 +51,13 @@ public sealed class BackGroundMoving : Component, IDragHandler
     const float MusicReturn = 0.5f;
 
     readonly Node content = Node.Area("Content", Width, Height).At(Anchor.Left, 0, 0).Pivoted(Anchor.Left);
-    readonly SoundSource music = new() { Loops = true };
+    readonly Node viewport = Node.Fill("Viewport").Clipping();
     bool hasStarted;
     readonly ContentPack pack = AssetBundleManager.Instance.Loaded(PackName)
         ?? throw new InvalidOperationException($"The garden was opened without its pack {PackName}.");
     readonly List<GardenCharacter> characters = [];
+    readonly List<GardenStateInfo> toys = [];
+    AudioControlNewCC audio = null!;
 
     public static ScreenEntry Screen { get; } = new(ScreenName, Build) { BackRule = Leave };
 
@@ -65,6 +67,14 @@ public sealed class BackGroundMoving : Component, IDragHandler
     public Node Content => content;
 
     public IReadOnlyList<GardenCharacter> Characters => characters;
+
+    /// <summary>The toys standing on the lawn.</summary>
+    public IReadOnlyList<GardenStateInfo> Toys => toys;
+
+    /// <summary>The still window onto the lawn.</summary>
+    public Node Viewport => viewport;
+
+    public ContentPack Pack => pack;
 
     /// <summary>Whether a sideways drag on the lawn scrolls it; off while a character is held.</summary>
     public bool IsScrollEnabled { get; set; } = true;
@@ -113,10 +123,49 @@ public sealed class BackGroundMoving : Component, IDragHandler
             ScrollBy(finger.Delta.X);
     }
 
+    /// <summary>Scrolls the lawn so that a toy stands in the middle of the view.</summary>
+    public void CentreOn(Node toy) => ScrollTo(Node.Size.X / 2 - (toy.AnchoredPosition.X + Width / 2) * Scale);
+
+    /// <summary>
+    /// Scrolls the lawn in half a second so that a toy that a character was dropped on is wholly in view, 100 units in
+    /// from the edge on its side. Three toys that a character plays in front of keep a wider margin on the left.
+    /// </summary>
+    public void SnapObjectToScreenEdge(Node objectRect, bool alignLeft)
+    {
+        var wide = objectRect.Name is "BallonStand" or "FootBall" or "WoobleToy";
+        var bounds = objectRect.CanvasBounds;
+        var half = Node.Size / 2;
+        var isInView = bounds.Min.X >= -half.X && bounds.Max.X <= half.X && bounds.Min.Y >= -half.Y && bounds.Max.Y <= half.Y;
+        var (left, right) = (bounds.Min.X + half.X, bounds.Max.X + half.X);
+        var x = content.AnchoredPosition.X;
+        float target;
+        if (isInView)
+        {
+            var margin = objectRect.Name switch
+            {
+                "BallonStand" => 80f,
+                "FootBall" => 150f,
+                "WoobleToy" => 100f,
+                _ => 0f,
+            };
+            if (!wide || !alignLeft || left >= margin)
+                return;
+            target = x + (margin - left);
+        }
+        else if (alignLeft)
+            target = x + (100 + (wide ? 250 : 0) - left);
+        else
+            target = x - (right - (Node.Size.X - 100));
+
+        var clamped = Math.Clamp(target, MathF.Min(0, Node.Size.X - Width * Scale), 0);
+        content.KillTweens();
+        content.MoveXTo(clamped, 0.5f, Ease.Linear);
+    }
+
     /// <summary>A tap on the fountain: a splash, and the basin wobbles with it.</summary>
     void OnClickFountain(Node fountain)
     {
-        music.PlayOneShot(pack.LoadClip("fountain"));
+        audio.SetSpicificAudio(FountainName, 0, CharacterName.Tovik);
         fountain.KillTweens();
         fountain.Scaled(0.8f);
         fountain.PunchScale(0.06f, 0.5f);
@@ -149,6 +198,8 @@ public sealed class BackGroundMoving : Component, IDragHandler
     {
         var garden = new BackGroundMoving();
         var lawn = garden.BuildLawn();
+        var built = GardenToys.Slots.Select(slot => slot.Toy).OfType<GardenToy>().ToArray();
+        garden.audio = new AudioControlNewCC(garden.pack, built);
         var arrows = garden.characters.Select(character =>
         {
             var (left, right) = GardenCharacter.BuildArrows(character.characterName);
@@ -157,12 +208,13 @@ public sealed class BackGroundMoving : Component, IDragHandler
         });
         return Node.Fill(ScreenName,
             [
-                Node.Fill("Viewport", lawn).Clipping(),
+                garden.viewport.Holding(lawn),
                 .. arrows,
                 Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack(),
             ])
             .Blocking()
-            .With(garden, garden.music);
+            .With(garden, new SpawnPartilcleControl(garden.pack, built))
+            .Holding(Node.Group("Audio").With(garden.audio));
     }
 
     Node BuildLawn()
@@ -185,11 +237,33 @@ public sealed class BackGroundMoving : Component, IDragHandler
         // The painting board stands at the far end, on the middle band.
         content.Add(TexturePainter.Build(pack).Scaled(BoardScale).At(BoardX - Width / 2, GroundOf(ActivityLayer.layer2) + 310 * BoardScale));
 
+        foreach (var slot in GardenToys.Slots)
+        {
+            if (slot.Toy is { } toy)
+                content.Add(PlaceToy(slot, toy));
+        }
+
         characters.Add(GardenCharacter.Build(this, CharacterName.Tovik, new Vector2(420 - Width / 2, Bands[1].Y)));
         characters.Add(GardenCharacter.Build(this, CharacterName.Wenna, new Vector2(900 - Width / 2, Bands[2].Y)));
         foreach (var character in characters)
             content.Add(character.Node);
         return content;
+    }
+
+    // A toy stands with its bottom on its band's line, and a character let go over its box plays on it.
+    Node PlaceToy(ToySlot slot, GardenToy toy)
+    {
+        var node = toy.Build(pack);
+        node.Name = slot.Name;
+        node.Pivot = Anchor.Bottom;
+        node.AnchoredPosition = new Vector2(slot.X - Width / 2, GroundOf(slot.Band));
+        node.SortingOrder ??= GardenCharacter.SortingOf(slot.Band) - 1;
+        var activity = node.Get<GardenStateInfo>();
+        (activity.Slot, activity.Garden, activity.RestScale) = (slot, this, node.Scale.X);
+        toys.Add(activity);
+        if (node.TryGet<BoxCollider>() is null)
+            node.With(new BoxCollider { IsTrigger = true, Tag = "Target" });
+        return node;
     }
 
     protected override void Enabled()
@@ -209,12 +283,10 @@ public sealed class BackGroundMoving : Component, IDragHandler
     {
         // The garden has its own tune, which plays whatever the child's music switch says.
         BgmusicChange.BgSource.Stop();
-        music.Clip = pack.LoadClip("music");
-        music.Volume = 0.8f;
-        music.Play();
+        audio.StartBackgroundAudioClip();
     }
 
-    protected override void Disabled() => music.Stop();
+    protected override void Disabled() => audio.StopBgAudioloop();
 
     protected override void Resized() => FitToWindow();
 

@@ -148,6 +148,7 @@ public class GardenTests
         game.Heard();
 
         game.Tap(fountain);
+        game.Frames(2);
 
         Assert.Equal(["fountain"], game.Heard());
     }
@@ -158,7 +159,7 @@ public class GardenTests
         using var game = OpenGarden();
         var garden = game.Garden();
         Assert.False(BgmusicChange.BgSource.IsPlaying);
-        Assert.True(garden.Node.Get<SoundSource>().IsPlaying);
+        Assert.True(AudioControlNewCC.Instance!.BgAudioSource.IsPlaying);
         garden.ScrollBy(5000);
         Assert.Equal(0, garden.Content.AnchoredPosition.X);
         garden.ScrollBy(-99999);

@@ -1,0 +1,56 @@
+using TovikWords.Game.Core.Content;
+
+namespace TovikWords.Game.Garden;
+
+/// <summary>
+/// A place on the lawn for a toy: its name (which the code compares), its middle's distance from the lawn's left end, the
+/// band it stands on, and how it is built. A toy's node stands with its bottom on the band's line, carries its
+/// <see cref="GardenStateInfo"/> and gets the collider that a character is dropped on.
+/// </summary>
+public sealed record ToySlot(string Name, float X, ActivityLayer Band, GardenToy? Toy = null);
+
+/// <summary>
+/// What a toy brings: how its node is built, and the sounds, lists of sounds and effects that it names. Each name is the
+/// toy's own; a name that another toy or the garden also defines is a fault.
+/// </summary>
+public sealed record GardenToy(Func<ContentPack, Node> Build)
+{
+    public IReadOnlyDictionary<string, GardenSound> Sounds { get; init; } = new Dictionary<string, GardenSound>();
+
+    public IReadOnlyDictionary<string, GardenSoundBag> Bags { get; init; } = new Dictionary<string, GardenSoundBag>();
+
+    public IReadOnlyDictionary<string, GardenEffect> Effects { get; init; } = new Dictionary<string, GardenEffect>();
+}
+
+/// <summary>Where the toys stand. A new toy fills in the builder of its slot, and that line is all it changes here.</summary>
+public static class GardenToys
+{
+    /// <summary>By the lawn's left end: the slots from there onward, band by band.</summary>
+    public static IReadOnlyList<ToySlot> Slots { get; } =
+    [
+        // The rides with a motor or a spring.
+        new("Car", 1300, ActivityLayer.layer1),
+        new("Plane", 700, ActivityLayer.layer2),
+
+        // The rides on the lawn, and the balls and balloons.
+        new("Swing", 1000, ActivityLayer.layer4),
+        new("Horse", 2250, ActivityLayer.layer1),
+        new("Slide", 1900, ActivityLayer.layer2),
+        new("Trampoline", 3000, ActivityLayer.layer1),
+        new("BallonStand", 2950, ActivityLayer.layer4),
+        new("FootBall", 3650, ActivityLayer.layer1),
+
+        // The music, the games and the rest.
+        new("Piano", 2600, ActivityLayer.layer2),
+        new("Table", 3900, ActivityLayer.layer4),
+        new("HulaHoop", 4200, ActivityLayer.layer2),
+        new("WoobleToy", 4400, ActivityLayer.layer1),
+        new("AnimalMask", 4600, ActivityLayer.layer4),
+        new("Bench", 1550, ActivityLayer.layer4),
+        new("Carpet", 5800, ActivityLayer.layer1),
+        new("Tube", 3300, ActivityLayer.layer2),
+    ];
+
+    /// <summary>The slot of a toy by its name.</summary>
+    public static ToySlot Named(string name) => Slots.Single(slot => slot.Name == name);
+}
