@@ -1,4 +1,5 @@
 using TovikWords.Game.Core.Content;
+using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Garden;
 
@@ -86,6 +87,52 @@ public sealed class SpawnPartilcleControl(ContentPack pack, IEnumerable<GardenTo
             node.Hide();
     }
 
+    /// <summary>Where over the piano's seven keys a note lights, from the keyboard's bottom-left corner.</summary>
+    public static IReadOnlyList<Vector2> PianoParticlePosition { get; } =
+        [new(70, 150), new(174, 150), new(265, 150), new(370, 150), new(455, 150), new(550, 158), new(655, 150)];
+
+    /// <summary>The six colours of the piano's notes, drawn in a new order every six notes.</summary>
+    public List<Colour> ColorCode { get; } = [.. Palette.Rainbow.Take(6)];
+
+    public List<Colour> DummyColorCode { get; } = [];
+
+    /// <summary>The piano's note, while one is lit.</summary>
+    public Node? TempPainoPaticle { get; private set; }
+
+    /// <summary>Lights a note over key <paramref name="jumpCount"/> (1 to 7) of the piano <paramref name="Spawn"/>.</summary>
+    public void Pianopartilce(Node Spawn, int jumpCount, bool iSLeft)
+    {
+        if (ColorCode.Count == 0)
+        {
+            ColorCode.AddRange(DummyColorCode);
+            DummyColorCode.Clear();
+        }
+
+        Stage.Random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(ColorCode));
+        var colour = ColorCode[0];
+        DummyColorCode.Add(colour);
+        ColorCode.RemoveAt(0);
+
+        if (TempPainoPaticle is not { } note || !note.Exists())
+        {
+            note = TempPainoPaticle = Node.Art("PianoNote", "particles/note").Sized(46, 52).Ordered(18).With(new PianoNote());
+            note.AnchorMin = note.AnchorMax = iSLeft ? Anchor.BottomLeft : Anchor.BottomRight;
+            Spawn.Add(note);
+        }
+
+        note.Hide();
+        note.Get<Image>().Colour = colour;
+        note.AnchoredPosition = PianoParticlePosition[Math.Clamp(jumpCount, 1, 7) - 1];
+        note.Show();
+    }
+
+    /// <summary>Takes the piano's note away.</summary>
+    public void ReleasePianoParticle()
+    {
+        TempPainoPaticle?.Destroy();
+        TempPainoPaticle = null;
+    }
+
     /// <summary>The effect of that name as it is now, when it was ever shown.</summary>
     public Node? Pooled(string name) => pool.GetValueOrDefault(name);
 
@@ -118,6 +165,23 @@ public sealed class SpawnPartilcleControl(ContentPack pack, IEnumerable<GardenTo
             timer.Stop();
         if (effect.Lasts is { } seconds)
             timers[name] = Run(Expire(node, seconds));
+    }
+
+    // A piano note pops up over its key and floats a little higher as it fades, each time it is lit.
+    sealed class PianoNote : Component, IAnimated
+    {
+        float time;
+
+        protected override void Enabled() => time = 0;
+
+        void IAnimated.Animate(float seconds)
+        {
+            time += seconds;
+            var t = MathF.Min(time / 0.5f, 1);
+            Node.Nudge = new Vector2(0, 40 * t);
+            Node.Scale = new Vector2(MathF.Min(1, t * 4) * (1.1f - 0.2f * t));
+            Node.Alpha = 1 - t * t;
+        }
     }
 
     static IEnumerator<Wait> Expire(Node node, float seconds)
