@@ -20,6 +20,9 @@ public sealed partial class GardenCharacter
     Node? arrowRight;
     Tween? bobbing;
 
+    /// <summary>Whether its arrows answer a press; a toy that moves the garden itself switches them off.</summary>
+    public bool AreArrowsUsable { get; set; } = true;
+
     /// <summary>Whether the character is in view; out of it, it is quiet.</summary>
     public bool IsInScreen { get; private set; } = true;
 
@@ -45,7 +48,7 @@ public sealed partial class GardenCharacter
     /// <summary>Brings the character into view, stopping it first when it was only idling or walking.</summary>
     public void ArrowButtonClicked()
     {
-        if (name == CharacterName.Tovik && !InputController.canInput)
+        if (!AreArrowsUsable || (name == CharacterName.Tovik && !InputController.canInput))
             return;
         if (IsInIdleGroup && CurrentStatus != Status.Idle)
             SetIdleState();
@@ -55,7 +58,7 @@ public sealed partial class GardenCharacter
     void ScrollToCharacter()
     {
         var content = garden.Content;
-        var x = (Node.AnchoredPosition.X + BackGroundMoving.Width / 2) * garden.Scale;
+        var x = (OnLawn.X + BackGroundMoving.Width / 2) * garden.Scale;
         var target = MathF.Min(0, garden.Node.Size.X / 2 - x);
         var seconds = MathF.Max(0.5f, MathF.Abs(content.AnchoredPosition.X - target) / ScrollPace);
         garden.IsScrollEnabled = false;
@@ -72,7 +75,7 @@ public sealed partial class GardenCharacter
         if (!isPressed && CurrentStatus != Status.Intro)
         {
             var view = garden.View;
-            var x = Node.AnchoredPosition.X;
+            var x = OnLawn.X;
             if (x > view.Max.X + OutOfView)
                 Show(arrowLeft, arrowRight, Bob);
             else if (x < view.Min.X - OutOfView)
@@ -93,7 +96,7 @@ public sealed partial class GardenCharacter
             return;
 
         // Its height follows the character; its home x is kept, so that bobbing never moves it for good.
-        var y = (Node.AnchoredPosition.Y + OutOfView) * garden.Scale;
+        var y = (OnLawn.Y + OutOfView) * garden.Scale;
         var home = shown.AnchoredPosition.X;
         shown.AnchoredPosition = new Vector2(home, y);
         shown.IsActive = true;

@@ -19,6 +19,9 @@ public sealed partial class GardenCharacter
 
     public bool IsPerformingActivity { get; set; }
 
+    /// <summary>Where the character is on the lawn, from its middle, also while a toy holds it under a prop.</summary>
+    public Vector2 OnLawn => garden.Content.FromCanvas(Node.CanvasPosition) - new Vector2(BackGroundMoving.Width / 2, 0);
+
     /// <summary>The toy that pulses under the carried character.</summary>
     public GardenStateInfo? HighlightedToy => highlighted;
 
@@ -26,6 +29,8 @@ public sealed partial class GardenCharacter
     public void StandOn(ActivityLayer band, int? sortingOrder = null)
     {
         Layer = band;
+        Node.AnchoredPosition = Node.AnchoredPosition with { Y = BackGroundMoving.GroundOf(band) };
+        Node.Scaled(ScaleOn(band));
         Node.SortingOrder = sortingOrder ?? SortingOf(band);
         (Body.IsKinematic, Body.GravityScale, Body.Velocity) = (false, 0, Vector2.Zero);
         isThrown = false;

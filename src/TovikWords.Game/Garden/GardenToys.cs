@@ -1,4 +1,5 @@
 using TovikWords.Game.Core.Content;
+using TovikWords.Game.Garden.Toys;
 
 namespace TovikWords.Game.Garden;
 
@@ -29,8 +30,8 @@ public static class GardenToys
     public static IReadOnlyList<ToySlot> Slots { get; } =
     [
         // The rides with a motor or a spring.
-        new("Car", 1300, ActivityLayer.layer1),
-        new("Plane", 700, ActivityLayer.layer2),
+        new("Car", 1300, ActivityLayer.layer1, CarActivity.Toy),
+        new("Plane", 700, ActivityLayer.layer2, PlaneActivity.Toy),
 
         // The rides on the lawn, and the balls and balloons.
         new("Swing", 1000, ActivityLayer.layer4),

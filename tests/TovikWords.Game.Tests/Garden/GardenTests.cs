@@ -172,7 +172,7 @@ public class GardenTests
         Assert.True(BgmusicChange.BgSource.IsPlaying);
     }
 
-    static GameDriver OpenGarden()
+    internal static GameDriver OpenGarden()
     {
         var game = new GameDriver();
         game.Ready();
@@ -182,10 +182,10 @@ public class GardenTests
         return game;
     }
 
-    static GardenCharacter Character(GameDriver game, CharacterName name) =>
+    internal static GardenCharacter Character(GameDriver game, CharacterName name) =>
         game.Garden().Characters.Single(each => each.characterName == name);
 
-    static Vector2 PixelOf(GameDriver game, Vector2 canvas) => game.Stage.Camera.CanvasToPixel(canvas);
+    internal static Vector2 PixelOf(GameDriver game, Vector2 canvas) => game.Stage.Camera.CanvasToPixel(canvas);
 }
 
 static class GardenDriving

@@ -1,0 +1,126 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Garden;
+using static TovikWords.Game.Tests.Garden.GardenTests;
+
+namespace TovikWords.Game.Tests.Garden;
+
+public class GardenToyTests
+{
+    public static TheoryData<string, CharacterName> Toys => new()
+    {
+        { "Car", CharacterName.Tovik },
+        { "Car", CharacterName.Wenna },
+        { "Plane", CharacterName.Tovik },
+        { "Plane", CharacterName.Wenna },
+    };
+
+    [Theory]
+    [MemberData(nameof(Toys))]
+    public void AToyPlaysItsWholeChainAndGivesTheCharacterBackIdleWithItsPropsBack(string name, CharacterName who)
+    {
+        using var game = OpenGarden();
+        var (character, toy) = (Character(game, who), Toy(game, name));
+        var props = ActiveParts(toy.Node);
+
+        CarryOnto(game, character, toy);
+        Assert.Equal(toy.ActivityStatus, character.CurrentStatus);
+        Assert.False(toy.IsactivityFree);
+        game.WaitUntil(() => character.CurrentStatus == Status.Idle, within: 20);
+        game.Wait(2.5f);
+
+        Assert.True(toy.IsactivityFree);
+        Assert.Equal(props, ActiveParts(toy.Node));
+        Assert.Same(game.Garden().Content, character.Node.Parent);
+        Assert.Equal(BackGroundMoving.GroundOf(toy.Slot.Band), character.Node.AnchoredPosition.Y, 1);
+        Assert.Equal("Idle", character.CharcterSkeleton.Current?.Name);
+        Assert.True(InputController.canInput);
+        Assert.True(game.Garden().IsScrollEnabled);
+        Assert.True(CanBeCarried(game, character));
+    }
+
+    [Theory]
+    [InlineData(CharacterName.Tovik)]
+    [InlineData(CharacterName.Wenna)]
+    public void GrabbedOffThePlaneMidFlightTheCharacterHangsAndThePlaneIsBackOnItsSpring(CharacterName who)
+    {
+        using var game = OpenGarden();
+        var (character, plane) = (Character(game, who), Toy(game, "Plane"));
+        var props = ActiveParts(plane.Node);
+        CarryOnto(game, character, plane);
+        game.Wait(1);
+
+        var grab = character.Node.CanvasPosition + new Vector2(0, 60);
+        game.Press(PixelOf(game, grab));
+        for (var step = 1; step <= 6; step++)
+            game.Move(PixelOf(game, grab + new Vector2(-12 * step, 10 * step)));
+
+        Assert.True(character.IsCharacterDragging);
+        Assert.StartsWith("Toy_Garden/", character.CharcterSkeleton.Current?.Name);
+        Assert.Contains("_Hanging", character.CharcterSkeleton.Current?.Name);
+        Assert.True(plane.IsactivityFree);
+        Assert.Equal(props, ActiveParts(plane.Node));
+        Assert.Same(game.Garden().Content, character.Node.Parent);
+
+        game.Release();
+        game.WaitUntil(() => !character.IsFlying && character.CurrentStatus == Status.Idle, within: 5);
+        game.Wait(1);
+        Assert.Equal("Idle", character.CharcterSkeleton.Current?.Name);
+    }
+
+    [Fact]
+    public void TheCarDrivesTheGardenToItsFarEndAndKeepsTheChildsHandsOffTheWheel()
+    {
+        using var game = OpenGarden();
+        var (tovik, wenna, car) = (Character(game, CharacterName.Tovik), Character(game, CharacterName.Wenna), Toy(game, "Car"));
+        CarryOnto(game, tovik, car);
+        game.Wait(1);
+
+        // Nothing can be picked up while the car drives.
+        var press = wenna.Node.CanvasPosition + new Vector2(0, 60);
+        game.Press(PixelOf(game, press));
+        game.Move(PixelOf(game, press + new Vector2(80, 40)));
+        game.Release();
+        Assert.False(wenna.IsCharacterDragging);
+        Assert.Equal(Status.CarActivity, tovik.CurrentStatus);
+
+        game.WaitUntil(() => tovik.CurrentStatus == Status.Idle, within: 15);
+        var garden = game.Garden();
+        Assert.Equal(garden.Node.Size.X - BackGroundMoving.Width * garden.Scale, garden.Content.AnchoredPosition.X, 1);
+        Assert.InRange(tovik.OnLawn.X, garden.View.Min.X, garden.View.Max.X);
+    }
+
+    /// <summary>Stands the character beside the toy, brings both into view, and carries it over the toy by the finger.</summary>
+    internal static void CarryOnto(GameDriver game, GardenCharacter character, GardenStateInfo toy)
+    {
+        var garden = game.Garden();
+        var x = toy.Node.AnchoredPosition.X;
+        garden.ScrollTo(garden.Node.Size.X / 2 - (x + BackGroundMoving.Width / 2) * garden.Scale);
+        character.Node.AnchoredPosition = new Vector2(x - 300, BackGroundMoving.GroundOf(ActivityLayer.layer1));
+        game.Frames(2);
+
+        var from = character.Node.CanvasPosition + new Vector2(0, 60);
+        var to = toy.Node.CanvasBounds.Centre;
+        game.Press(PixelOf(game, from));
+        for (var step = 1; step <= 20; step++)
+            game.Move(PixelOf(game, Vector2.Lerp(from, to, step / 20f)));
+        Assert.Same(toy, character.HighlightedToy);
+        game.Release();
+    }
+
+    internal static GardenStateInfo Toy(GameDriver game, string name) => game.Garden().Toys.Single(toy => toy.Node.Name == name);
+
+    static string[] ActiveParts(Node toy) =>
+        [.. toy.Descendants().Where(part => part.IsActiveInHierarchy).Select(part => part.Path)];
+
+    static bool CanBeCarried(GameDriver game, GardenCharacter character)
+    {
+        var from = character.Node.CanvasPosition + new Vector2(0, 60);
+        game.Press(PixelOf(game, from));
+        game.Move(PixelOf(game, from + new Vector2(30, 30)));
+        game.Move(PixelOf(game, from + new Vector2(60, 60)));
+        var isCarried = character.IsCharacterDragging;
+        game.Release();
+        return isCarried;
+    }
+}
