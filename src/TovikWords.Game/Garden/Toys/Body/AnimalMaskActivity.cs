@@ -46,8 +46,8 @@ public sealed class AnimalMaskActivity : GardenStateInfo
     {
         Sounds = Files.SelectMany(line => new[]
         {
-            KeyValuePair.Create(line.Key, GardenSound.InPack($"masks/tovik/{line.Value}", SoundRoute.Tovik)),
-            KeyValuePair.Create("Wq_" + line.Key, GardenSound.InPack($"masks/wenna/{line.Value}", SoundRoute.Wenna)),
+            KeyValuePair.Create(line.Key, GardenSound.InPack($"voice/tovik/{line.Value}", SoundRoute.Tovik)),
+            KeyValuePair.Create("Wq_" + line.Key, GardenSound.InPack($"voice/wenna/{line.Value}", SoundRoute.Wenna)),
         }).ToDictionary(),
     };
 

@@ -60,7 +60,7 @@ public sealed class WoobleToyActivity : GardenStateInfo
         },
     };
 
-    static GardenSound Voice(string who, string line) => GardenSound.InPack($"wobble/{who}/{line}",
+    static GardenSound Voice(string who, string line) => GardenSound.InPack($"voice/{who}/{line}",
         who == "tovik" ? SoundRoute.Tovik : SoundRoute.Wenna);
 
     /// <summary>How long the stars circle, from the start of the stagger back to the laugh.</summary>

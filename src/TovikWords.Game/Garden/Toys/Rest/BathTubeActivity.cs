@@ -29,13 +29,13 @@ public sealed class BathTubeActivity : GardenStateInfo
     {
         Sounds = new Dictionary<string, GardenSound>
         {
-            ["Tq_Bath_Tube_1time"] = GardenSound.InPack("tub/tovik/splish-splash", SoundRoute.Tovik) with { Delay = 0.1f },
-            ["Wq_Bath_Tube_1time"] = GardenSound.InPack("tub/wenna/splish-splash", SoundRoute.Wenna) with { Delay = 0.1f },
+            ["Tq_Bath_Tube_1time"] = GardenSound.InPack("voice/tovik/splish-splash", SoundRoute.Tovik) with { Delay = 0.1f },
+            ["Wq_Bath_Tube_1time"] = GardenSound.InPack("voice/wenna/splish-splash", SoundRoute.Wenna) with { Delay = 0.1f },
         },
         Bags = new Dictionary<string, GardenSoundBag>
         {
-            ["BathTubActivity"] = new(SoundRoute.Tovik, [.. Enumerable.Range(1, 5).Select(n => $"tub/tovik/cheer-{n}")]),
-            ["Wq_BathTubSounds"] = new(SoundRoute.Wenna, [.. Enumerable.Range(1, 5).Select(n => $"tub/wenna/cheer-{n}")]),
+            ["BathTubActivity"] = new(SoundRoute.Tovik, [.. Enumerable.Range(1, 5).Select(n => $"voice/tovik/tub-cheer-{n}")]),
+            ["Wq_BathTubSounds"] = new(SoundRoute.Wenna, [.. Enumerable.Range(1, 5).Select(n => $"voice/wenna/tub-cheer-{n}")]),
         },
     };
 

@@ -47,8 +47,8 @@ public sealed class BenchActivity : GardenStateInfo
     {
         Sounds = new Dictionary<string, GardenSound>
         {
-            ["Tovik_sneezing"] = GardenSound.InPack("bench/tovik/achoo", SoundRoute.Tovik),
-            ["Wq_sneezing"] = GardenSound.InPack("bench/wenna/achoo", SoundRoute.Wenna),
+            ["Tovik_sneezing"] = GardenSound.InPack("voice/tovik/achoo", SoundRoute.Tovik),
+            ["Wq_sneezing"] = GardenSound.InPack("voice/wenna/achoo", SoundRoute.Wenna),
         },
         Effects = new Dictionary<string, GardenEffect>
         {

@@ -38,8 +38,8 @@ public sealed class CarpetActivity : GardenStateInfo
         Sounds = new Dictionary<string, GardenSound>
         {
             ["Paper_plain_Release"] = GardenSound.InPack("carpet/release", SoundRoute.Tovik),
-            ["Paper_Plane_woohhoooo"] = GardenSound.InPack("carpet/tovik/woohoo", SoundRoute.Tovik),
-            ["Wq_Paper_Plane_woohhoooo"] = GardenSound.InPack("carpet/wenna/woohoo", SoundRoute.Wenna),
+            ["Paper_Plane_woohhoooo"] = GardenSound.InPack("voice/tovik/plane-woohoo", SoundRoute.Tovik),
+            ["Wq_Paper_Plane_woohhoooo"] = GardenSound.InPack("voice/wenna/plane-woohoo", SoundRoute.Wenna),
         },
         Effects = new Dictionary<string, GardenEffect>
         {
