@@ -34,12 +34,12 @@ public static class GardenToys
         new("Plane", 700, ActivityLayer.layer2, PlaneActivity.Toy),
 
         // The rides on the lawn, and the balls and balloons.
-        new("Swing", 1000, ActivityLayer.layer4),
-        new("Horse", 2250, ActivityLayer.layer1),
-        new("Slide", 1900, ActivityLayer.layer2),
-        new("Trampoline", 3000, ActivityLayer.layer1),
-        new("BallonStand", 2950, ActivityLayer.layer4),
-        new("FootBall", 3650, ActivityLayer.layer1),
+        new("Swing", 1000, ActivityLayer.layer4, Toys.SwingAndHorse.SwingActivity.Toy),
+        new("Horse", 2250, ActivityLayer.layer1, Toys.SwingAndHorse.HorseActivity.Toy),
+        new("Slide", 1900, ActivityLayer.layer2, Toys.RampAndTrampoline.SkateRampActivity.Toy),
+        new("Trampoline", 3000, ActivityLayer.layer1, Toys.RampAndTrampoline.TrampolineActivity.Toy),
+        new("BallonStand", 2950, ActivityLayer.layer4, Toys.BalloonsAndFootball.BallonActivity.Toy),
+        new("FootBall", 3650, ActivityLayer.layer1, Toys.BalloonsAndFootball.FootballActivity.Toy),
 
         // The music, the games and the rest.
         new("Piano", 2600, ActivityLayer.layer2, Toys.Music.PianoActivity.Toy),
