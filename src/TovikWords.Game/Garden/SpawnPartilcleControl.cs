@@ -89,7 +89,7 @@ public sealed class SpawnPartilcleControl(ContentPack pack, IEnumerable<GardenTo
 
     /// <summary>Where over the piano's seven keys a note lights, from the keyboard's bottom-left corner.</summary>
     public static IReadOnlyList<Vector2> PianoParticlePosition { get; } =
-        [new(70, 150), new(174, 150), new(265, 150), new(370, 150), new(455, 150), new(550, 158), new(655, 150)];
+        [.. Toys.Music.PianoActivity.KeyX.Select(x => new Vector2(x, 118))];
 
     /// <summary>The six colours of the piano's notes, drawn in a new order every six notes.</summary>
     public List<Colour> ColorCode { get; } = [.. Palette.Rainbow.Take(6)];

@@ -91,7 +91,7 @@ public class GardenToyTests
     }
 
     /// <summary>Stands the character beside the toy, brings both into view, and carries it over the toy by the finger.</summary>
-    internal static void CarryOnto(GameDriver game, GardenCharacter character, GardenStateInfo toy)
+    internal static void CarryOnto(GameDriver game, GardenCharacter character, GardenStateInfo toy, Vector2 offset = default)
     {
         var garden = game.Garden();
         var x = toy.Node.AnchoredPosition.X;
@@ -100,7 +100,7 @@ public class GardenToyTests
         game.Frames(2);
 
         var from = character.Node.CanvasPosition + new Vector2(0, 60);
-        var to = toy.Node.CanvasBounds.Centre;
+        var to = toy.Node.CanvasBounds.Centre + offset;
         game.Press(PixelOf(game, from));
         for (var step = 1; step <= 20; step++)
             game.Move(PixelOf(game, Vector2.Lerp(from, to, step / 20f)));
@@ -110,10 +110,10 @@ public class GardenToyTests
 
     internal static GardenStateInfo Toy(GameDriver game, string name) => game.Garden().Toys.Single(toy => toy.Node.Name == name);
 
-    static string[] ActiveParts(Node toy) =>
+    internal static string[] ActiveParts(Node toy) =>
         [.. toy.Descendants().Where(part => part.IsActiveInHierarchy).Select(part => part.Path)];
 
-    static bool CanBeCarried(GameDriver game, GardenCharacter character)
+    internal static bool CanBeCarried(GameDriver game, GardenCharacter character)
     {
         var from = character.Node.CanvasPosition + new Vector2(0, 60);
         game.Press(PixelOf(game, from));

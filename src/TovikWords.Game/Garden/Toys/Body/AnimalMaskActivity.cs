@@ -71,7 +71,7 @@ public sealed class AnimalMaskActivity : GardenStateInfo
                     .At(Anchor.BottomLeft, 350, 214),
                 Node.Area("MaskPos", 10, 10).At(Anchor.BottomLeft, 110, 0))
             .Stretched())
-        .With(new AnimalMaskActivity());
+        .With(new BoxCollider { IsTrigger = true, Tag = "Target", Shape = new Box(-80, 0, 340, 300) }, new AnimalMaskActivity());
 
     static Node Mask(string name, float x) =>
         Node.Art(name, $"cast/props/mask-{(name == "Ducky" ? "duck" : name.ToLowerInvariant())}").Sized(90, 75)

@@ -51,7 +51,7 @@ public sealed class HulaHoopActivity : GardenStateInfo
                 Node.Area("SpinPos", 10, 10).At(Anchor.BottomLeft, 130, 14),
                 Node.Art("Hoop", pack.Picture("hoop/hoop")).Sized(190, 200).At(Anchor.BottomLeft, 190, 100))
             .Stretched())
-        .With(new HulaHoopActivity());
+        .With(new BoxCollider { IsTrigger = true, Tag = "Target", Shape = new Box(-85, 0, 215, 210) }, new HulaHoopActivity());
 
     protected override void Begin(ICharacter character)
     {

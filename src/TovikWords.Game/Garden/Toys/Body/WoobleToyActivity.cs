@@ -48,7 +48,6 @@ public sealed class WoobleToyActivity : GardenStateInfo
             ["Wq_Kick_Left_kung_fu"] = Voice("wenna", "hi-yah"),
             ["Tq_punch_Left_kung_fu"] = Voice("tovik", "kapow"),
             ["Wq_punch_Left_kung_fu"] = Voice("wenna", "kapow"),
-            ["Wobble_toy_Tovik_Laugh"] = Voice("tovik", "it-wobbles") with { TakesDelay = true },
             ["Wq_Wobble toy Wq Laugh"] = Voice("wenna", "it-wobbles"),
         },
         Effects = new Dictionary<string, GardenEffect>
@@ -94,7 +93,7 @@ public sealed class WoobleToyActivity : GardenStateInfo
         Node.Art("Toy", pack.Picture("wobble/toy")).Sized(190, 310).Pivoted(new Vector2(0.5f, 0.04f))
             .At(Anchor.BottomLeft, 220, 12).With(new Rocking(isShadow: false)),
         Node.Area("WoobleToypos", 10, 10).At(Anchor.BottomLeft, 40, 0))
-        .With(new WoobleToyActivity());
+        .With(new BoxCollider { IsTrigger = true, Tag = "Target", Shape = new Box(-35, 0, 190, 300) }, new WoobleToyActivity());
 
     protected override void Begin(ICharacter character)
     {

@@ -21,11 +21,11 @@ public sealed class PianoActivity : GardenStateInfo
     /// <summary>The list of key sounds that the hops draw from.</summary>
     public const string KeySounds = "PianoActivity";
 
-    const float Width = 720;
-    const float Height = 180;
+    const float Width = 576;
+    const float Height = 144;
 
     /// <summary>Where the middle of each of the seven keys is, from the keyboard's left end.</summary>
-    public static IReadOnlyList<float> KeyX { get; } = [70, 174, 265, 370, 455, 550, 655];
+    public static IReadOnlyList<float> KeyX { get; } = [56, 139, 212, 296, 364, 440, 524];
 
     /// <summary>How far from the keyboard's middle, at most, a landing still takes the middle seat.</summary>
     public const float MiddleReach = 100;
@@ -92,12 +92,12 @@ public sealed class PianoActivity : GardenStateInfo
     static Node Build(ContentPack pack) => Node.Area("Piano", Width, Height,
         Node.Art("Keys", pack.Picture("piano/piano")).Stretched(),
         Seat("PianoPosLeft", 1), Seat("PianoPosMiddle", 4), Seat("PianoPosRight", 6),
-        Node.Area("Music_note_infinite", Width, 60).At(Anchor.BottomLeft, Width / 2, Height + 60)
+        Node.Area("Music_note_infinite", Width, 60).At(Anchor.BottomLeft, Width / 2, Height + 50)
             .With(new ParticleSystem(Notes)).Hidden())
         .With(new PianoActivity());
 
     // A seat stands on the coloured stripe of its key.
-    static Node Seat(string name, int key) => Node.Area(name, 10, 10).At(Anchor.BottomLeft, KeyX[key - 1], 46);
+    static Node Seat(string name, int key) => Node.Area(name, 10, 10).At(Anchor.BottomLeft, KeyX[key - 1], 36);
 
     protected override void Begin(ICharacter character)
     {
@@ -116,11 +116,8 @@ public sealed class PianoActivity : GardenStateInfo
         node.SetParent(piano, keepWorldPosition: true);
         node.Scaled(_tovikActivityScale);
 
-        // The landing's distance from the keyboard's middle chooses the seat.
-        var x = piano.FromCanvas(node.CanvasPosition).X;
-        (TempObjpos, KeyCount) = x > MiddleReach ? (piano.Part("PianoPosRight"), 6)
-            : x < -MiddleReach ? (piano.Part("PianoPosLeft"), 1)
-            : (piano.Part("PianoPosMiddle"), 4);
+        var (seat, key) = SeatFor(piano.FromCanvas(node.CanvasPosition).X);
+        (TempObjpos, KeyCount) = (piano.Part(seat), key);
         character.SeatOn(piano, TempObjpos);
 
         AudioControlNewCC.Instance?.StopContentBackgroundMusic();
@@ -132,6 +129,10 @@ public sealed class PianoActivity : GardenStateInfo
         Play(character, Release);
         character.CurrentStatus = Status.PianoActivity;
     }
+
+    /// <summary>The seat and its key for a landing this far right of the keyboard's middle.</summary>
+    public static (string Seat, int Key) SeatFor(float x) =>
+        x > MiddleReach ? ("PianoPosRight", 6) : x < -MiddleReach ? ("PianoPosLeft", 1) : ("PianoPosMiddle", 4);
 
     /// <summary>
     /// Marks the character as playing, and lifts the other character, if it stands on the middle band's line, over the
