@@ -49,11 +49,13 @@ public sealed class SpawnPartilcleControl(ContentPack pack, IEnumerable<GardenTo
         switch (status)
         {
             case Status.WoobleToyActivity when name == "WoobleToy":
-                Spawn("Punch_Hit", parent, thisgameobject.AnchoredPosition + (IsFirstAnim ? new Vector2(-20, -40) : new(0, 0)),
+                // On the toy's side that the character strikes: a kick lower down, a punch higher up.
+                Spawn("Punch_Hit", parent, thisgameobject.AnchoredPosition + (IsFirstAnim ? new Vector2(-40, 170) : new(-40, 110)),
                     IsFirstAnim ? 0.23f : 0.3f);
                 break;
             case Status.WoobleToyActivity when isCharacter:
-                Spawn(IsFirstAnim ? "Punch_Hit" : "TovikDizziness", thisgameobject, IsFirstAnim ? new(105, 230) : new(0, 270));
+                Spawn(IsFirstAnim ? "Punch_Hit" : "TovikDizziness", thisgameobject,
+                    FromFeet(thisgameobject, IsFirstAnim ? new(105, 230) : new(0, 270)));
                 break;
             case Status.FootBallActivity when name == "FootBall":
                 Spawn("TransitionParticle_FootBall", parent, thisgameobject.AnchoredPosition + new Vector2(60, 60));
@@ -62,7 +64,7 @@ public sealed class SpawnPartilcleControl(ContentPack pack, IEnumerable<GardenTo
                 Spawn("TransitionParticle_Plane", parent, thisgameobject.AnchoredPosition);
                 break;
             case Status.BenchActivity when isCharacter:
-                Spawn("Tovik_Zzz", thisgameobject, new(0, 150));
+                Spawn("Tovik_Zzz", thisgameobject, FromFeet(thisgameobject, new(70, 230)));
                 break;
             case Status.TableActivity when name == "Table":
                 Spawn("Radio", thisgameobject, new(-4, 21));
@@ -72,6 +74,9 @@ public sealed class SpawnPartilcleControl(ContentPack pack, IEnumerable<GardenTo
                 break;
         }
     }
+
+    // A character's effects are placed from its feet, where its node's pivot is, up to its head.
+    static Vector2 FromFeet(Node character, Vector2 above) => above - new Vector2(0, character.Size.Y / 2);
 
     /// <summary>Hides the radio's notes and the effect shown last.</summary>
     public void OnActivityEnd()

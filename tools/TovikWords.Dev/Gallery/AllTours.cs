@@ -23,6 +23,7 @@ public static class AllTours
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
         .. StoryTour.All,
         new("garden", GardenTour.Play),
+        new(GardenPlayTour.Name, GardenPlayTour.Play),
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>

@@ -10,7 +10,7 @@ public sealed class AnimalMaskActivity : GardenStateInfo
 {
     public const int _tovikSortingOrder = 25;
 
-    const float Width = 520;
+    const float Width = 600;
     const float Height = 300;
 
     /// <summary>By mask: its line's first clip, its second clip, and the clip events' sounds for Tovik.</summary>
@@ -62,14 +62,14 @@ public sealed class AnimalMaskActivity : GardenStateInfo
 
     public Node _pig => Node.Part("Stand/Pegs/Pig");
 
-    // The masks hang on the stand's pegs; the character stands at the stand, left of the masks, and comes back to the lawn.
+    // The masks hang on the stand's pegs; the character stands at the stand, right of the masks, and comes back to the lawn.
     static Node Build(ContentPack pack) => Node.Area("AnimalMask", Width, Height,
         Node.Area("Stand", Width, Height,
-                Node.Art("Frame", pack.Picture("masks/stand")).Sized(340, 300).At(Anchor.BottomLeft, 350, 150),
+                Node.Art("Frame", pack.Picture("masks/stand")).Sized(340, 300).At(Anchor.BottomLeft, 390, 150),
                 Node.Area("Pegs", 340, 120,
                         Mask("Cow", 78), Mask("Ducky", 170), Mask("Pig", 262))
-                    .At(Anchor.BottomLeft, 350, 214),
-                Node.Area("MaskPos", 10, 10).At(Anchor.BottomLeft, 110, 0))
+                    .At(Anchor.BottomLeft, 390, 214),
+                Node.Area("MaskPos", 10, 10).At(Anchor.BottomLeft, 585, 0))
             .Stretched())
         .With(new BoxCollider { IsTrigger = true, Tag = "Target", Shape = new Box(-80, 0, 340, 300) }, new AnimalMaskActivity());
 

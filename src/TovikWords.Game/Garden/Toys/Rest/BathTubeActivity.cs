@@ -64,7 +64,7 @@ public sealed class BathTubeActivity : GardenStateInfo
         Node.Art("Back", pack.Picture("tub/tub-back")).Stretched(),
         Node.Art("Layer3", pack.Picture("tub/balls-back")).Sized(360, 120).At(Anchor.BottomLeft, 200, 140)
             .With(new Jiggling(4, 1.2f)),
-        Node.Area("Inside", Width, Height, Node.Area("TubPos", 10, 10).At(Anchor.BottomLeft, 175, 60)).Stretched(),
+        Node.Area("Inside", Width, Height, Node.Area("TubPos", 10, 10).At(Anchor.BottomLeft, 175, 96)).Stretched(),
         Node.Art("Layer5", pack.Picture("tub/balls-middle")).Sized(360, 120).At(Anchor.BottomLeft, 200, 124)
             .With(new Jiggling(6, 1.2f)),
         Node.Art("Front", pack.Picture("tub/tub-front")).Stretched(),
@@ -76,7 +76,7 @@ public sealed class BathTubeActivity : GardenStateInfo
 
     static Node Thrower(string name, ContentPack pack, float x, int side) => Node.Area(name, 10, 10,
             [.. Enumerable.Range(0, 3).Select(i => Node.Art($"Ball{i}", pack.Picture($"tub/ball-{(i + (side > 0 ? 2 : 0)) % 4 + 1}"))
-                .Sized(38, 38).Hidden())])
+                .Sized(46, 46).Hidden())])
         .At(Anchor.BottomLeft, x, 150).With(new Throwing(side));
 
     protected override void Begin(ICharacter character)

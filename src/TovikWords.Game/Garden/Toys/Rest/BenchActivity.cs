@@ -32,12 +32,12 @@ public sealed class BenchActivity : GardenStateInfo
     static ParticleEffect Zzz { get; } = new("bench_zzz", new Emitter("particles/z")
     {
         Colours = [Hue.Blue.Light, Hue.Plum.Light, Colour.White],
-        Rate = 1.6f,
+        Rate = 1.4f,
         Duration = Sleep,
         Life = (1.4f, 1.8f),
-        Speed = (40, 70),
-        Heading = (50, 70),
-        Size = (26, 44),
+        Speed = (30, 50),
+        Heading = (40, 60),
+        Size = (34, 58),
         Spin = 20,
         Growth = static t => MathF.Min(1, t * 3) * (0.6f + 0.4f * t),
         Opacity = static t => MathF.Min(1, (1 - t) * 3),

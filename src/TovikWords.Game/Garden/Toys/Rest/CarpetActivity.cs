@@ -131,9 +131,14 @@ public sealed class CarpetActivity : GardenStateInfo
         _planeAnimator.Hide();
     }
 
-    /// <summary>The thrown plane: it swoops up and away to the thrower's side, bobbing, and drifts out of sight.</summary>
+    /// <summary>
+    /// The thrown plane: it shoots off to the thrower's side, swoops up in a wide loop and glides back across the garden,
+    /// growing smaller, until it is out of sight.
+    /// </summary>
     sealed class Gliding : Component, IAnimated
     {
+        const float Flight = 4;
+
         Vector2 home;
         float time;
 
@@ -151,13 +156,19 @@ public sealed class CarpetActivity : GardenStateInfo
             Pose();
         }
 
+        static Vector2 PathAt(float t) =>
+            new(360 * MathF.Sin(1.25f * MathF.PI * t) - 760 * t * t, 220 * t + 150 * MathF.Sin(MathF.PI * t));
+
         void Pose()
         {
-            var t = MathF.Min(time / 3, 1);
-            Node.AnchoredPosition = home + new Vector2(700 * t, 260 * t + 30 * MathF.Sin(time * 4));
-            Node.Rotation = 12 + 10 * MathF.Cos(time * 4);
-            Node.Alpha = 1 - MathF.Max(0, t - 0.7f) / 0.3f;
-            Node.Scale = new Vector2(1 - 0.4f * t);
+            var t = MathF.Min(time / Flight, 1);
+            var (at, ahead) = (PathAt(t), PathAt(MathF.Min(t + 0.01f, 1.01f)));
+            var heading = ahead - at;
+            var isBack = heading.X < 0;
+            Node.AnchoredPosition = home + at;
+            Node.Rotation = MathF.Atan2(heading.Y, MathF.Abs(heading.X)) * 180 / MathF.PI * (isBack ? -1 : 1);
+            Node.Scale = new Vector2(isBack ? -1 : 1, 1) * (1 - 0.45f * t);
+            Node.Alpha = 1 - MathF.Max(0, t - 0.75f) / 0.25f;
         }
     }
 }
