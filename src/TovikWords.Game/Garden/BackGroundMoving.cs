@@ -52,6 +52,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     readonly Node content = Node.Area("Content", Width, Height).At(Anchor.Left, 0, 0).Pivoted(Anchor.Left);
     readonly Node viewport = Node.Fill("Viewport").Clipping();
+    readonly Node room = RunInRoom.Build();
     bool hasStarted;
     readonly ContentPack pack = AssetBundleManager.Instance.Loaded(PackName)
         ?? throw new InvalidOperationException($"The garden was opened without its pack {PackName}.");
@@ -103,9 +104,6 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     public static string NameOf(ActivityLayer layer) =>
         layer == ActivityLayer.bglayer ? Ground : Array.Find(Bands, band => band.Layer == layer).Name;
-
-    /// <summary>The first carry of a character, ever, on this machine: from then on Tovik walks either way.</summary>
-    public void OnCharacterPicked() => StoredSettings.Current.Set(GardenCharacter.HandHelpSetting, 1);
 
     /// <summary>Moves the lawn so far sideways, never past either end.</summary>
     public void ScrollBy(float canvasUnits) => ScrollTo(content.AnchoredPosition.X + canvasUnits);
@@ -208,7 +206,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
         });
         return Node.Fill(ScreenName,
             [
-                garden.viewport.Holding(lawn),
+                garden.viewport.Holding(lawn, garden.room),
                 .. arrows,
                 Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack(),
             ])
@@ -276,7 +274,16 @@ public sealed class BackGroundMoving : Component, IDragHandler
     protected override void Started()
     {
         hasStarted = true;
-        StartMusic();
+        BgmusicChange.BgSource.Stop();
+
+        // The garden shows Tovik's room over the lawn at first, for him to run out of.
+        foreach (var character in characters)
+        {
+            if (character.characterName == CharacterName.Tovik)
+                character.TovikIntroIntoGarden(room);
+            else
+                character.WennaIntroIntoGarden();
+        }
     }
 
     void StartMusic()

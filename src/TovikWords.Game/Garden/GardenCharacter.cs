@@ -196,9 +196,13 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
         startTime = Stage.Clock.Time;
         foreach (var other in garden.Characters)
             other.IsCharacterCanDrag = other == this;
-        garden.OnCharacterPicked();
+        if (StoredSettings.Current.GetInt(HandHelpSetting) == 0)
+            garden.Characters.First(each => each.characterName == CharacterName.Tovik).KIllIntroHandHelp();
+        AudioControlNewCC.Instance?.SetSpicificAudio(name == CharacterName.Tovik ? "Tovik_Pick_up" : "Wq_Pick_up", 0,
+            CharacterName.Tovik);
+        AudioControlNewCC.Instance?.SetRandomAudioFromList(
+            name == CharacterName.Tovik ? "TovikpickUpSounds" : "Wq_pickUpSounds", 0, CharacterName.Tovik);
         garden.IsScrollEnabled = false;
-        speaker.PlayOneShot(Sound.Load("effects/pick-up"));
         var byFace = Node.FromCanvas(finger.Position).Y > Node.Size.Y * 0.55f;
         CurrentStatus = byFace ? Status.FaceDragActivity : Status.TummyDragActivity;
 
@@ -247,6 +251,7 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
     {
         Listen(Body.CollisionBegan, OnCollision);
         Listen(CharcterSkeleton.Completed, OnComplete);
+        Listen(CharcterSkeleton.EventRaised, OnEvent);
         Node.SortingOrder = SortingOf(Layer);
         Node.Scaled(ScaleOn(Layer));
         CharcterSkeleton.Play("Idle");

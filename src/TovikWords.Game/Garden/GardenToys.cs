@@ -30,13 +30,13 @@ public static class GardenToys
     public static IReadOnlyList<ToySlot> Slots { get; } =
     [
         // The rides with a motor or a spring.
-        new("Car", 1300, ActivityLayer.layer1, CarActivity.Toy),
-        new("Plane", 700, ActivityLayer.layer2, PlaneActivity.Toy),
+        new("Car", 1500, ActivityLayer.layer1, CarActivity.Toy),
+        new("Plane", 1150, ActivityLayer.layer2, PlaneActivity.Toy),
 
         // The rides on the lawn, and the balls and balloons.
-        new("Swing", 1000, ActivityLayer.layer4, Toys.SwingAndHorse.SwingActivity.Toy),
+        new("Swing", 1450, ActivityLayer.layer4, Toys.SwingAndHorse.SwingActivity.Toy),
         new("Horse", 2250, ActivityLayer.layer1, Toys.SwingAndHorse.HorseActivity.Toy),
-        new("Slide", 1900, ActivityLayer.layer2, Toys.RampAndTrampoline.SkateRampActivity.Toy),
+        new("Slide", 2000, ActivityLayer.layer2, Toys.RampAndTrampoline.SkateRampActivity.Toy),
         new("Trampoline", 3000, ActivityLayer.layer1, Toys.RampAndTrampoline.TrampolineActivity.Toy),
         new("BallonStand", 2950, ActivityLayer.layer4, Toys.BalloonsAndFootball.BallonActivity.Toy),
         new("FootBall", 3650, ActivityLayer.layer1, Toys.BalloonsAndFootball.FootballActivity.Toy),
@@ -47,7 +47,7 @@ public static class GardenToys
         new("HulaHoop", 4200, ActivityLayer.layer2, Toys.Body.HulaHoopActivity.Toy),
         new("WoobleToy", 4400, ActivityLayer.layer1, Toys.Body.WoobleToyActivity.Toy),
         new("AnimalMask", 4600, ActivityLayer.layer4, Toys.Body.AnimalMaskActivity.Toy),
-        new("Bench", 1550, ActivityLayer.layer4, Toys.Rest.BenchActivity.Toy),
+        new("Bench", 1750, ActivityLayer.layer4, Toys.Rest.BenchActivity.Toy),
         new("Carpet", 5800, ActivityLayer.layer1, Toys.Rest.CarpetActivity.Toy),
         new("Tube", 3300, ActivityLayer.layer2, Toys.Rest.BathTubeActivity.Toy),
     ];

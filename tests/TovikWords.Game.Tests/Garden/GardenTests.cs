@@ -178,7 +178,8 @@ public class GardenTests
         game.Ready();
         game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
         StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
-        game.Wait(0.5f);
+        game.Frames(2);
+        game.WaitUntil(() => game.Garden().Characters.All(each => each.CurrentStatus == Status.Idle && each.IsGrabbable), within: 20);
         return game;
     }
 

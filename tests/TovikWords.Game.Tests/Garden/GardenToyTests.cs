@@ -52,8 +52,8 @@ public class GardenToyTests
 
         var grab = character.Node.CanvasPosition + new Vector2(0, 60);
         game.Press(PixelOf(game, grab));
-        for (var step = 1; step <= 6; step++)
-            game.Move(PixelOf(game, grab + new Vector2(-12 * step, 10 * step)));
+        for (var step = 1; step <= 10; step++)
+            game.Move(PixelOf(game, grab + new Vector2(-40 * step, 6 * step)));
 
         Assert.True(character.IsCharacterDragging);
         Assert.StartsWith("Toy_Garden/", character.CharcterSkeleton.Current?.Name);
@@ -88,6 +88,32 @@ public class GardenToyTests
         var garden = game.Garden();
         Assert.Equal(garden.Node.Size.X - BackGroundMoving.Width * garden.Scale, garden.Content.AnchoredPosition.X, 1);
         Assert.InRange(tovik.OnLawn.X, garden.View.Min.X, garden.View.Max.X);
+    }
+
+    [Fact]
+    public void AFlingThatEndsOverAToyAtTheViewsEdgeHandsTheCharacterToItAndBringsTheToyIntoView()
+    {
+        using var game = OpenGarden();
+        var (tovik, plane) = (Character(game, CharacterName.Tovik), Toy(game, "Plane"));
+        var garden = game.Garden();
+        var x = plane.Node.AnchoredPosition.X;
+        garden.ScrollTo(garden.Node.Size.X - (x + BackGroundMoving.Width / 2) * garden.Scale);
+        tovik.Node.AnchoredPosition = new Vector2(x - 400, BackGroundMoving.GroundOf(ActivityLayer.layer1));
+        game.Frames(2);
+        Assert.True(plane.Node.CanvasBounds.Max.X > garden.Node.Size.X / 2);
+
+        var from = tovik.Node.CanvasPosition + new Vector2(0, 60);
+        var to = new Vector2(garden.Node.Size.X / 2 - 40, plane.Node.CanvasBounds.Centre.Y);
+        game.Press(PixelOf(game, from));
+        for (var step = 1; step <= 3; step++)
+            game.Move(PixelOf(game, Vector2.Lerp(from, to, step / 3f)));
+        game.Release();
+        game.Wait(0.6f);
+
+        Assert.Equal(Status.PlaneActivity, tovik.CurrentStatus);
+        Assert.False(tovik.IsFlying);
+        var bounds = plane.Node.CanvasBounds;
+        Assert.Equal(garden.Node.Size.X / 2 - 100, bounds.Max.X, tolerance: 2f);
     }
 
     /// <summary>Stands the character beside the toy, brings both into view, and carries it over the toy by the finger.</summary>

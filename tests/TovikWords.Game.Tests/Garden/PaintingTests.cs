@@ -92,8 +92,9 @@ public class PaintingTests
         game.Ready();
         game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
         StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
-        game.Wait(0.5f);
-        var garden = game.Stage.Find<BackGroundMoving>()!;
+        game.Frames(2);
+        game.WaitUntil(() => game.Garden().Characters.All(each => each.CurrentStatus == Status.Idle), within: 20);
+        var garden = game.Garden();
         garden.ScrollTo(-(BackGroundMoving.BoardLeft + BackGroundMoving.BoardRight) / 2 * garden.Scale + garden.Node.Size.X / 2);
         game.Frames(2);
     }
