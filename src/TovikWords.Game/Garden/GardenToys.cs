@@ -37,8 +37,8 @@ public static class GardenToys
         new("Swing", 1450, ActivityLayer.layer4, Toys.SwingAndHorse.SwingActivity.Toy),
         new("Horse", 2250, ActivityLayer.layer1, Toys.SwingAndHorse.HorseActivity.Toy),
         new("Slide", 2000, ActivityLayer.layer2, Toys.RampAndTrampoline.SkateRampActivity.Toy),
-        new("Trampoline", 3000, ActivityLayer.layer1, Toys.RampAndTrampoline.TrampolineActivity.Toy),
-        new("BallonStand", 2950, ActivityLayer.layer4, Toys.BalloonsAndFootball.BallonActivity.Toy),
+        new("Trampoline", 3100, ActivityLayer.layer1, Toys.RampAndTrampoline.TrampolineActivity.Toy),
+        new("BallonStand", 2800, ActivityLayer.layer4, Toys.BalloonsAndFootball.BallonActivity.Toy),
         new("FootBall", 3650, ActivityLayer.layer1, Toys.BalloonsAndFootball.FootballActivity.Toy),
 
         // The music, the games and the rest.

@@ -13,6 +13,16 @@ public class GardenToyTests
         { "Car", CharacterName.Wenna },
         { "Plane", CharacterName.Tovik },
         { "Plane", CharacterName.Wenna },
+        { "Swing", CharacterName.Tovik },
+        { "Swing", CharacterName.Wenna },
+        { "Horse", CharacterName.Tovik },
+        { "Horse", CharacterName.Wenna },
+        { "Slide", CharacterName.Tovik },
+        { "Slide", CharacterName.Wenna },
+        { "Trampoline", CharacterName.Tovik },
+        { "Trampoline", CharacterName.Wenna },
+        { "FootBall", CharacterName.Tovik },
+        { "FootBall", CharacterName.Wenna },
     };
 
     [Theory]
@@ -123,6 +133,10 @@ public class GardenToyTests
         var x = toy.Node.AnchoredPosition.X;
         garden.ScrollTo(garden.Node.Size.X / 2 - (x + BackGroundMoving.Width / 2) * garden.Scale);
         character.Node.AnchoredPosition = new Vector2(x - 300, BackGroundMoving.GroundOf(ActivityLayer.layer1));
+
+        // The other character steps well aside, so that it is never what the finger picks up in front of this one.
+        var other = garden.Characters.Single(each => each != character);
+        other.Node.AnchoredPosition = other.Node.AnchoredPosition with { X = x > 0 ? -2500 : 2500 };
         game.Frames(2);
 
         var from = character.Node.CanvasPosition + new Vector2(0, 60);

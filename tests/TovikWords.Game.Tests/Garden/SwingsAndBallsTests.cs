@@ -1,10 +1,9 @@
 using TovikWords.Dev.Driving;
-using TovikWords.Game.Core.Content;
-using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Garden;
 using TovikWords.Game.Garden.Toys.BalloonsAndFootball;
 using TovikWords.Game.Garden.Toys.RampAndTrampoline;
 using TovikWords.Game.Garden.Toys.SwingAndHorse;
+using static TovikWords.Game.Tests.Garden.GardenTests;
 
 namespace TovikWords.Game.Tests.Garden;
 
@@ -22,21 +21,19 @@ public class SwingsAndBallsTests
         return data;
     }
 
+    // The stand's chain ends only when its balloons are gone: here the child pops them, twice over for the last.
     [Theory]
-    [MemberData(nameof(Toys))]
-    public void EachToyPlaysItsWholeChainAndGivesTheCharacterBackIdleWithItsPropsBack(string toyName, CharacterName name)
+    [InlineData(CharacterName.Tovik)]
+    [InlineData(CharacterName.Wenna)]
+    public void TheBalloonStandEndsInAJumpForJoyOnceTheChildHasPoppedEveryBalloon(CharacterName name)
     {
         using var game = OpenGarden();
-        var (character, toy) = DropOn(game, name, toyName);
-        Assert.False(toy.IsactivityFree);
-        Assert.True(character.IsPerformingActivity);
-        Assert.NotEqual(Status.Idle, character.CurrentStatus);
+        var (character, toy) = DropOn(game, name, "BallonStand");
+        Assert.Equal(Status.BallonActivity, character.CurrentStatus);
 
-        if (toy is BallonActivity balloons)
-            PopAllBalloons(game, balloons);
-        game.WaitUntil(() => character.CurrentStatus == Status.Idle, within: 40);
-        game.Wait(0.5f);
-
+        PopAllBalloons(game, (BallonActivity)toy);
+        game.WaitUntil(() => character.CurrentStatus == Status.Idle, within: 10);
+        Assert.Equal(BackGroundMoving.GroundOf(toy.Slot.Band), character.Node.AnchoredPosition.Y, 1);
         AssertGivenBack(game, character, toy);
     }
 
@@ -51,7 +48,7 @@ public class SwingsAndBallsTests
         var grip = character.Node.CanvasPosition + new Vector2(0, 60 * character.Node.Scale.Y);
         game.Press(PixelOf(game, grip));
         for (var step = 1; step <= 6; step++)
-            game.Move(PixelOf(game, grip + new Vector2(0, 15 * step)));
+            game.Move(PixelOf(game, grip + new Vector2(-15 * step, 10 * step)));
         game.Frames(2);
         Assert.Equal(GardenStateInfo.GetActivityWithPrefix(character, DragActivity.Lift), character.CharcterSkeleton.Current?.Name);
         Assert.True(toy.IsactivityFree);
@@ -148,7 +145,8 @@ public class SwingsAndBallsTests
     static void PopAllBalloons(GameDriver game, BallonActivity stand)
     {
         game.WaitUntil(() => stand.Game.AllBalloons.Skip(1).Any(stand.Game.IsTappable), within: 10);
-        foreach (var balloon in stand.Game.AllBalloons.Skip(1).ToArray())
+        // A bunch overlaps: a tap pops the balloon in front, and the one behind it takes the next tap.
+        for (var tap = 0; tap < 30 && stand.Game.AllBalloons.FirstOrDefault(BalloonGame.IsWhole) is { } balloon; tap++)
         {
             game.Tap(PixelOf(game, balloon.CanvasBounds.Centre));
             game.Frames(2);
@@ -198,39 +196,14 @@ public class SwingsAndBallsTests
         game.Release();
     }
 
-    // The character is put beside the toy on its band, and carried onto it by the finger.
+    // The other character steps well aside, so that it is not what the finger picks up.
     static (GardenCharacter Character, GardenStateInfo Toy) DropOn(GameDriver game, CharacterName name, string toyName)
     {
-        var garden = game.Garden();
-        var toy = garden.Toys.Single(each => each.Node.Name == toyName);
-        var character = Character(game, name);
-        garden.CentreOn(toy.Node);
-        character.Node.AnchoredPosition = new Vector2(toy.Node.AnchoredPosition.X - 250, BackGroundMoving.GroundOf(toy.Slot.Band));
-        game.Frames(2);
-
-        var grip = character.Node.CanvasPosition + new Vector2(0, 60 * character.Node.Scale.Y);
-        var over = toy.Node.CanvasBounds.Centre;
-        game.Press(PixelOf(game, grip));
-        for (var step = 1; step <= 12; step++)
-            game.Move(PixelOf(game, Vector2.Lerp(grip, over, step / 12f)));
-        game.Wait(0.4f);
-        game.Release();
+        var (character, toy) = (Character(game, name), GardenToyTests.Toy(game, toyName));
+        var other = game.Garden().Characters.Single(each => each != character);
+        other.Node.AnchoredPosition = new Vector2(toy.Node.AnchoredPosition.X > 0 ? -2500 : 2500, other.Node.AnchoredPosition.Y);
+        GardenToyTests.CarryOnto(game, character, toy);
         game.Frames(2);
         return (character, toy);
     }
-
-    static GameDriver OpenGarden()
-    {
-        var game = new GameDriver();
-        game.Ready();
-        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
-        StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
-        game.Wait(0.5f);
-        return game;
-    }
-
-    static GardenCharacter Character(GameDriver game, CharacterName name) =>
-        game.Garden().Characters.Single(each => each.characterName == name);
-
-    static Vector2 PixelOf(GameDriver game, Vector2 canvas) => game.Stage.Camera.CanvasToPixel(canvas);
 }

@@ -25,6 +25,7 @@ public static class AllTours
         .. StoryTour.All,
         new("garden", GardenTour.Play),
         new(GardenPlayTour.Name, GardenPlayTour.Play),
+        new("garden-swings-and-balls", GardenSwingsAndBallsTour.Play),
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>

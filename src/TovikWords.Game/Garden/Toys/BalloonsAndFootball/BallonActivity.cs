@@ -3,7 +3,7 @@ using TovikWords.Game.Kit;
 namespace TovikWords.Game.Garden.Toys.BalloonsAndFootball;
 
 /// <summary>
-/// The balloon stand: the character climbs up beside the balloons, looks up, pops the first with a pin, and points for the
+/// The balloon stand: the character stands under the balloons, looks up, pops the first with a pin, and points for the
 /// child to pop the rest, idling while balloons are left. When they are all gone it jumps down for joy. The balloons
 /// themselves are the <see cref="BalloonGame"/>'s.
 /// </summary>
@@ -25,15 +25,15 @@ public sealed class BallonActivity : GardenStateInfo
     static readonly (string Completed, string Next)[] IdleCycle =
         [(PointingToIdle, "Idle"), ("Idle", "Idle_EB"), ("Idle_EB", "Idle_New"), ("Idle_New", Pointing)];
 
-    // In the stand's frame: the top of its drum, where the character stands, and the grass it jumps down onto.
-    static readonly Vector2 StandPos = new(-62, -110);
-    const float Grass = -190;
+    // In the stand's frame: beside the cart, where the character stands under the balloons, and the grass it hops onto.
+    static readonly Vector2 StandPos = new(-95, -200);
+    const float Grass = -200;
 
     BalloonGame game = null!;
     Node standPos = null!;
 
     /// <summary>Raised at each idle step of a character on the stand, so that balloons left alone pop by themselves.</summary>
-    public static event Action? AllBalloonPop;
+    public event Action? AllBalloonPop;
 
     public override Status ActivityStatus => Status.BallonActivity;
 

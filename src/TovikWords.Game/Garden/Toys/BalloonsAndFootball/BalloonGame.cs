@@ -32,6 +32,10 @@ public sealed class BalloonGame : Component
         _FirstPopBallon = firstPopBalloon;
         Ballons = [.. balloons];
         BalloonStandParent = standParent;
+
+        // Balloons take taps only while a character is on the stand; a popped one lets them through to those behind it.
+        foreach (var balloon in AllBalloons)
+            balloon.IgnoresPointer = true;
     }
 
     /// <summary>The ropes let go in this cycle.</summary>
@@ -48,9 +52,9 @@ public sealed class BalloonGame : Component
 
     BoxCollider? StandCollider => Node.TryGet<BoxCollider>();
 
-    protected override void Enabled() => BallonActivity.AllBalloonPop += PopAllTheBallons;
+    protected override void Enabled() => Node.Get<BallonActivity>().AllBalloonPop += PopAllTheBallons;
 
-    protected override void Disabled() => BallonActivity.AllBalloonPop -= PopAllTheBallons;
+    protected override void Disabled() => Node.Get<BallonActivity>().AllBalloonPop -= PopAllTheBallons;
 
     /// <summary>The character is on the stand: the first balloon pops under its pin, and then the child may pop the rest.</summary>
     public void FirstBallonpopupAnimation()
@@ -70,8 +74,11 @@ public sealed class BalloonGame : Component
     void SetBallonsAndRaycasting()
     {
         LastballonPopTime = Stage.Clock.Time;
-        foreach (var balloon in DummyBallons)
+        foreach (var balloon in DummyBallons.Where(IsWhole))
+        {
             armed.Add(balloon);
+            balloon.IgnoresPointer = false;
+        }
     }
 
     /// <summary>A tap on a balloon.</summary>
@@ -102,6 +109,8 @@ public sealed class BalloonGame : Component
     void BeginAutoPop()
     {
         ISAlredyPoping = true;
+        foreach (var balloon in armed)
+            balloon.IgnoresPointer = true;
         armed.Clear();
         LastballonPopTime = Stage.Clock.Time;
         Run(AutopopUpballoonWithDelay());
@@ -130,6 +139,7 @@ public sealed class BalloonGame : Component
             tovikInView ? CharacterName.Tovik : CharacterName.Wenna);
         balloon.Add(ToySparkles.BalloonPop(HueOf(balloon)));
         armed.Remove(balloon);
+        balloon.IgnoresPointer = true;
         var picture = balloon.Find("RelaseImage")!;
         picture.Hide();
         SetRelaseimages.Add(picture);

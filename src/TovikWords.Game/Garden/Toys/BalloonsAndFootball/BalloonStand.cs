@@ -5,25 +5,25 @@ using TovikWords.Game.Kit;
 namespace TovikWords.Game.Garden.Toys.BalloonsAndFootball;
 
 /// <summary>
-/// The balloon cart: a striped drum to stand on and a post, with six ropes tied to its top, each holding one or two
+/// The balloon cart: a striped drum and a post, with six ropes tied to its top, each holding one or two
 /// balloons that bob in the breeze. The first rope's single balloon is the one the character pops with its pin.
 /// </summary>
 public static class BalloonStand
 {
     const float Width = 300;
-    const float Height = 380;
+    const float Height = 400;
 
     // In the stand's frame: where the ropes are tied, and where each rope holds its balloons.
-    static readonly Vector2 Knot = new(45, -20);
+    static readonly Vector2 Knot = new(55, 30);
 
     static readonly (Vector2 End, (Hue Hue, Vector2 At)[] Balloons)[] Ropes =
     [
-        (new(10, 40), [(Hue.Coral, new(10, 40))]),
-        (new(-50, 80), [(Hue.Sun, new(-85, 80)), (Hue.Teal, new(-40, 92))]),
-        (new(20, 100), [(Hue.Plum, new(20, 100))]),
-        (new(82, 88), [(Hue.Blue, new(62, 96)), (Hue.Pink, new(108, 84))]),
-        (new(135, 40), [(Hue.Leaf, new(135, 40))]),
-        (new(70, 45), [(Hue.Amber, new(52, 50)), (Hue.Teal, new(96, 40))]),
+        (new(-15, 15), [(Hue.Coral, new(-15, 15))]),
+        (new(-40, 75), [(Hue.Sun, new(-70, 72)), (Hue.Teal, new(-22, 86))]),
+        (new(30, 90), [(Hue.Plum, new(30, 90))]),
+        (new(95, 78), [(Hue.Blue, new(76, 84)), (Hue.Pink, new(120, 72))]),
+        (new(150, 25), [(Hue.Leaf, new(150, 25))]),
+        (new(88, 22), [(Hue.Amber, new(64, 26)), (Hue.Teal, new(108, 18))]),
     ];
 
     public static Node Build(ContentPack pack, BallonActivity activity)

@@ -17,9 +17,9 @@ public sealed class FootballActivity : GardenStateInfo
     const float _tovikActivityScale = 1;
     const float BallScale = 0.85f;
 
-    // Where the character stands from the football's own place, and where its clip draws the ball at its feet.
-    static readonly Vector2 KickFrom = new(-150, -20);
-    static readonly Vector2 BallAt = new(-94, 8);
+    // Where the character stands from the football's own place, on the band's line, and where its clip draws the ball.
+    static readonly Vector2 KickFrom = new(-150, 0);
+    static readonly Vector2 BallAt = new(-94, 28);
 
     Node _footBall = null!;
     int _counter;
@@ -49,7 +49,7 @@ public sealed class FootballActivity : GardenStateInfo
         var goal = pack.LoadPicture("football/goal")!;
         activity._footBall = Node.Art("FootBall", pack.LoadPicture("football/ball")!).Scaled(BallScale)
             .At(BallAt.X, BallAt.Y - 60);
-        return Node.Area("FootBall", 420, 120, Node.Art("Goal", goal).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 130, 0),
+        return Node.Area("FootBall", 420, 120, Node.Art("Goal", goal).Pivoted(Anchor.Bottom).Scaled(1.5f).At(Anchor.Bottom, 150, 0),
             activity._footBall).With(activity);
     }
 

@@ -18,9 +18,6 @@ public sealed class HorseActivity : GardenStateInfo
     // The saddle, in the horse picture's own frame; the character's feet are put there, and its clips draw the horse.
     static readonly Vector2 SaddleAt = new(-15, 31);
 
-    // The character lands on the grass this far below the horse's feet.
-    const float LandingDrop = 40;
-
     Node Horse = null!;
     Node saddle = null!;
 
@@ -121,7 +118,7 @@ public sealed class HorseActivity : GardenStateInfo
         AudioControlNewCC.Instance?.StopAudioloop();
         var node = character.CharacterTransform;
         var landing = new Vector2(node.AnchoredPosition.X + (isWenna ? 1 : -1) * characterActivityOffSet,
-            Node.AnchoredPosition.Y - LandingDrop);
+            Node.AnchoredPosition.Y);
         node.MoveTo(landing, 0.3f, Ease.Linear);
         Play(character, GardenStateInfo.JumpOff);
     }

@@ -18,7 +18,7 @@ public sealed class SwingActivity : GardenStateInfo
     // In the tree's own frame: where the ropes hang from the branch, the seat under them, and the grass below.
     static readonly Vector2 RopeTop = new(60, 132);
     static readonly Vector2 Seat = new(60, -186);
-    const float _swingDownMovingYValue = -290;
+    const float _swingDownMovingYValue = -300;
 
     Node _swing = null!;
     Animator _swingAnimator = null!;
