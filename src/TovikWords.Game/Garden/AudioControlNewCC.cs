@@ -85,6 +85,10 @@ public sealed class AudioControlNewCC(ContentPack pack, IEnumerable<GardenToy> t
             Run(PlayAudioClip(source, pack.LoadClip(asset), 0, loops: false));
     }
 
+    /// <summary>Plays the tune of the music toy of that number on the garden's own source.</summary>
+    public void OnMusicToyButtonClick(int Index) =>
+        audioSource.PlayOneShot(pack.LoadClip($"music-toys/{TovikGardenMusicToys.Pictures[Index]}"));
+
     /// <summary>Ends the loops of the garden's source and both voices.</summary>
     public void StopAudioloop()
     {

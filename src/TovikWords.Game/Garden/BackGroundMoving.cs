@@ -200,13 +200,13 @@ public sealed class BackGroundMoving : Component, IDragHandler
         garden.audio = new AudioControlNewCC(garden.pack, built);
         var arrows = garden.characters.Select(character =>
         {
-            var (left, right) = GardenCharacter.BuildArrows(character.characterName);
+            var (left, right) = GardenCharacter.BuildArrows(character.characterName, garden.pack);
             character.TakeArrows(left, right);
             return Node.Fill($"Arrows{character.characterName}", left, right);
         });
         return Node.Fill(ScreenName,
             [
-                garden.viewport.Holding(lawn, garden.room),
+                garden.viewport.Holding(Node.Fill("Sky").With(new GardenSky(garden, garden.pack)), lawn, garden.room),
                 .. arrows,
                 Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack(),
             ])
@@ -217,7 +217,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     Node BuildLawn()
     {
-        content.Add(Node.Art("Lawn", pack.LoadPicture("lawn")!).Stretched());
+        content.Add(GardenScenery.Build(this, pack));
         // Each band's floor stops only what comes down onto it; the ground in front catches everything.
         foreach (var (_, name, y) in Bands)
             content.Add(Node.Area(name, Width, 8).At(0, y - 4).With(new BoxCollider { IsOneWay = true, Tag = name }));
@@ -228,9 +228,12 @@ public sealed class BackGroundMoving : Component, IDragHandler
         content.Add(Node.Area("Up", Width, WallWidth).At(0, (Height + WallWidth) / 2 + 200).With(new BoxCollider { Tag = "Up" }));
 
         // The fountain splashes when tapped; it stands on the back band.
-        var fountain = Node.Art(FountainName, pack.LoadPicture("fountain")!).Sized(300, 320).Scaled(0.8f)
+        var fountain = GardenScenery.Fountain(pack).Scaled(0.8f)
             .At(FountainX - Width / 2, GroundOf(ActivityLayer.layer4) + 128 - 20);
         content.Add(fountain.OnTap(() => OnClickFountain(fountain), lockFor: 0, feel: TapFeel.Bare));
+
+        // The music toys stand on the grass before it.
+        content.Add(TovikGardenMusicToys.Build(pack).At(TovikGardenMusicToys.X - Width / 2, GroundOf(ActivityLayer.layer1) - 30));
 
         // The painting board stands at the far end, on the middle band.
         content.Add(TexturePainter.Build(pack).Scaled(BoardScale).At(BoardX - Width / 2, GroundOf(ActivityLayer.layer2) + 310 * BoardScale));

@@ -1,3 +1,4 @@
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Kit;
@@ -14,6 +15,7 @@ public sealed partial class GardenCharacter
     const float OutOfView = 100;
 
     const float Bob = 20;
+    const float FadeDuration = 0.25f;
     const float ScrollPace = 1500;
 
     Node? arrowLeft;
@@ -26,15 +28,25 @@ public sealed partial class GardenCharacter
     /// <summary>Whether the character is in view; out of it, it is quiet.</summary>
     public bool IsInScreen { get; private set; } = true;
 
-    /// <summary>The two arrows of a character, for the garden's edges.</summary>
-    public static (Node Left, Node Right) BuildArrows(CharacterName name)
+    /// <summary>
+    /// The two arrows of a character, for the garden's edges: a sign in the character's colour with its face in the disc,
+    /// pointing the way to go. The left-hand one is the same sign turned round; the face is never mirrored.
+    /// </summary>
+    public static (Node Left, Node Right) BuildArrows(CharacterName name, ContentPack pack)
     {
-        var hue = name == CharacterName.Tovik ? Hue.Amber : Hue.Pink;
-        Node Arrow(string side, string icon, float face) => Node.Area($"{name}Arrow{side}", 120, 120,
-                Ui.RoundButton("Btn_Arrow", hue, icon, 78).At(face * 14, 0),
-                (name == CharacterName.Tovik ? Cast.Tovik("Face") : Cast.Wenna("Face")).Scaled(0.3f).At(-face * 34, -44))
-            .Hidden();
-        return (Arrow("Left", "icons/next", 1).At(Anchor.Right, -76, 0), Arrow("Right", "icons/back", -1).At(Anchor.Left, 76, 0));
+        var sign = pack.LoadPicture(name == CharacterName.Tovik ? "scene/arrow-tovik" : "scene/arrow-wenna")!;
+        Node Arrow(string side, float face)
+        {
+            var isTovik = name == CharacterName.Tovik;
+            var character = (isTovik ? Cast.Tovik("Face") : Cast.Wenna("Face")).Scaled(isTovik ? 0.25f : 0.23f);
+            return Node.Area($"{name}Arrow{side}", 150, 130,
+                    Node.Area("Btn_Arrow", sign.Size.X, sign.Size.Y,
+                        Node.Art("Sign", sign).Scaled(face, 1),
+                        character.At(-face * 14, isTovik ? -24 : -38)).At(face * 14, 0))
+                .Hidden();
+        }
+
+        return (Arrow("Left", 1).At(Anchor.Right, -104, 0), Arrow("Right", -1).At(Anchor.Left, 104, 0));
     }
 
     /// <summary>Gives the character its arrows, which stand over the lawn.</summary>
@@ -84,8 +96,11 @@ public sealed partial class GardenCharacter
                 Hide(arrowLeft, arrowRight);
         }
 
-        IsInScreen = !arrowLeft.IsActive && !arrowRight.IsActive;
-        speaker.Volume = IsInScreen ? 1 : 0;
+        // Out of view the character's voice fades away, and back in view it fades in again.
+        var isInScreen = !arrowLeft.IsActive && !arrowRight.IsActive;
+        if (isInScreen != IsInScreen)
+            speaker.FadeTo(isInScreen ? 1 : 0, FadeDuration);
+        IsInScreen = isInScreen;
     }
 
     void Show(Node shown, Node other, float bob)

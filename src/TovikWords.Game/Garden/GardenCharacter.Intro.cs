@@ -216,7 +216,7 @@ public sealed partial class GardenCharacter
 
     static void Say(string clip) => AudioControlNewCC.Instance?.SetSpicificAudio(clip, 0, CharacterName.Tovik);
 
-    // The clips' events that sound, while the character is in view.
+    // The clips' events that sound, while the character is in view; Wenna's brave pose borrows Tovik's hum.
     void OnEvent(string eventName)
     {
         if (!IsInScreen)
@@ -232,9 +232,7 @@ public sealed partial class GardenCharacter
             ("Game/Marnet/Garden/Hey_Wenna", true) when isTovik => "Hey_Wenna",
             ("Game/Marnet/Garden/Lets_have_some_fun", true) when isTovik => "Lets_have_some_fun",
             ("Game/Marnet/Garden/yes_Tovik _WENNA", true) when !isTovik => "yes_Tovik _WENNA",
-            ("Hummmm" or "Mouth_Swoosh", _) when clip is "Tq_Brave" or "Brave" => isTovik || eventName == "Mouth_Swoosh"
-                ? eventName
-                : "Wq_Hummmm",
+            ("Hummmm" or "Mouth_Swoosh", _) when clip is "Tq_Brave" or "Brave" => eventName,
             ("Tovik_Jump", _) when clip == "Toy_Garden/Happy_Jumping" => isTovik ? "Tovik_Jump" : "Wq_Jump",
             _ => null,
         };

@@ -55,6 +55,10 @@ public static class GardenSoundTable
 
         // The scenery.
         ["Fountain"] = GardenSound.InPack("fountain", SoundRoute.General),
+        ["FrontTree"] = GardenSound.InPack("scene/tree", SoundRoute.General),
+        ["BackTree"] = GardenSound.InPack("scene/tree", SoundRoute.General),
+        ["Bushes"] = GardenSound.InPack("scene/bush", SoundRoute.General),
+        ["MushRoom"] = GardenSound.InPack("scene/mushroom", SoundRoute.General),
 
         // An event that the clips raise for the toys' music, which the toys play themselves.
         ["Play_Audio"] = GardenSound.Silent,

@@ -6,8 +6,15 @@ namespace TovikWords.Game.Garden;
 /// </summary>
 public static class RunInRoom
 {
+    const float Width = 1200;
+
     public static Node Build() => Node.Fill("Room",
         Node.Wash("Backdrop", Colour.Rgb(0x6f4a2f)),
+        Node.Art("WallEndLeft", "rooms/wall-end").Sized(420, 980).At(-Width / 2 - 210, 0),
+        Node.Art("WallEndRight", "rooms/wall-end").Sized(420, 980).Scaled(-1, 1).At(Width / 2 + 210, 0),
+        Furnished()).Blocking().Ordered(Layer);
+
+    static Node Furnished() => Node.Area("Scene", Width, 640,
         Node.Art("Wall", "rooms/tovik/room").Sized(1240, 980),
         Node.Art("Chalkboard", "rooms/tovik/chalkboard").Sized(340, 210).At(-300, 80),
         Node.Art("Bookshelf", "rooms/tovik/bookshelf",
@@ -26,7 +33,7 @@ public static class RunInRoom
         Node.Art("Radio", "rooms/tovik/radio").Sized(110, 92).At(200, -150),
         Node.Art("Balls", "rooms/tovik/balls").Sized(110, 70).At(-410, -245),
         Node.Art("Pot", "rooms/tovik/pot").Sized(110, 180).At(520, -150),
-        Node.Art("Monkey", "rooms/tovik/monkey").Sized(110, 130).At(480, -255)).Blocking().Ordered(Layer);
+        Node.Art("Monkey", "rooms/tovik/monkey").Sized(110, 130).At(480, -255));
 
     /// <summary>Over the toys and the characters on the lawn; Tovik runs out of it in front.</summary>
     public const int Layer = 25;

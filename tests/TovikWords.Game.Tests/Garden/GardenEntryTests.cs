@@ -67,4 +67,24 @@ public class GardenEntryTests
         game.Release();
         game.WaitUntil(() => tovik.CurrentStatus == Status.Idle, within: 5);
     }
+
+    [Fact]
+    public void LeftAloneAfterTheGreetingsTheyWalkInTurnPlainAndHappyAndStopAgain()
+    {
+        using var game = OpenGarden();
+        StoredSettings.Current.Set(GardenCharacter.HandHelpSetting, 1);
+        var (tovik, wenna) = (Character(game, CharacterName.Tovik), Character(game, CharacterName.Wenna));
+        tovik.UpdateChacterTimeStatus();
+        wenna.UpdateChacterTimeStatus();
+        game.Wait(GardenCharacter.IdleTime + 0.5f);
+        Assert.Equal(Status.IdleWalkingLeft, tovik.CurrentStatus);
+        Assert.Equal(Status.HappyIdleWalkingLeft, wenna.CurrentStatus);
+        var from = tovik.OnLawn.X;
+
+        game.Wait(GardenCharacter.IdleTime + 3);
+        Assert.Equal(Status.Idle, tovik.CurrentStatus);
+        Assert.True(tovik.OnLawn.X > from + 100);
+        game.WaitUntil(() => tovik.CurrentStatus != Status.Idle, within: GardenCharacter.IdleTime + 1);
+        Assert.Equal(Status.HappyIdleWalkingLeft, tovik.CurrentStatus);
+    }
 }

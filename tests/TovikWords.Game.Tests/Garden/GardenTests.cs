@@ -126,12 +126,15 @@ public class GardenTests
         Assert.True(arrow.IsActive);
         Assert.False(game.Garden().Node.Find("ArrowsWenna/WennaArrowRight")!.IsActive);
         Assert.False(wenna.IsInScreen);
+        game.Wait(0.3f);
+        Assert.Equal(0, wenna.Speaker.Volume);
         var home = arrow.AnchoredPosition.X;
 
         game.Tap(arrow.Find("Btn_Arrow")!);
         game.Wait(3);
 
         Assert.True(wenna.IsInScreen);
+        Assert.Equal(1, wenna.Speaker.Volume);
         Assert.False(arrow.IsActive);
         Assert.Equal(home, arrow.AnchoredPosition.X);
         var view = game.Garden().View;

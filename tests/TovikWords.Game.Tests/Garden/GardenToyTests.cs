@@ -126,6 +126,28 @@ public class GardenToyTests
         Assert.Equal(garden.Node.Size.X / 2 - 100, bounds.Max.X, tolerance: 2f);
     }
 
+    [Fact]
+    public void ATakenToyDoesNotPulseAndACharacterLetGoOverItIsSimplyPutDown()
+    {
+        using var game = OpenGarden();
+        var (tovik, wenna, plane) = (Character(game, CharacterName.Tovik), Character(game, CharacterName.Wenna), Toy(game, "Plane"));
+        CarryOnto(game, tovik, plane);
+        wenna.Node.AnchoredPosition = new Vector2(plane.Node.AnchoredPosition.X + 300, BackGroundMoving.GroundOf(ActivityLayer.layer1));
+        game.Frames(2);
+
+        var from = wenna.Node.CanvasPosition + new Vector2(0, 60);
+        var to = plane.Node.CanvasBounds.Centre + new Vector2(60, 0);
+        game.Press(PixelOf(game, from));
+        for (var step = 1; step <= 20; step++)
+            game.Move(PixelOf(game, Vector2.Lerp(from, to, step / 20f)));
+        Assert.Null(wenna.HighlightedToy);
+        game.Release();
+        game.WaitUntil(() => !wenna.IsFlying && wenna.CurrentStatus == Status.Idle, within: 5);
+
+        Assert.Equal(Status.PlaneActivity, tovik.CurrentStatus);
+        Assert.Same(game.Garden().Content, wenna.Node.Parent);
+    }
+
     /// <summary>Stands the character beside the toy, brings both into view, and carries it over the toy by the finger.</summary>
     internal static void CarryOnto(GameDriver game, GardenCharacter character, GardenStateInfo toy, Vector2 offset = default)
     {

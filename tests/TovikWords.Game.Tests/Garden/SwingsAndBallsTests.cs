@@ -61,6 +61,25 @@ public class SwingsAndBallsTests
         AssertGivenBack(game, character, toy);
     }
 
+    // The hop after the kick is a tween of the character's own node; a grab in it must leave the character in the finger.
+    [Fact]
+    public void ACharacterGrabbedInTheHopAfterTheKickStaysInTheFinger()
+    {
+        using var game = OpenGarden();
+        var (tovik, _) = DropOn(game, CharacterName.Tovik, "FootBall");
+        game.WaitUntil(() => tovik.CharcterSkeleton.Current?.Name == FootballActivity.HappyJumping, within: 5);
+        game.Wait(0.32f);
+
+        var grip = tovik.Node.CanvasPosition + new Vector2(0, 60 * tovik.Node.Scale.Y);
+        game.Press(PixelOf(game, grip));
+        for (var step = 1; step <= 4; step++)
+            game.Move(PixelOf(game, grip + new Vector2(-10 * step, 10 * step)));
+        var held = tovik.Node.AnchoredPosition;
+        game.Wait(0.4f);
+        Assert.Equal(held, tovik.Node.AnchoredPosition);
+        game.Release();
+    }
+
     [Fact]
     public void TheSwingSwingsFourTimesBeforeTheJumpAndTheTrampolinesCriesGoRound()
     {

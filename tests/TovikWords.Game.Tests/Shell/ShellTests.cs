@@ -53,6 +53,22 @@ public class ShellTests
     }
 
     [Fact]
+    public void TheFirstTapOnTheMainScreenThatTheCurtainUncoversIsHeard()
+    {
+        using var game = new GameDriver();
+        game.OpenGame("TapTheWord_GamePlay");
+        game.Wait(3);
+        game.Key(Key.Escape);
+        game.Wait(0.5f);
+        game.Key(Key.Escape);
+        game.WaitUntil(() => game.Top == "MainScreen" && GameUIController.Instance.LoadingLeaves!.Get<LeafAnimation>()
+            .SecondsUntilOpen == 0, within: 5, what: "the curtain to open on the main screen");
+        game.Tap("Btn_MemoryCard");
+        game.Wait(3);
+        Assert.Equal("MemoryCard_Gameplay", game.Top);
+    }
+
+    [Fact]
     public void ADoubleTapOnALevelOpensTheGameOnce()
     {
         using var game = AtTheLevels();

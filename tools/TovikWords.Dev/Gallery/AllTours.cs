@@ -23,8 +23,11 @@ public static class AllTours
         new("worksheets", PaperTour.Worksheets),
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
         .. StoryTour.All,
+        .. PromotionTour.All,
+        ShopTour.Tour,
         new("garden", GardenTour.Play),
         new(GardenPlayTour.Name, GardenPlayTour.Play),
+        new("garden-lawn", GardenLawnTour.Play),
         new("garden-swings-and-balls", GardenSwingsAndBallsTour.Play),
     ];
 

@@ -70,10 +70,10 @@ public sealed class CarActivity : GardenStateInfo
     static ParticleEffect Puff { get; } = new("car_puff", new Emitter("particles/puff")
     {
         Colours = [Colour.White, Palette.Cream],
-        Burst = 18,
-        Life = (0.5f, 0.9f),
-        Speed = (90, 220),
-        Size = (30, 54),
+        Burst = 26,
+        Life = (0.6f, 1f),
+        Speed = (110, 260),
+        Size = (56, 96),
         Drag = 2,
     });
 
@@ -170,6 +170,10 @@ public sealed class CarActivity : GardenStateInfo
             Garden.IsScrollEnabled = true;
             AudioControlNewCC.Instance?.StopAudioloop();
             GiveBack(character);
+
+            // Out of the car, the character stands in front of it until it goes.
+            if (TempCar is { } copy)
+                copy.SortingOrder = character.CharacterTransform.SortingOrder - 1;
             Run(DestroyCar, TempCar);
         }
     }

@@ -46,11 +46,33 @@ public sealed class PlaneActivity : GardenStateInfo
     {
         var plane = Picture.Load("cast/props/plane");
         return Node.Area("Plane", 340, 330,
-                Node.Art("Spring", pack.LoadPicture("plane/spring")!).Sized(220, 200).At(Anchor.Bottom, 0, 100),
+                Node.Art("SpringBase", pack.LoadPicture("plane/base")!).Sized(220, 60).At(Anchor.Bottom, 0, 30),
+                Node.Art("Spring", pack.LoadPicture("plane/coil")!).Sized(100, 160).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, 36),
                 Node.Area("Base", 10, 10).At(Anchor.Bottom, 0, SpringTop),
                 Node.Art("SpringPlane", plane).Sized(330, 170).At(Anchor.Bottom, 15, SpringTop + 65),
                 Node.Art("DummyPlane", plane).Sized(330, 170).At(Anchor.Bottom, 15, SpringTop + 65).Hidden())
             .With(new PlaneActivity());
+    }
+
+    /// <summary>The coil of the spring, which stretches as the plane bounces.</summary>
+    public Node Spring => Node.Find("Spring")!;
+
+    float? restHeight;
+
+    // The spring follows the plane that the rider's clip bounces, from where it sat when the flight began.
+    protected override void Update()
+    {
+        var clip = _character?.CharcterSkeleton.Current?.Name;
+        if (_character is not { } rider || IsactivityFree || (clip != PlaneAnim_Name1 && clip != PlaneAnim_Name2))
+        {
+            restHeight = null;
+            Spring.Scale = Vector2.One;
+            return;
+        }
+
+        var height = rider.CharcterSkeleton.PositionOf("held").Y;
+        restHeight ??= height;
+        Spring.Scale = new Vector2(1, Math.Clamp(1 + (height - restHeight.Value) / 150, 0.8f, 1.4f));
     }
 
     protected override void Begin(ICharacter character)

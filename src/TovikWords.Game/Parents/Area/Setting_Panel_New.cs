@@ -1,7 +1,9 @@
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
+using TovikWords.Game.Parents.Promotion;
 using TovikWords.Game.Parents.Rating;
 
 namespace TovikWords.Game.Parents.Area;
@@ -16,6 +18,8 @@ public sealed class Setting_Panel_New : Component
     readonly AreaLayout layout;
     AreaTab shown;
     bool AllowInput = true;
+    bool hasPrompted;
+    bool isRequestedForDownloadBanner;
 
     Setting_Panel_New()
     {
@@ -48,6 +52,11 @@ public sealed class Setting_Panel_New : Component
             layout.Show(shown = tabs[0]);
     }
 
+    /// <summary>
+    /// A rating prompt that the parent did not ask for may open once a visit: true the first time, false after.
+    /// </summary>
+    public bool TakePromptTurn() => !hasPrompted && (hasPrompted = true);
+
     public void onButtonClickSoundForSetting() => source.PlayOneShot(Sound.Load("effects/parents-click"));
 
     /// <summary>A ring spreads from the finger. The mouse and the keyboard make none.</summary>
@@ -59,6 +68,16 @@ public sealed class Setting_Panel_New : Component
         ring.CanvasPosition = finger.Position;
         ring.ScaleTo(1.2f, 0.4f);
         ring.FadeTo(0, 0.4f, Ease.Linear).OnComplete(ring.Destroy);
+    }
+
+    /// <summary>Asks for the banners of the maker's apps, when they are missing, no request is running and the network is there.</summary>
+    public void RequestForDownloadBannerBundle()
+    {
+        if (AssetBundleManager.Instance.downloadedMoreAppsBannerBundle is not null || isRequestedForDownloadBanner
+            || !GameDataManager.Instance.IsInternetAvailable())
+            return;
+        isRequestedForDownloadBanner = true;
+        Run(AssetBundleManager.Instance.LoadBannerBundle());
     }
 
     // Not on enabling: a prompt that opens at once must find the area already on the stack beneath it.
@@ -74,8 +93,16 @@ public sealed class Setting_Panel_New : Component
     protected override void Enabled()
     {
         layout.Show(shown);
+        Listen(AssetBundleManager.OnBannerBundleDownloadStatus, OnBannerBundleDownloadStatus);
         Listen(StackManager.OnScreenStatusUpdatedEvent, (_, _) =>
             layout.StandAside(!IsOnTop && StackManager.Instance.PeekScreen()?.TryGet<DimsMainScreen>() is not null));
+    }
+
+    void OnBannerBundleDownloadStatus(bool hasArrived)
+    {
+        isRequestedForDownloadBanner = false;
+        if (hasArrived)
+            SpotAds_Screen.Instance?.SetBannerImages();
     }
 
     static Node Build()
@@ -90,9 +117,12 @@ public sealed class Setting_Panel_New : Component
         if (NativeReview_Manager.IsReviewFlowCompleted)
             return;
         if (settings.GetInt(RatingSettings.ShouldShowNativeReview) == 1)
+        {
             NativeReview_Manager.Instance.DisplayReviewConditions(1, isFromButtonClick: false);
+            hasPrompted |= StackManager.Instance.OpenScreens.Contains(NativeReview_Manager.StorePrompt);
+        }
         else if (visit == settings.GetInt(RatingSettings.NextAutoStarPopUpLaunchCount, 2))
-            After(1, TabClickManager.OpenStarPopup);
+            After(1, () => TabClickManager.OpenStarPopup(unasked: true));
     }
 
     void HeaderButtonClick(AreaTab tab, Node button)

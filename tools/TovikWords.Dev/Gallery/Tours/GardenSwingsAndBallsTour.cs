@@ -13,9 +13,12 @@ static class GardenSwingsAndBallsTour
         game.Ready();
         game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
         StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
-        game.Wait(1);
+        game.Frames(2);
         var garden = game.Stage.Find<BackGroundMoving>()!;
         var (tovik, wenna) = (Character(garden, CharacterName.Tovik), Character(garden, CharacterName.Wenna));
+
+        // Tovik runs in and greets the child first.
+        game.WaitUntil(() => garden.Characters.All(each => each.CurrentStatus == Status.Idle && each.IsGrabbable), within: 20);
 
         foreach (var (toy, who, after) in new[]
         {

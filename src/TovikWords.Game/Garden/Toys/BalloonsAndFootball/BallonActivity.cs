@@ -45,9 +45,7 @@ public sealed class BallonActivity : GardenStateInfo
         {
             ["Blink"] = GardenSound.InPack("balloon/blink", SoundRoute.Tovik),
             ["Pin_Power_Apper"] = GardenSound.InPack("balloon/pin-out", SoundRoute.InView),
-            ["Pin_Power_Apper_Wq"] = GardenSound.InPack("balloon/pin-out", SoundRoute.Wenna),
             ["Pin_power_touch_Object"] = GardenSound.InPack("balloon/pin-touch", SoundRoute.InView),
-            ["Pin_power_touch_Object_Wq"] = GardenSound.InPack("balloon/pin-touch", SoundRoute.Wenna),
             ["Balloon_Appear_1"] = GardenSound.InPack("balloon/appear", SoundRoute.InView),
             ["Wobble_toy_Tovik_Laugh"] = GardenSound.InPack("voice/tovik/balloon-laugh", SoundRoute.Tovik) with { TakesDelay = true },
         },
@@ -118,8 +116,8 @@ public sealed class BallonActivity : GardenStateInfo
         var clip = name switch
         {
             "Blink" => "Blink",
-            "Pin power touch Object" => isWenna ? "Pin_power_touch_Object_Wq" : "Pin_power_touch_Object",
-            "Pin_Power_Apper" => isWenna ? "Pin_Power_Apper_Wq" : "Pin_Power_Apper",
+            "Pin power touch Object" => "Pin_power_touch_Object",
+            "Pin_Power_Apper" => "Pin_Power_Apper",
             "Hehehehehe _Balloon_pop" => isWenna ? "Wq_Hehehehehe _Balloon_pop" : "Hehehehehe_Balloon_pop",
             "Ohh2" => isWenna ? "Wq_Ohh2" : "Ohh2",
             "Yahhhh1" => isWenna ? "Wq_Yahhhh1" : "Yahhhh1",
@@ -129,9 +127,10 @@ public sealed class BallonActivity : GardenStateInfo
             Sound(clip, 0, character.characterName);
     }
 
-    // Lifting Tovik off bursts the balloons left; Wenna leaves them to the child.
+    // Lifting Tovik off bursts the balloons left; Wenna leaves them to the child. A hop down stops with the grab.
     protected override void ResetActivity(ICharacter character)
     {
+        character.CharacterTransform.KillTweens();
         if (character.characterName == CharacterName.Tovik)
             game.PopBallonsInBetween();
     }

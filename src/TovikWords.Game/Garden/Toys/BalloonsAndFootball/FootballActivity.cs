@@ -109,7 +109,12 @@ public sealed class FootballActivity : GardenStateInfo
     protected override void Exited(ICharacter character) =>
         character.CharacterTransform.SortingOrder = thisActivitiesCanvasSortingOrder + 1;
 
-    protected override void ResetActivity(ICharacter character) => ResetFootBallAcivity();
+    // The hop stops with the grab, so that it does not pull the character out of the finger.
+    protected override void ResetActivity(ICharacter character)
+    {
+        character.CharacterTransform.KillTweens();
+        ResetFootBallAcivity();
+    }
 
     /// <summary>A new ball at once, and the bounces counted afresh.</summary>
     public void ResetFootBallAcivity()

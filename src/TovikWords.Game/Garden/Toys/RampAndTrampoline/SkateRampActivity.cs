@@ -88,6 +88,9 @@ public sealed class SkateRampActivity : GardenStateInfo
         }
     }
 
+    // Nothing to put back; only the hop off the ramp stops, so that it does not pull the character out of the finger.
+    protected override void ResetActivity(ICharacter character) => character.CharacterTransform.KillTweens();
+
     protected override void Event(ICharacter character, string name)
     {
         if (name == "Play_Audio")
