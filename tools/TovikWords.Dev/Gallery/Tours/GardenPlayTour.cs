@@ -16,7 +16,6 @@ static class GardenPlayTour
     /// <summary>Each toy, who plays it, and the seconds into its play of each photograph.</summary>
     static readonly (string Toy, CharacterName Who, float[] Moments)[] Visits =
     [
-        ("Piano", CharacterName.Tovik, [0, 2.5f]),
         ("Table", CharacterName.Wenna, [3.5f]),
         ("HulaHoop", CharacterName.Wenna, [2]),
         ("WoobleToy", CharacterName.Tovik, [1.2f, 2.4f]),
@@ -24,6 +23,7 @@ static class GardenPlayTour
         ("Bench", CharacterName.Tovik, [6, 9.5f]),
         ("Carpet", CharacterName.Wenna, [1.9f]),
         ("Tube", CharacterName.Tovik, [2.3f]),
+        ("Piano", CharacterName.Tovik, [0, 2.5f]),
     ];
 
     public static void Play(GameDriver game, Shoot shoot)
@@ -31,15 +31,21 @@ static class GardenPlayTour
         game.Ready();
         game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
         StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
-        game.Wait(1.5f);
 
+        // After Tovik's run-in and the greetings, when both can be picked up.
         var garden = game.Stage.Find<BackGroundMoving>()!;
+        var tovik = garden.Characters.Single(each => each.characterName == CharacterName.Tovik);
+        game.WaitUntil(() => tovik.CharcterSkeleton.Current?.Name == GardenCharacter.CallWenna, within: 15);
+        game.Wait(0.6f);
+        game.WaitUntil(() => garden.Characters.All(each => each.IsGrabbable && each.CurrentStatus == Status.Idle), within: 10);
+        game.Wait(1.5f);
         foreach (var (name, who, moments) in Visits)
         {
             var toy = garden.Toys.Single(each => each.Node.Name == name);
             var character = garden.Characters.Single(each => each.characterName == who);
             var other = garden.Characters.Single(each => each != character).Node;
             garden.CentreOn(toy.Node);
+            game.Frames(2);
             other.AnchoredPosition = new Vector2(toy.Node.AnchoredPosition.X + 900, other.AnchoredPosition.Y);
             character.Node.AnchoredPosition = new Vector2(toy.Node.AnchoredPosition.X - 300, BackGroundMoving.GroundOf(ActivityLayer.layer1));
             game.Frames(2);
