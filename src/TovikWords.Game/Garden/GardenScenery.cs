@@ -88,7 +88,7 @@ public static class GardenScenery
                 .. BoardCorner(pack),
                 .. FrontTrees.Select(each => Tappable(Standing(FrontTree, bigTree, each.X, 644, each.Scale))),
                 GardenDecoration.Build(garden, GardenDecoration.MushRoom, pack.LoadPicture("scene/mushroom")!, 380),
-                GardenDecoration.Build(garden, GardenDecoration.Flower, pack.LoadPicture("scene/sunflower")!, 3380),
+                GardenDecoration.Build(garden, GardenDecoration.Flower, pack.LoadPicture("scene/sunflower")!, 4800),
                 .. SwayingFlowers.Select((each, i) => life.Sways(
                     Standing($"Bloom{i + 1}", Picture.Load($"scenery/flowers/{each.Flower}"), each.X, each.Y, each.Scale))),
                 .. Butterflies.Select((each, i) => life.Flutters(
