@@ -42,14 +42,14 @@ public static class GardenToys
         new("FootBall", 3650, ActivityLayer.layer1, Toys.BalloonsAndFootball.FootballActivity.Toy),
 
         // The music, the games and the rest.
-        new("Piano", 2600, ActivityLayer.layer2),
-        new("Table", 3900, ActivityLayer.layer4),
-        new("HulaHoop", 4200, ActivityLayer.layer2),
-        new("WoobleToy", 4400, ActivityLayer.layer1),
-        new("AnimalMask", 4600, ActivityLayer.layer4),
-        new("Bench", 1750, ActivityLayer.layer4),
-        new("Carpet", 5800, ActivityLayer.layer1),
-        new("Tube", 3300, ActivityLayer.layer2),
+        new("Piano", 2600, ActivityLayer.layer2, Toys.Music.PianoActivity.Toy),
+        new("Table", 3900, ActivityLayer.layer4, Toys.Music.RadioActivity.Toy),
+        new("HulaHoop", 4200, ActivityLayer.layer2, Toys.Body.HulaHoopActivity.Toy),
+        new("WoobleToy", 4400, ActivityLayer.layer1, Toys.Body.WoobleToyActivity.Toy),
+        new("AnimalMask", 4600, ActivityLayer.layer4, Toys.Body.AnimalMaskActivity.Toy),
+        new("Bench", 1750, ActivityLayer.layer4, Toys.Rest.BenchActivity.Toy),
+        new("Carpet", 5800, ActivityLayer.layer1, Toys.Rest.CarpetActivity.Toy),
+        new("Tube", 3300, ActivityLayer.layer2, Toys.Rest.BathTubeActivity.Toy),
     ];
 
     /// <summary>The slot of a toy by its name.</summary>

@@ -149,20 +149,29 @@ public class GardenToyTests
     }
 
     /// <summary>Stands the character beside the toy, brings both into view, and carries it over the toy by the finger.</summary>
-    internal static void CarryOnto(GameDriver game, GardenCharacter character, GardenStateInfo toy)
+    internal static void CarryOnto(GameDriver game, GardenCharacter character, GardenStateInfo toy, Vector2 offset = default)
     {
         var garden = game.Garden();
         var x = toy.Node.AnchoredPosition.X;
         garden.ScrollTo(garden.Node.Size.X / 2 - (x + BackGroundMoving.Width / 2) * garden.Scale);
-        character.Node.AnchoredPosition = new Vector2(x - 300, BackGroundMoving.GroundOf(ActivityLayer.layer1));
 
         // The other character steps well aside, so that it is never what the finger picks up in front of this one.
         var other = garden.Characters.Single(each => each != character);
         other.Node.AnchoredPosition = other.Node.AnchoredPosition with { X = x > 0 ? -2500 : 2500 };
-        game.Frames(2);
 
-        var from = character.Node.CanvasPosition + new Vector2(0, 60);
-        var to = toy.Node.CanvasBounds.Centre;
+        // It stands beside the toy where nothing in front of it, a flower or another toy, takes the finger.
+        var from = Vector2.Zero;
+        foreach (var aside in new[] { 300f, 380f, 220f, 460f, 540f })
+        {
+            character.Node.AnchoredPosition = new Vector2(x - aside, BackGroundMoving.GroundOf(ActivityLayer.layer1));
+            game.Frames(2);
+            from = character.Node.CanvasPosition + new Vector2(0, 60);
+            var grip = from;
+            if (!game.Tappables().Any(node => node.SortingOrder > character.Node.SortingOrder && node.CanvasBounds.Contains(grip)))
+                break;
+        }
+
+        var to = toy.Node.CanvasBounds.Centre + offset;
         game.Press(PixelOf(game, from));
         for (var step = 1; step <= 20; step++)
             game.Move(PixelOf(game, Vector2.Lerp(from, to, step / 20f)));
@@ -172,10 +181,10 @@ public class GardenToyTests
 
     internal static GardenStateInfo Toy(GameDriver game, string name) => game.Garden().Toys.Single(toy => toy.Node.Name == name);
 
-    static string[] ActiveParts(Node toy) =>
+    internal static string[] ActiveParts(Node toy) =>
         [.. toy.Descendants().Where(part => part.IsActiveInHierarchy).Select(part => part.Path)];
 
-    static bool CanBeCarried(GameDriver game, GardenCharacter character)
+    internal static bool CanBeCarried(GameDriver game, GardenCharacter character)
     {
         var from = character.Node.CanvasPosition + new Vector2(0, 60);
         game.Press(PixelOf(game, from));

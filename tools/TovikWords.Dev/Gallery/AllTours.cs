@@ -26,6 +26,7 @@ public static class AllTours
         .. PromotionTour.All,
         ShopTour.Tour,
         new("garden", GardenTour.Play),
+        new(GardenPlayTour.Name, GardenPlayTour.Play),
         new("garden-lawn", GardenLawnTour.Play),
         new("garden-swings-and-balls", GardenSwingsAndBallsTour.Play),
     ];
