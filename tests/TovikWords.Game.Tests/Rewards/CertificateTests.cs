@@ -51,17 +51,24 @@ public class CertificateTests
         game.WaitFor("CertificateGotMaskPopup");
     }
 
-    [Fact]
-    public void NothingOpensBeneathAnAnnouncementThatArrivesJustAfterATap()
+    [Theory]
+    [InlineData("Btn_FunMode")]
+    [InlineData("TovikRoomBtn")]
+    public void NothingOpensAboveOrBeneathAnAnnouncementThatArrivesJustAfterATap(string button)
     {
         using var game = Launch();
         game.ReachMainScreen();
         Succeed(1, times: 50);
         GameUIController.Instance.BackFromGamePlay.Raise();
         game.Wait(0.5f);
-        game.Tap("Btn_FunMode");
+        game.Tap(button);
         game.Wait(2);
         Assert.Equal(["CertificateGotMaskPopup", "MainScreen"], StackManager.Instance.OpenScreens);
+
+        game.Tap("maskContainer");
+        game.Tap("maskContainer");
+        game.Wait(2);
+        Assert.Equal(2, StackManager.Instance.OpenScreens.Count());
     }
 
     [Fact]

@@ -38,6 +38,19 @@ public class ShellTests
         game.WaitUntil(() => game.Stage.IsQuitRequested, within: 0.5f);
     }
 
+    [Fact]
+    public void ATapOnNextBeforeTheHelpShowsItsFirstPageTurnsNothing()
+    {
+        using var game = new GameDriver(new DriverOptions { SkipsIntro = false, HasKeyboard = true });
+        game.WaitUntil(() => game.Top == "KeyBoardIntialHelp");
+        game.Ready();
+        game.Key(Key.Enter);
+        game.WaitUntil(() => game.Top == "OnBoardingHelpPopup");
+        game.Tap("btnNext");
+        game.Wait(4);
+        Assert.True(game.Shows("Small words, big readers"));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("Btn_FunMode")]

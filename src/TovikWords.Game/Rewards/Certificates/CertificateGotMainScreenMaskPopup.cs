@@ -50,6 +50,9 @@ public sealed class CertificateGotMainScreenMaskPopup : Component
 
     void onCollectClick()
     {
+        // Only a popup on top collects: a second tap, or one that reached it under another screen, opens nothing.
+        if (StackManager.Instance.PeekScreen() is not { } top || !Node.IsInside(top))
+            return;
         StackManager.Instance.GoBackFrom(Node);
         if (CertificatesManager.checkCertificateFree(id))
             CertificateZoomPopup.Open(id);

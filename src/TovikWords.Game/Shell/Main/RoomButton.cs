@@ -39,7 +39,8 @@ sealed class RoomButton : Component
 
     static void Enter(PackMarks marks)
     {
-        if (!marks.EnsureLoaded())
+        // The room opens a moment after the tap; a notice that came up meanwhile keeps the main screen.
+        if (!StackManager.Instance.IsOnTop(MainMenu.Screen.Name) || !marks.EnsureLoaded())
             return;
         marks.NoteOpened();
         StoredSettings.Current.Set("isTovikGardenEventOpen", 1);
