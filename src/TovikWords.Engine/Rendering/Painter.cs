@@ -17,6 +17,9 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     SKCanvas canvas = null!;
 
+    // Where the bitmaps were drawn in the last frame and in this one.
+    HashSet<int> placedBefore = [], placedNow = [];
+
     // The tint of the filter that the paint has, by which filters are told apart, and of the one last made or found.
     ulong paintTint, lastTint;
     Box visiblePixels;
@@ -70,8 +73,18 @@ public sealed class Painter : IDisposable
 
     public void DrawPicture(Picture picture, Box box, Colour tint, bool isGrey = false)
     {
-        if (tint.A > 0 && IsVisible(box) && cache.Get(picture, ScaleFor(box.Size / picture.Size)) is { } raster)
+        if (tint.A > 0 && IsVisible(box) && RasterFor(picture, box) is { } raster)
             Blit(ReadyToDraw(raster, tint, isGrey), box);
+    }
+
+    // A picture drawn upright is drawn at exactly the size it is shown, so that it can be copied rather than blended.
+    RasterCache.Raster? RasterFor(Picture picture, Box box)
+    {
+        var scale = ScaleFor(box.Size / picture.Size);
+        var pixels = Vector2.Round(box.Size * new Vector2(Transform.M11, -Transform.M22));
+        return Transform is { M12: 0, M21: 0 } && pixels is { X: >= 1, Y: >= 1 }
+            ? cache.GetExactly(picture, new SKSizeI((int)pixels.X, (int)pixels.Y), scale)
+            : cache.Get(picture, scale);
     }
 
     /// <summary>
@@ -180,6 +193,8 @@ public sealed class Painter : IDisposable
     internal void BeginFrame(SKCanvas target, float pixelsPerUnit, Vector2 viewPixels, long updateBegan)
     {
         (canvas, frameBegan) = (target, Stopwatch.GetTimestamp());
+        (placedBefore, placedNow) = (placedNow, placedBefore);
+        placedNow.Clear();
         cache.BeginFrame(pixelsPerUnit, viewPixels, updateBegan);
     }
 
@@ -193,23 +208,33 @@ public sealed class Painter : IDisposable
     }
 
     // A bitmap on whole pixels is copied rather than blended from its neighbours, which is sharper and many times as fast.
-    // Only wide ones are moved there, since a small one may be drifting and would do so in steps.
+    // A small one is moved there only while it stands still, since it may be drifting and would do so in steps.
     void Blit(SKImage image, Box box)
     {
         var pixels = new Vector2(image.Width, image.Height);
         var space = BitmapSpace(box, pixels);
         var misfit = Vector2.Abs(new Vector2(space.M11 - 1, space.M22 - 1) * pixels);
-        if (image.Width < LeastAlignedWidth || space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1)
+        if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
+            || (!IsStill(image, space) && image.Width < LeastAlignedWidth))
         {
             MixBlit(image, space, isAligned: false, box.Transformed(Transform));
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
             return;
         }
 
-        var (from, to) = (Vector2.Round(space.Translation), Vector2.Round(Vector2.Transform(pixels, space)));
+        var from = Vector2.Round(space.Translation);
+        var to = from + pixels;
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
             Box.Between(Vector2.Min(from, to), Vector2.Max(from, to)));
         Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
+    }
+
+    // Whether the bitmap was drawn in just this place in the last frame too.
+    bool IsStill(SKImage image, in Matrix3x2 space)
+    {
+        var place = HashCode.Combine(image.UniqueId, space.M11, space.M22, space.M31, space.M32);
+        placedNow.Add(place);
+        return placedBefore.Contains(place);
     }
 
     void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels)
@@ -220,8 +245,7 @@ public sealed class Painter : IDisposable
         Digest.Mix(space);
         MixPaint();
 
-        // Copied pixel for pixel unless the copy is a pixel wider or taller than the bitmap.
-        if (!isAligned || pixels.Width != image.Width || pixels.Height != image.Height)
+        if (!isAligned)
             IfTurned(space);
         Digest.Covers(pixels);
         Digest.End();
