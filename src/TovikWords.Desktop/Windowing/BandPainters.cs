@@ -67,8 +67,9 @@ sealed class BandPainters : IDisposable
         {
             var (top, bottom) = (Edge(height, band), Edge(height, band + 1));
             var first = pieces.Count;
-            foreach (var rect in rects)
+            for (var i = 0; i < rects.Count; i++)
             {
+                var rect = rects[i];
                 if (Math.Max(top, rect.Top) < Math.Min(bottom, rect.Bottom) && rect.Left < rect.Right)
                     pieces.Add(new SKRect(rect.Left, Math.Max(top, rect.Top), rect.Right, Math.Min(bottom, rect.Bottom)));
             }

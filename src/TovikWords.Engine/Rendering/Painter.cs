@@ -12,6 +12,9 @@ public sealed class Painter : IDisposable
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // A filter that changes nothing: with any filter at all Skia blends a bitmap pixel by pixel.
+    static readonly SKColorFilter PixelByPixel = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate);
+
     readonly RasterCache cache;
     readonly SKPaint paint = new();
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
@@ -74,7 +77,7 @@ public sealed class Painter : IDisposable
     public void DrawPicture(Picture picture, Box box, Colour tint, bool isGrey = false)
     {
         if (tint.A > 0 && IsVisible(box) && RasterFor(picture, box) is { } raster)
-            Blit(ReadyToDraw(raster, tint, isGrey), box);
+            Blit(ReadyToDraw(raster, tint, isGrey), box, raster);
     }
 
     // A picture drawn upright is drawn at exactly the size it is shown, so that it can be copied rather than blended.
@@ -122,7 +125,7 @@ public sealed class Painter : IDisposable
     public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false)
     {
         SetPaint(tint.A, FilterFor(tint, isGrey));
-        Blit(image, box);
+        Blit(image, box, raster: null);
     }
 
     public void FillBox(Box box, Colour colour, float cornerRadius = 0)
@@ -209,7 +212,7 @@ public sealed class Painter : IDisposable
 
     // A bitmap on whole pixels is copied rather than blended from its neighbours, which is sharper and many times as fast.
     // A small one is moved there only while it stands still, since it may be drifting and would do so in steps.
-    void Blit(SKImage image, Box box)
+    void Blit(SKImage image, Box box, RasterCache.Raster? raster)
     {
         var pixels = new Vector2(image.Width, image.Height);
         var space = BitmapSpace(box, pixels);
@@ -217,15 +220,20 @@ public sealed class Painter : IDisposable
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
             || (!IsStill(image, space) && image.Width < LeastAlignedWidth))
         {
-            MixBlit(image, space, isAligned: false, box.Transformed(Transform));
+            // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
+            // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter.
+            MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
+            var filter = paint.ColorFilter;
+            paint.ColorFilter ??= PixelByPixel;
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
+            paint.ColorFilter = filter;
             return;
         }
 
         var from = Vector2.Round(space.Translation);
         var to = from + pixels;
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
-            Box.Between(Vector2.Min(from, to), Vector2.Max(from, to)));
+            Box.Between(Vector2.Min(from, to), Vector2.Max(from, to)), raster);
         Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
     }
 
@@ -237,7 +245,8 @@ public sealed class Painter : IDisposable
         return placedBefore.Contains(place);
     }
 
-    void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels)
+    // The raster that the bitmap comes from, or is a tinted copy of, if any.
+    void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)
     {
         Digest.Begin();
         Digest.Mix(isAligned ? 5UL : 1UL);
@@ -245,8 +254,10 @@ public sealed class Painter : IDisposable
         Digest.Mix(space);
         MixPaint();
 
-        if (!isAligned)
-            IfTurned(space);
+        // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
+        // which shows unless the picture is clear all round its edges.
+        if ((space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? RasterCache.IsClearAtEdges(image)))
+            Digest.IsSmooth();
         Digest.Covers(pixels);
         Digest.End();
     }

@@ -12,6 +12,7 @@ namespace TovikWords.Engine.Rendering;
 internal sealed class RasterCache(bool isLive) : IDisposable
 {
     const int LongestSide = 8192;
+    const int ClearBorder = 3;
     const int MostTints = 8;
     const float StepsPerOctave = 3;
     const float MostOversize = 1.7f;
@@ -60,7 +61,13 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         var sizes = rasters.GetValueOrDefault(picture);
         var isSteady = askedExactly.TryGetValue(picture, out var asked) && asked.Size == size && asked.Frame >= frame - 1;
         askedExactly[picture] = (size, frame);
-        var exact = sizes?.Find(raster => raster.Size == size);
+        Raster? exact = null;
+        for (var i = 0; sizes is not null && i < sizes.Count; i++)
+        {
+            if (sizes[i].Size == size)
+                exact = sizes[i];
+        }
+
         if (exact is null && !isSteady && sizes is { Count: > 0 })
             return Get(picture, scale);
         if (exact is null)
@@ -200,6 +207,33 @@ internal sealed class RasterCache(bool isLive) : IDisposable
             raster.Job.Result.Dispose();
     }
 
+    /// <summary>Whether the bitmap is wholly clear in a border as wide as a turned picture's traced edge can stray by.</summary>
+    public static bool IsClearAtEdges(SKImage image)
+    {
+        const int border = ClearBorder;
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
+            return false;
+        var (width, height) = (pixels.Width, pixels.Height);
+        if (width <= 2 * border || height <= 2 * border)
+            return false;
+        var all = pixels.GetPixelSpan<uint>();
+        var row = pixels.RowBytes / 4;
+        for (var y = 0; y < height; y++)
+        {
+            var line = all.Slice(y * row, width);
+            var isEdge = y < border || y >= height - border;
+            for (var x = 0; x < width; x = isEdge || x >= width - border - 1 || x < border - 1 ? x + 1 : width - border)
+            {
+                // Premultiplied, a clear pixel is nought in every channel.
+                if (line[x] != 0)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
     internal sealed class Raster(float scale, SKSizeI size, Task<SKImage> job)
     {
         public float Scale => scale;
@@ -211,6 +245,14 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         public Task<SKImage> Job => job;
 
         public SKImage Image => job.GetAwaiter().GetResult();
+
+        /// <summary>
+        /// Whether the bitmap is wholly clear in a border as wide as a turned picture's traced edge can stray by, so that
+        /// where that edge falls changes no pixel.
+        /// </summary>
+        public bool IsClearAtEdges => isClearAtEdges ??= RasterCache.IsClearAtEdges(Image);
+
+        bool? isClearAtEdges;
 
         public Dictionary<(SKColor, bool), SKImage> Tinted { get; } = [];
 

@@ -79,6 +79,19 @@ public class ScreenChangesTests : StageTest
         Assert.Equal([new SKRectI(left, top, right, bottom)], bandsOf.Since(Drawn()));
     }
 
+    [Theory]
+    [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", false)]
+    [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""", true)]
+    public void ATurnedPictureMayBeCutWhereverItIsClearAllRound(string art, bool isUncut)
+    {
+        // Where a clip crosses a turned picture's traced edge, the edge moves by a pixel, which shows unless nothing is there.
+        WriteArt("shape", 100, 100, art);
+        Root.Add(Node.Art("Shape", "shape")).Rotation = 10;
+        Frames();
+
+        Assert.Equal(isUncut, Drawn().Uncut.Count > 0);
+    }
+
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
 
     void Add(Node node) => Root.Add(node);
