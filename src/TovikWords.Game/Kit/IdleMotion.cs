@@ -8,6 +8,10 @@ public static class IdleMotion
         /// <summary>Swells and shrinks; the motion owns the node's scale.</summary>
         public Node Pulsing(float share = 0.06f, float seconds = 1.4f, float phase = 0) =>
             node.With(new Wave(seconds, phase, swing => node.Scaled(1 + share * swing)));
+
+        /// <summary>Floats up and down about its parent's centre; the motion owns the node's position.</summary>
+        public Node Bobbing(float height = 6, float seconds = 2.6f, float phase = 0) =>
+            node.With(new Wave(seconds, phase, swing => node.At(0, height * swing)));
     }
 
     sealed class Wave(float period, float phase, Action<float> pose) : Component, IAnimated

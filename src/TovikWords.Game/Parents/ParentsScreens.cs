@@ -29,5 +29,10 @@ static class ParentsScreens
         OurStory_Video.Screen,
         AboutusNew.Screen,
         ShopPopUp.Screen,
+        Setting_KidsApp.Screen,
+        Setting_Parents.Screen,
+        Setting_Quenby.Screen,
+        Setting_Shop.Screen,
+        Setting_YoutubeScreen.Screen,
     ];
 }

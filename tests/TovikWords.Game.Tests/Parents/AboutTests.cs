@@ -102,6 +102,70 @@ public sealed class AnimatedGifsTests
         game.Stage.Find<TovikWords.Game.Core.Screens.StackManager>()!.OpenScreens.Take(count);
 }
 
+public sealed class AboutScalingTests
+{
+    [Theory]
+    [InlineData(1.0f, ScreenTypeAboutus.ExtraTall)]
+    [InlineData(1.3f, ScreenTypeAboutus.ExtraTall)]
+    [InlineData(1.31f, ScreenTypeAboutus.Tall)]
+    [InlineData(1.65f, ScreenTypeAboutus.NormalTall)]
+    [InlineData(1.7f, ScreenTypeAboutus.Normal)]
+    [InlineData(2.0f, ScreenTypeAboutus.Wide)]
+    [InlineData(2.2f, ScreenTypeAboutus.ExtraWide)]
+    [InlineData(float.NaN, ScreenTypeAboutus.Tall)]
+    public void ShapesFallIntoTheirClasses(float ratio, ScreenTypeAboutus type) =>
+        Assert.Equal(type, AboutUSResolutionDetector.Classify(ratio, ScreenTypeAboutus.Tall));
+
+    [Fact]
+    public void ThePageScalesToTheHeightOfWideScreensAndTheWidthOfOthersUntilItCloses()
+    {
+        using var game = new GameDriver(new DriverOptions { Size = new(1360, 800) });
+        game.ReachMainScreen();
+        game.PutOffRatingPrompts();
+        Assert.Equal(1136, game.Stage.Camera.CanvasSize.X, 0.5f);
+        game.TapAndSettle("Btn_OurStory");
+        game.WaitFor("AboutUs_Popup");
+        game.Wait(1);
+        Assert.Equal(640, game.Stage.Camera.CanvasSize.Y, 0.5f);
+
+        game.Resize(1120, 800);
+        game.Wait(1);
+        Assert.Equal(1136, game.Stage.Camera.CanvasSize.X, 0.5f);
+        Assert.True(game.Find("PageContent").Get<SizeFitter>().IsEnabled);
+
+        game.Resize(1360, 800);
+        game.Wait(1);
+        game.Key(Key.Escape);
+        game.Wait(1.5f);
+        Assert.Equal("MainScreen", game.Top);
+        Assert.Equal(1136, game.Stage.Camera.CanvasSize.X, 0.5f);
+    }
+}
+
+public sealed class SloganTests
+{
+    [Fact]
+    public void TheStoryRowTellsItsThreeLinesInTurnWithAPauseBetween()
+    {
+        using var game = new GameDriver(new DriverOptions());
+        game.ReachMainScreen();
+        game.PutOffRatingPrompts();
+        game.OpenParentsArea();
+        game.TapAndSettle("Header/Btn_Settings");
+        var detail = game.Find("Video/Detail").Get<TovikWords.Engine.UI.Text>();
+        List<string> seen = [];
+        for (var tenth = 0; tenth < 260; tenth++)
+        {
+            game.Wait(0.1f);
+            if (seen.Count == 0 || seen[^1] != detail.Value)
+                seen.Add(detail.Value);
+        }
+
+        string[] slogans = [.. SloganUpdate.Slogans.Select(LocalizationExtention.GetTextFromID)];
+        Assert.Equal(["", slogans[0], "", slogans[1], "", slogans[2], "", slogans[0]], seen.SkipWhile(text => text.Length > 0));
+    }
+}
+
 public sealed class ShopPopUpTests
 {
     [Theory]

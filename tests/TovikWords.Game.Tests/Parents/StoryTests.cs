@@ -55,6 +55,23 @@ public sealed class StoryTests
         Assert.Contains("1", game.Heard());
     }
 
+    [Theory]
+    [InlineData(null, "btnOurstory")]
+    [InlineData("Header/Btn_Settings", "Video")]
+    public void OfflineWithoutTheFilmTheStoryButtonsSaySoInsteadOfOpeningIt(string? tab, string button)
+    {
+        using var game = new GameDriver(new DriverOptions());
+        game.ReachMainScreen();
+        OurStoryDownloadController.Instance.pellimoreeducation = null;
+        game.Device.IsOnline = false;
+        game.OpenParentsArea();
+        if (tab is not null)
+            game.TapAndSettle(tab);
+        game.TapWhenReady(button);
+        game.Wait(1.5f);
+        Assert.Equal("NoInternetConnectionErrorPopup", game.Top);
+    }
+
     [Fact]
     public void AFailedDownloadWritesNothingAndWaitsForAnotherTry()
     {

@@ -18,10 +18,12 @@ public static class AllTours
         GameTours.Ufo,
         new("rewards", RewardsTour.Play),
         new("rooms", RoomsTour.Play),
+        new("rooms-no-room", RoomsTour.NoRoom) { Adjust = options => options with { PacksFromStore = true } },
         new("certificates", PaperTour.Certificates),
         new("worksheets", PaperTour.Worksheets),
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
         .. StoryTour.All,
+        .. PromotionTour.All,
         new("garden", GardenTour.Play),
     ];
 

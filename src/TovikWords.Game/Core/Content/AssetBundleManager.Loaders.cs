@@ -68,8 +68,11 @@ public sealed partial class AssetBundleManager
     }
 
     public IEnumerator<Wait> LoadBannerBundle() =>
-        GoogleAssetBundleManager.LoadAssetBundleCoroutine(IPackDelivery.Current.Request(BannerPack), (request, _) =>
-            Register(request.Pack));
+        GoogleAssetBundleManager.LoadAssetBundleCoroutine(IPackDelivery.Current.Request(BannerPack), (request, hasArrived) =>
+        {
+            Register(request.Pack);
+            bannerStatus.Raise(hasArrived);
+        });
 
     public IEnumerator<Wait> LoadSpeechBundle() =>
         GoogleAssetBundleManager.LoadAssetBundleCoroutine(IPackDelivery.Current.Request(SpeechPack), (request, hasArrived) =>

@@ -12,8 +12,12 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
 
     readonly Signal<ContentPack?> speechStatus = new();
     readonly Signal<RoomIcon> roomIcon = new();
+    readonly Signal<bool> bannerStatus = new();
 
     public static Signal<ContentPack?> OnDownloadSpeechAssetBundle => Instance.speechStatus;
+
+    /// <summary>Whether the banners of the maker's apps arrived, after each request for them.</summary>
+    public static Signal<bool> OnBannerBundleDownloadStatus => Instance.bannerStatus;
 
     /// <summary>The one mark that the room button should show, while the room arrives for the first time.</summary>
     public static Signal<RoomIcon> OnTovikRoomIconChanged => Instance.roomIcon;
@@ -26,6 +30,8 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     public Dictionary<string, ContentPack> dictDownloadedBundles { get; } = [];
 
     public ContentPack? downloadedSpeech => Loaded(SpeechPack);
+
+    public ContentPack? downloadedMoreAppsBannerBundle => Loaded(BannerPack);
 
     public OnDemandPack TovikRoomRevampBundle { get; } = new("tovikroomrewamp", "isNewTovikRoomAvilable");
 

@@ -9,8 +9,8 @@ public sealed class Publisher(JsonElement entries, string folder = "")
     public static Publisher Current => Stage.Current.Shared(static () =>
         Load(GameOptions.Current.PublisherFile ?? Path.Combine(Stage.Current.Options.ContentFolder, "publisher.json")));
 
-    /// <summary>The kinds of the maker's products, each a list in the file.</summary>
-    public static IReadOnlyList<string> ProductKinds { get; } = ["apps", "videos", "books", "shirts", "toys"];
+    /// <summary>The kinds of the maker's products, each a list in the file; "apps" are for children, "parentApps" for their parents.</summary>
+    public static IReadOnlyList<string> ProductKinds { get; } = ["apps", "parentApps", "videos", "books", "shirts", "toys"];
 
     /// <summary>Where the app is rated.</summary>
     public Uri? StorePage => Address("storePage");

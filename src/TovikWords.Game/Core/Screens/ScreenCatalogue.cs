@@ -20,7 +20,8 @@ public sealed class ScreenCatalogue
 
     public IReadOnlyCollection<ScreenEntry> Entries => byName.Values;
 
-    public static bool Has(string name) => Find(name) is not null;
+    /// <summary>Whether the app has the screen and it has something to show.</summary>
+    public static bool Has(string name) => Find(name) is { } entry && (entry.HasContent?.Invoke() ?? true);
 
     public static ScreenEntry? Find(string name) => Current.byName.GetValueOrDefault(name);
 

@@ -45,4 +45,10 @@ public sealed record ScreenEntry(string Name, Func<Node>? Build)
     /// them.
     /// </summary>
     public IReadOnlyList<string>? NeedsAnyOf { get; init; }
+
+    /// <summary>
+    /// Whether the screen has anything to show here and now, for one whose content comes from outside the app. While it
+    /// has not, the screen counts as absent, so nothing offers it.
+    /// </summary>
+    public Func<bool>? HasContent { get; init; }
 }

@@ -23,7 +23,8 @@ public sealed class AboutusNew : Component
     const float Scrolling = 0.5f;
     static readonly Vector2 handleSizeNormal = new(50, 50);
 
-    public static ScreenEntry Screen { get; } = new(Name, () => new AboutusNew().Build()) { FrameColour = FrameColour.Setting };
+    public static ScreenEntry Screen { get; } =
+        new(Name, () => new AboutusNew().Build()) { FrameColour = FrameColour.Setting, HoldsCanvasReference = true };
 
     readonly Node ButtonOurStory = Ui.Tab("Btn_OurStory", Hue.Teal, Say("txt_about_story_tab"), 250, 66);
     readonly Node ButtonForParents = Ui.Tab("Btn_ForParents", Hue.Pink, Say("txt_about_parents_tab"), 250, 66);
@@ -78,7 +79,7 @@ public sealed class AboutusNew : Component
                 close.OnClick(() => OnBtnCloseClick(close)),
                 ShareButton.At(Anchor.TopLeft, 54, -52).OnClick(() => OnShareButtonClick(ShareButton)))
             .Blocking()
-            .With(this, new DimsMainScreen(), new ExplicitKeyboardNavigation([ButtonOurStory, ButtonForParents, .. dots, close]));
+            .With(this, new AboutUSResolutionDetector(PageContent), new DimsMainScreen(), new ExplicitKeyboardNavigation([ButtonOurStory, ButtonForParents, .. dots, close]));
     }
 
     protected override void Created()

@@ -1,7 +1,9 @@
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
+using TovikWords.Game.Parents.Promotion;
 using TovikWords.Game.Parents.Rating;
 
 namespace TovikWords.Game.Parents.Area;
@@ -16,6 +18,7 @@ public sealed class Setting_Panel_New : Component
     readonly AreaLayout layout;
     AreaTab shown;
     bool AllowInput = true;
+    bool isRequestedForDownloadBanner;
 
     Setting_Panel_New()
     {
@@ -61,6 +64,16 @@ public sealed class Setting_Panel_New : Component
         ring.FadeTo(0, 0.4f, Ease.Linear).OnComplete(ring.Destroy);
     }
 
+    /// <summary>Asks for the banners of the maker's apps, when they are missing, no request is running and the network is there.</summary>
+    public void RequestForDownloadBannerBundle()
+    {
+        if (AssetBundleManager.Instance.downloadedMoreAppsBannerBundle is not null || isRequestedForDownloadBanner
+            || !GameDataManager.Instance.IsInternetAvailable())
+            return;
+        isRequestedForDownloadBanner = true;
+        Run(AssetBundleManager.Instance.LoadBannerBundle());
+    }
+
     // Not on enabling: a prompt that opens at once must find the area already on the stack beneath it.
     protected override void Started()
     {
@@ -74,8 +87,16 @@ public sealed class Setting_Panel_New : Component
     protected override void Enabled()
     {
         layout.Show(shown);
+        Listen(AssetBundleManager.OnBannerBundleDownloadStatus, OnBannerBundleDownloadStatus);
         Listen(StackManager.OnScreenStatusUpdatedEvent, (_, _) =>
             layout.StandAside(!IsOnTop && StackManager.Instance.PeekScreen()?.TryGet<DimsMainScreen>() is not null));
+    }
+
+    void OnBannerBundleDownloadStatus(bool hasArrived)
+    {
+        isRequestedForDownloadBanner = false;
+        if (hasArrived)
+            SpotAds_Screen.Instance?.SetBannerImages();
     }
 
     static Node Build()

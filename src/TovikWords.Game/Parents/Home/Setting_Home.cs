@@ -5,6 +5,7 @@ using TovikWords.Game.Kit;
 using TovikWords.Game.Parents.Links;
 using TovikWords.Game.Parents.Rating;
 using TovikWords.Game.Parents.Sharing;
+using TovikWords.Game.Parents.Story;
 
 namespace TovikWords.Game.Parents.Home;
 
@@ -36,7 +37,13 @@ public sealed class Setting_Home : Component
         StackManager.Instance.OpenRateUS();
     });
 
-    internal Node OnOurStory(Node button) => Bind(button, 0.5f, Pause, () => OpenOverArea(StoryScreen, onNormalCanvas: true));
+    internal Node OnOurStory(Node button) => Bind(button, 0.5f, Pause, () =>
+    {
+        if (OurStoryDownloadController.CanPlayOrFetch)
+            OpenOverArea(StoryScreen, onNormalCanvas: true);
+        else
+            HomeTaps.ShowNoInternet();
+    });
 
     internal Node OnAnimatedGifs(Node button) => Bind(button, 0.5f, 0, () => OpenOverArea(GifScreen, onNormalCanvas: false));
 

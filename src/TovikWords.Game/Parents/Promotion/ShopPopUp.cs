@@ -30,8 +30,7 @@ public sealed class ShopPopUp : Component
     public static ScreenEntry Screen { get; } = new(Name, () => new ShopPopUp().Build()) { FrameColour = FrameColour.Setting };
 
     readonly List<(Tab Tab, Node Button, Node Content)> shown = [];
-    Uri? pending;
-    ConstantData.ScreenToOpen pendingTarget;
+    readonly LinkBehindGate link = new();
 
     /// <summary>Whether the popup would show anything here.</summary>
     public static bool HasAnything => Offered().Any();
@@ -52,7 +51,7 @@ public sealed class ShopPopUp : Component
                 Node.Row("TopPanel", 10, shown.Select(each => each.Button)).At(0, 160),
                 Node.Group("Contents", shown.Select(each => each.Content)).At(0, -52),
                 close.OnClick(() => OnBtnCloseClick(close)))
-            .With(this, new ExplicitKeyboardNavigation([.. shown.Select(each => each.Button), close]));
+            .With(this, link, new ExplicitKeyboardNavigation([.. shown.Select(each => each.Button), close]));
     }
 
     protected override void Created()
@@ -60,8 +59,6 @@ public sealed class ShopPopUp : Component
         if (shown.Count > 0)
             Choose(shown[0].Button);
     }
-
-    protected override void Enabled() => Listen(GrownUpGate.Passed, OnGatePassed);
 
     static IEnumerable<(Tab Tab, List<Product> Products)> Offered() => Tabs
         .Where(tab => !tab.IsShop || ShopController.IsValidCountryForShop)
@@ -106,19 +103,7 @@ public sealed class ShopPopUp : Component
         InputController.Lock(1);
         AudioManager.Instance.PlayButtonClickSound();
         GameUIController.Object_Scale_Animation(card);
-        GameUIController.Popup_Open_Delay(card, 0.4f, () =>
-        {
-            (pending, pendingTarget) = (address, target);
-            GrownUpGate.Open(target);
-        });
-    }
-
-    void OnGatePassed(ConstantData.ScreenToOpen target)
-    {
-        if (pending is not { } address || target != pendingTarget)
-            return;
-        pending = null;
-        After(0.3f, () => ShopController.OpenExternalURL(address));
+        GameUIController.Popup_Open_Delay(card, 0.4f, () => link.Ask(address, target));
     }
 
     void OnBtnCloseClick(Node close)

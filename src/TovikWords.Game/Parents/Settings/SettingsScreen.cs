@@ -1,12 +1,15 @@
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Kit;
+using TovikWords.Game.Parents.About;
 using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
 using TovikWords.Game.Parents.Profiles;
 using TovikWords.Game.Parents.Rating;
 using TovikWords.Game.Parents.Sharing;
+using TovikWords.Game.Parents.Story;
 using static TovikWords.Game.Parents.ParentsUi;
 
 namespace TovikWords.Game.Parents.Settings;
@@ -43,7 +46,7 @@ public sealed class SettingsScreen : Component
             RingingOpener("GrownUpQuestion", Hue.Teal, "icons/lock", ModifyGrownUpScreen.Screen.Name),
             ShareRow(),
             RateRow.OnTap(showRateUsNewPopup, Lock),
-            Link("Video", Hue.Coral, "icons/play", StoryVideo).OnTap(OnVideoButtonPressed, Lock),
+            VideoRow(),
         ];
         var lines = (rows.Count(row => row == RateRow ? StorePage.IsOffered : row.IsActive) + 1) / 2;
         var gap = MathF.Max(5, AreaTab.PageSize.Y / lines - RowHeight);
@@ -82,6 +85,13 @@ public sealed class SettingsScreen : Component
         return row;
     }
 
+    static Node VideoRow()
+    {
+        var row = Link("Video", Hue.Coral, "icons/play", StoryVideo).OnTap(OnVideoButtonPressed, Lock);
+        row.Find("Detail")!.With(new SloganUpdate());
+        return row;
+    }
+
     static Node Opener(string name, Hue hue, string icon, string screen) =>
         Link(name, hue, icon, screen).OnTap(() => StackManager.Instance.SpawnUIScreen(screen), Lock);
 
@@ -112,6 +122,12 @@ public sealed class SettingsScreen : Component
 
     static void OnVideoButtonPressed()
     {
+        if (StoredSettings.Current.GetInt("IsDeviceSupportVideo", 1) != 0 && !OurStoryDownloadController.CanPlayOrFetch)
+        {
+            StackManager.Instance.SpawnUIScreen(AllInOneAssetBundleManager.NoInternetScreen);
+            return;
+        }
+
         Setting_Panel_New.Instance?.DeviceBackCall();
         if (StoredSettings.Current.GetInt("IsDeviceSupportVideo", 1) == 0)
             StackManager.Instance.SpawnUIScreen("AboutUs_Popup");

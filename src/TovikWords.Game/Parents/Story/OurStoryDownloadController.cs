@@ -1,6 +1,7 @@
 using TovikWords.Engine.Animation;
 using TovikWords.Game.Core;
 using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Data;
 using TovikWords.Game.Parents.Links;
 
 namespace TovikWords.Game.Parents.Story;
@@ -33,6 +34,9 @@ public sealed class OurStoryDownloadController : Singleton<OurStoryDownloadContr
     public IFilm? pellimoreeducation { get; set; } = new StoryFilm();
 
     public static void getYoutubeLink() => ShopController.OpenExternalURL(Publisher.Current.VideoChannel);
+
+    /// <summary>Whether the story screen has something to show: the film is here, or the network is there to fetch it.</summary>
+    public static bool CanPlayOrFetch => Instance.isVideoDownloadAtPath() || GameDataManager.Instance.IsInternetAvailable();
 
     public bool isVideoDownloadAtPath() => pellimoreeducation is not null || isVideoDownloadAtPathForShare();
 

@@ -5,7 +5,7 @@ namespace TovikWords.Game.Shell.Main;
 /// <summary>
 /// The "new" mark of the more-apps button: on every other launch from the 5th to the 15th, until the button is pressed.
 /// </summary>
-sealed class PromotionMark
+public sealed class PromotionMark
 {
     const string MoreAppsIconNewLaunchCountKey = "QuenbyBtnShopIconLaunchCount";
     const string MoreAppsShopBtnEverClickedKey = "QuenbyBtnShopIconEverClicked";
@@ -19,6 +19,11 @@ sealed class PromotionMark
     }
 
     public Node Node { get; } = Ui.NewBadge("Icon_New").At(Anchor.TopRight, -4, -6).Scaled(0.7f);
+
+    /// <summary>The children's apps were seen in the parents' area: the mark goes, for good.</summary>
+    public static void NotifyAppsSeen() => StoredSettings.Current.Set(MoreAppsShopBtnEverClickedKey, 1);
+
+    public void Refresh() => Node.IsActive &= StoredSettings.Current.GetInt(MoreAppsShopBtnEverClickedKey) == 0;
 
     public static void NotifyMoreAppsShopButtonClicked()
     {

@@ -105,6 +105,7 @@ sealed class SideButtons : Component
 
     void Refresh()
     {
+        promotion.Refresh();
         settingBtn.IsActive = btn_Grade.IsActive = ScreenCatalogue.Has(Gate);
         Btn_showcase.IsActive = ScreenCatalogue.Has("StickerScreen");
         Btn_OurStory.IsActive = ScreenCatalogue.Has("AboutUs_Popup") && GameDataManager.GetPrefsValueInt("isOurStory") == 0;

@@ -21,6 +21,7 @@ static class ParentsTour
         shoot("SettingContent");
 
         Visit("VisibleModes", "Mode_BingoMode");
+        Visit("HideButtons");
         Visit("GrownUpQuestion", "Btn_Multiplication");
 
         game.TapAndSettle("Grade");

@@ -13,7 +13,7 @@ static class RoomsTour
         game.Tap("TovikRoomBtn");
         game.WaitFor("TovikRoomRewamp");
         game.Wait(2);
-        shoot("TovikRoom");
+        shoot();
         game.Tap("Chalkboard");
         game.Wait(3);
         shoot("Chalkboard");
@@ -31,5 +31,16 @@ static class RoomsTour
         shoot("FriendsIntroduction");
         game.Wait(24);
         shoot("FriendsDance");
+    }
+
+    /// <summary>The room's pack, to be fetched from a store into a disk with no room left.</summary>
+    public static void NoRoom(GameDriver game, Shoot shoot)
+    {
+        game.ReachMainScreen();
+        game.Device.FreeBytes = 0;
+        game.Tap("TovikRoomBtn");
+        game.WaitFor("NewCCSpaceError");
+        game.Wait(1);
+        shoot();
     }
 }
