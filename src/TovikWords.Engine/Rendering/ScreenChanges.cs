@@ -49,6 +49,12 @@ public sealed class ScreenChanges
             Compare(marks);
         Keep(frame, marks);
         Widen(frame.Uncut, frame.Stepped, frame.Size.Height);
+
+        // What a shape reaches beyond the frame is not painted, nor shown.
+        var all = SKRectI.Create(frame.Size);
+        for (var i = 0; i < rects.Count; i++)
+            rects[i] = SKRectI.Intersect(rects[i], all);
+        rects.RemoveAll(static rect => rect.IsEmpty);
         if (Area() > ShareForWhole * frame.Size.Width * frame.Size.Height)
         {
             rects.Clear();

@@ -77,6 +77,14 @@ public class ScreenChangesTests : StageTest
         Frames();
 
         Assert.Equal([new SKRectI(left, top, right, bottom)], bandsOf.Since(Drawn()));
+
+        // Taken in, a shape that hangs off the screen gives nothing beyond it to paint.
+        Root.Find("Round")!.At(-500, 0);
+        Frames();
+        bandsOf.Since(Drawn());
+        changing.At(-300, 80);
+        Frames();
+        Assert.All(bandsOf.Since(Drawn()), rect => Assert.True(rect is { Left: >= 0, Top: >= 0, Bottom: <= 640 }, $"{rect}"));
     }
 
     [Theory]
