@@ -20,9 +20,6 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     SKCanvas canvas = null!;
 
-    // Where the bitmaps were drawn in the last frame and in this one.
-    HashSet<int> placedBefore = [], placedNow = [];
-
     // The tint of the filter that the paint has, by which filters are told apart, and of the one last made or found.
     ulong paintTint, lastTint;
     Box visiblePixels;
@@ -76,18 +73,8 @@ public sealed class Painter : IDisposable
 
     public void DrawPicture(Picture picture, Box box, Colour tint, bool isGrey = false)
     {
-        if (tint.A > 0 && IsVisible(box) && RasterFor(picture, box) is { } raster)
+        if (tint.A > 0 && IsVisible(box) && cache.Get(picture, ScaleFor(box.Size / picture.Size)) is { } raster)
             Blit(ReadyToDraw(raster, tint, isGrey), box, raster);
-    }
-
-    // A picture drawn upright is drawn at exactly the size it is shown, so that it can be copied rather than blended.
-    RasterCache.Raster? RasterFor(Picture picture, Box box)
-    {
-        var scale = ScaleFor(box.Size / picture.Size);
-        var pixels = Vector2.Round(box.Size * new Vector2(Transform.M11, -Transform.M22));
-        return Transform is { M12: 0, M21: 0 } && pixels is { X: >= 1, Y: >= 1 }
-            ? cache.GetExactly(picture, new SKSizeI((int)pixels.X, (int)pixels.Y), scale)
-            : cache.Get(picture, scale);
     }
 
     /// <summary>
@@ -196,8 +183,6 @@ public sealed class Painter : IDisposable
     internal void BeginFrame(SKCanvas target, float pixelsPerUnit, Vector2 viewPixels, long updateBegan)
     {
         (canvas, frameBegan) = (target, Stopwatch.GetTimestamp());
-        (placedBefore, placedNow) = (placedNow, placedBefore);
-        placedNow.Clear();
         cache.BeginFrame(pixelsPerUnit, viewPixels, updateBegan);
     }
 
@@ -211,39 +196,39 @@ public sealed class Painter : IDisposable
     }
 
     // A bitmap on whole pixels is copied rather than blended from its neighbours, which is sharper and many times as fast.
-    // A small one is moved there only while it stands still, since it may be drifting and would do so in steps.
+    // Only wide ones are moved there: a small one may be drifting and would do so in steps, and small pictures made to meet
+    // would part where each is moved its own way.
     void Blit(SKImage image, Box box, RasterCache.Raster? raster)
     {
         var pixels = new Vector2(image.Width, image.Height);
         var space = BitmapSpace(box, pixels);
         var misfit = Vector2.Abs(new Vector2(space.M11 - 1, space.M22 - 1) * pixels);
+        var filter = paint.ColorFilter;
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
-            || (!IsStill(image, space) && image.Width < LeastAlignedWidth))
+            || image.Width < LeastAlignedWidth)
         {
             // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
             // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter.
             MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
-            var filter = paint.ColorFilter;
             paint.ColorFilter ??= PixelByPixel;
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
             paint.ColorFilter = filter;
             return;
         }
 
-        var from = Vector2.Round(space.Translation);
-        var to = from + pixels;
+        // Pictures side by side meet without a gap: one a pixel wider or taller than its bitmap is stretched to it, pixel by
+        // pixel, like a blended one.
+        var (from, to) = (Rounded(space.Translation), Rounded(Vector2.Transform(pixels, space)));
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
             Box.Between(Vector2.Min(from, to), Vector2.Max(from, to)), raster);
+        if (to - from != pixels)
+            paint.ColorFilter ??= PixelByPixel;
         Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
+        paint.ColorFilter = filter;
     }
 
-    // Whether the bitmap was drawn in just this place in the last frame too.
-    bool IsStill(SKImage image, in Matrix3x2 space)
-    {
-        var place = HashCode.Combine(image.UniqueId, space.M11, space.M22, space.M31, space.M32);
-        placedNow.Add(place);
-        return placedBefore.Contains(place);
-    }
+    // Halves are rounded up, as Skia rounds the edges of what it blends, so that a copy meets a blended neighbour.
+    static Vector2 Rounded(Vector2 pixels) => new(MathF.Floor(pixels.X + 0.5f), MathF.Floor(pixels.Y + 0.5f));
 
     // The raster that the bitmap comes from, or is a tinted copy of, if any.
     void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)
