@@ -7,6 +7,7 @@ namespace TovikWords.Engine.Rendering;
 public sealed class Painter : IDisposable
 {
     const int MostTints = 256;
+    const int MostTold = 256;
     const int LeastAlignedWidth = 700;
     const long LeastTintedCopy = 4 * 64 * 64;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
@@ -18,6 +19,7 @@ public sealed class Painter : IDisposable
     readonly RasterCache cache;
     readonly SKPaint paint = new();
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
+    readonly Dictionary<uint, bool> clearAtEdges = [];
     SKCanvas canvas = null!;
 
     // The tint of the filter that the paint has, by which filters are told apart, and of the one last made or found.
@@ -73,8 +75,18 @@ public sealed class Painter : IDisposable
 
     public void DrawPicture(Picture picture, Box box, Colour tint, bool isGrey = false)
     {
-        if (tint.A > 0 && IsVisible(box) && cache.Get(picture, ScaleFor(box.Size / picture.Size)) is { } raster)
+        if (tint.A > 0 && IsVisible(box) && RasterFor(picture, box) is { } raster)
             Blit(ReadyToDraw(raster, tint, isGrey), box, raster);
+    }
+
+    // A wide picture drawn upright is drawn at exactly the size it is shown, so that it is copied rather than blended.
+    RasterCache.Raster? RasterFor(Picture picture, Box box)
+    {
+        var scale = ScaleFor(box.Size / picture.Size);
+        var pixels = Vector2.Round(box.Size * new Vector2(Transform.M11, -Transform.M22));
+        return Transform is { M12: 0, M21: 0 } && pixels is { X: >= LeastAlignedWidth, Y: >= 1 }
+            ? cache.GetExactly(picture, new SKSizeI((int)pixels.X, (int)pixels.Y), scale)
+            : cache.Get(picture, scale);
     }
 
     /// <summary>
@@ -230,6 +242,16 @@ public sealed class Painter : IDisposable
     // Halves are rounded up, as Skia rounds the edges of what it blends, so that a copy meets a blended neighbour.
     static Vector2 Rounded(Vector2 pixels) => new(MathF.Floor(pixels.X + 0.5f), MathF.Floor(pixels.Y + 0.5f));
 
+    // Told once for each bitmap, such as a text's, that comes from elsewhere.
+    bool IsClearAtEdges(SKImage image)
+    {
+        if (clearAtEdges.TryGetValue(image.UniqueId, out var isClear))
+            return isClear;
+        if (clearAtEdges.Count >= MostTold)
+            clearAtEdges.Clear();
+        return clearAtEdges[image.UniqueId] = RasterCache.IsClearAtEdges(image);
+    }
+
     // The raster that the bitmap comes from, or is a tinted copy of, if any.
     void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)
     {
@@ -241,7 +263,7 @@ public sealed class Painter : IDisposable
 
         // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
         // which shows unless the picture is clear all round its edges.
-        if ((space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? RasterCache.IsClearAtEdges(image)))
+        if ((space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? IsClearAtEdges(image)))
             Digest.IsSmooth();
         Digest.Covers(pixels);
         Digest.End();

@@ -21,6 +21,9 @@ internal sealed class RasterCache(bool isLive) : IDisposable
     static readonly TimeSpan LatestWaitInAFrame = TimeSpan.FromMilliseconds(22);
 
     readonly Dictionary<Picture, List<Raster>> rasters = [];
+
+    // The exact size each picture was last asked for, and in which frame.
+    readonly Dictionary<Picture, (SKSizeI Size, long Frame)> askedExactly = [];
     long frame;
     long bytes;
     long budget;
@@ -46,6 +49,40 @@ internal sealed class RasterCache(bool isLive) : IDisposable
             return null;
         best.LastUsed = frame;
         return best;
+    }
+
+    /// <summary>
+    /// The picture at exactly this size in pixels, to be copied pixel for pixel; null while its first bitmap is still being
+    /// drawn. A picture whose size is changing, as in a zoom, is given one of the usual sizes instead, until it holds still
+    /// for a frame, so that a bitmap is not drawn for every size that it passes through.
+    /// </summary>
+    public Raster? GetExactly(Picture picture, SKSizeI size, float scale)
+    {
+        var sizes = rasters.GetValueOrDefault(picture);
+        var isSteady = askedExactly.TryGetValue(picture, out var asked) && asked.Size == size && asked.Frame >= frame - 1;
+        askedExactly[picture] = (size, frame);
+        Raster? exact = null;
+        for (var i = 0; sizes is not null && i < sizes.Count; i++)
+        {
+            if (sizes[i].Size == size)
+                exact = sizes[i];
+        }
+
+        if (exact is null && !isSteady && sizes is { Count: > 0 })
+            return Get(picture, scale);
+        if (exact is null)
+        {
+            if (!rasters.TryGetValue(picture, out sizes))
+                rasters[picture] = sizes = [];
+            sizes.Add(exact = Create(picture, scale, size.Width, size.Height));
+        }
+
+        if (!exact.Job.IsCompleted && Nearest(picture, exact.Scale) is { } standIn)
+            exact = standIn;
+        else if (!exact.Job.IsCompleted && !WaitFor(exact))
+            return null;
+        exact.LastUsed = frame;
+        return exact;
     }
 
     /// <summary>
@@ -94,6 +131,8 @@ internal sealed class RasterCache(bool isLive) : IDisposable
             sizes.Remove(raster);
             Release(raster);
         }
+
+        askedExactly.Clear();
     }
 
     public void Dispose()
