@@ -15,6 +15,25 @@ public class LaunchTests : DesktopTest
     public void WhatStopsTheLaunchIsSaidInOneLine(string arguments, string expected) =>
         AssertRefused(Launch(arguments), expected);
 
+    [Theory]
+    [InlineData(
+        "/opt/game/libSkiaSharp.so: libfontconfig.so.1: cannot open shared object file: No such file or directory",
+        "missing or damaged: libfontconfig.so.1 (Debian's libfontconfig1)")]
+    [InlineData(
+        "/lib/x86_64-linux-gnu/libfontconfig.so.1: file too short", "missing or damaged: libfontconfig.so.1 (Debian's libfontconfig1)")]
+    [InlineData("/opt/game/libSDL3.so: libfoo.so.2: cannot open shared object file", "missing or damaged: libfoo.so.2")]
+    [InlineData("", "missing: Unable to load shared library 'libSkiaSharp' or one of its dependencies.")]
+    public void AMissingLibraryIsNamedWithItsPackage(string firstAttempt, string expected)
+    {
+        // As the loader puts it: a heading, its first attempt, then the other folders that it tried in vain.
+        var message = "Unable to load shared library 'libSkiaSharp' or one of its dependencies.\n" + firstAttempt
+            + "\n/usr/share/dotnet/libSkiaSharp.so: cannot open shared object file: No such file or directory";
+        if (firstAttempt == "")
+            message = "Unable to load shared library 'libSkiaSharp' or one of its dependencies.";
+        var refusal = StartException.MissingLibrary(new TypeInitializationException("Skia", new DllNotFoundException(message)));
+        Assert.EndsWith(expected, refusal!.Message);
+    }
+
     [Fact]
     public void TheGamePlaysWithoutASoundDeviceKeepsItsFolderToItselfAndClosesCleanly()
     {
@@ -33,7 +52,8 @@ public class LaunchTests : DesktopTest
         }
 
         Assert.Equal(("", 0), (game.StandardError.ReadToEnd(), game.ExitCode));
-        Assert.Contains("silently", File.ReadAllText(log));
+        Assert.Contains("Playing silently, because there is no sound card, and no PulseAudio or PipeWire server is running",
+            File.ReadAllText(log));
         Assert.DoesNotContain("Fault", File.ReadAllText(log));
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -8,6 +9,8 @@ namespace TovikWords.Desktop.Audio;
 public sealed unsafe class Speaker : IAudioOutput, IDisposable
 {
     const int MillisecondsBetweenFeeds = 40;
+
+    static readonly string[] ServerLibraries = ["libpulse.so.0", "libpipewire-0.3.so.0"];
 
     readonly SDL_AudioDeviceID device;
     readonly Action<string> log;
@@ -45,8 +48,26 @@ public sealed unsafe class Speaker : IAudioOutput, IDisposable
             : 0;
         if (device != 0)
             return new Speaker(device, log);
-        log($"Playing silently, because there is no sound device: {SDL_GetError()}");
+        log($"Playing silently, because {WhyThereIsNoSound()}.");
         return null;
+    }
+
+    // Without a card SDL tries the sound servers alone, and its error names only the last of them that failed.
+    static string WhyThereIsNoSound()
+    {
+        if (!OperatingSystem.IsLinux() || Directory.Exists("/dev/snd"))
+            return $"no sound device could be opened: {SDL_GetError()}";
+        if (!ServerLibraries.Any(CanLoad))
+            return $"there is no sound card, and no library to reach a sound server: {StartException.Naming(ServerLibraries[0])}";
+        return "there is no sound card, and no PulseAudio or PipeWire server is running";
+    }
+
+    static bool CanLoad(string library)
+    {
+        if (!NativeLibrary.TryLoad(library, out var loaded))
+            return false;
+        NativeLibrary.Free(loaded);
+        return true;
     }
 
     public IVoice Start(Sound sound, VoiceSettings settings)

@@ -14,7 +14,8 @@ sealed class DataFolder : IDisposable
         {
             Path = Directory.CreateDirectory(path).FullName;
             File.Create(System.IO.Path.Combine(Path, $"probe-{Environment.ProcessId}"), 0, FileOptions.DeleteOnClose).Dispose();
-            hold = File.Open(System.IO.Path.Combine(Path, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            // Held, never written, so that a lock file that someone made read-only does not keep the game from its data.
+            hold = File.Open(System.IO.Path.Combine(Path, "lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException exception) when (HeldElsewhere.Contains(exception.HResult))
         {

@@ -108,7 +108,7 @@ public sealed unsafe class Window : IDisposable
         foreach (var library in OperatingSystem.IsLinux() ? X11Libraries : [])
         {
             if (!NativeLibrary.TryLoad(library, out var loaded))
-                throw new StartException($"A library that the game needs is missing: {library}");
+                throw new StartException($"A library that the game needs is missing: {StartException.Naming(library)}");
             NativeLibrary.Free(loaded);
         }
 

@@ -64,15 +64,12 @@ public sealed class PixelPicture
         return picture;
     }
 
-    /// <summary>Writes the picture as a PNG. It goes to a file beside it first, so a write cut short leaves the old one whole.</summary>
+    /// <summary>Writes the picture as a PNG, through <see cref="AtomicFile"/>: a write cut short leaves the old one whole.</summary>
     public void SavePng(string path)
     {
         using var bitmap = Bitmap();
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        var temporary = path + ".new";
-        using (var file = File.Create(temporary))
-            data.SaveTo(file);
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.Write(path, data.AsSpan());
     }
 
     SKBitmap Bitmap()

@@ -17,6 +17,7 @@ public static class Ease
 
     public static readonly Easing InQuart = static t => t * t * t * t;
     public static readonly Easing OutQuart = Out(InQuart);
+    public static readonly Easing InOutQuart = InOut(InQuart);
 
     public static readonly Easing InSine = static t => 1 - MathF.Cos(t * MathF.PI / 2);
     public static readonly Easing OutSine = Out(InSine);

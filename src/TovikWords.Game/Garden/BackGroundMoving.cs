@@ -51,11 +51,14 @@ public sealed class BackGroundMoving : Component, IDragHandler
     const float MusicReturn = 0.5f;
 
     readonly Node content = Node.Area("Content", Width, Height).At(Anchor.Left, 0, 0).Pivoted(Anchor.Left);
-    readonly SoundSource music = new() { Loops = true };
+    readonly Node viewport = Node.Fill("Viewport").Clipping();
+    readonly Node room = RunInRoom.Build();
     bool hasStarted;
     readonly ContentPack pack = AssetBundleManager.Instance.Loaded(PackName)
         ?? throw new InvalidOperationException($"The garden was opened without its pack {PackName}.");
     readonly List<GardenCharacter> characters = [];
+    readonly List<GardenStateInfo> toys = [];
+    AudioControlNewCC audio = null!;
 
     public static ScreenEntry Screen { get; } = new(ScreenName, Build) { BackRule = Leave };
 
@@ -65,6 +68,14 @@ public sealed class BackGroundMoving : Component, IDragHandler
     public Node Content => content;
 
     public IReadOnlyList<GardenCharacter> Characters => characters;
+
+    /// <summary>The toys standing on the lawn.</summary>
+    public IReadOnlyList<GardenStateInfo> Toys => toys;
+
+    /// <summary>The still window onto the lawn.</summary>
+    public Node Viewport => viewport;
+
+    public ContentPack Pack => pack;
 
     /// <summary>Whether a sideways drag on the lawn scrolls it; off while a character is held.</summary>
     public bool IsScrollEnabled { get; set; } = true;
@@ -94,9 +105,6 @@ public sealed class BackGroundMoving : Component, IDragHandler
     public static string NameOf(ActivityLayer layer) =>
         layer == ActivityLayer.bglayer ? Ground : Array.Find(Bands, band => band.Layer == layer).Name;
 
-    /// <summary>The first carry of a character, ever, on this machine: from then on Tovik walks either way.</summary>
-    public void OnCharacterPicked() => StoredSettings.Current.Set(GardenCharacter.HandHelpSetting, 1);
-
     /// <summary>Moves the lawn so far sideways, never past either end.</summary>
     public void ScrollBy(float canvasUnits) => ScrollTo(content.AnchoredPosition.X + canvasUnits);
 
@@ -113,10 +121,49 @@ public sealed class BackGroundMoving : Component, IDragHandler
             ScrollBy(finger.Delta.X);
     }
 
+    /// <summary>Scrolls the lawn so that a toy stands in the middle of the view.</summary>
+    public void CentreOn(Node toy) => ScrollTo(Node.Size.X / 2 - (toy.AnchoredPosition.X + Width / 2) * Scale);
+
+    /// <summary>
+    /// Scrolls the lawn in half a second so that a toy that a character was dropped on is wholly in view, 100 units in
+    /// from the edge on its side. Three toys that a character plays in front of keep a wider margin on the left.
+    /// </summary>
+    public void SnapObjectToScreenEdge(Node objectRect, bool alignLeft)
+    {
+        var wide = objectRect.Name is "BallonStand" or "FootBall" or "WoobleToy";
+        var bounds = objectRect.CanvasBounds;
+        var half = Node.Size / 2;
+        var isInView = bounds.Min.X >= -half.X && bounds.Max.X <= half.X && bounds.Min.Y >= -half.Y && bounds.Max.Y <= half.Y;
+        var (left, right) = (bounds.Min.X + half.X, bounds.Max.X + half.X);
+        var x = content.AnchoredPosition.X;
+        float target;
+        if (isInView)
+        {
+            var margin = objectRect.Name switch
+            {
+                "BallonStand" => 80f,
+                "FootBall" => 150f,
+                "WoobleToy" => 100f,
+                _ => 0f,
+            };
+            if (!wide || !alignLeft || left >= margin)
+                return;
+            target = x + (margin - left);
+        }
+        else if (alignLeft)
+            target = x + (100 + (wide ? 250 : 0) - left);
+        else
+            target = x - (right - (Node.Size.X - 100));
+
+        var clamped = Math.Clamp(target, MathF.Min(0, Node.Size.X - Width * Scale), 0);
+        content.KillTweens();
+        content.MoveXTo(clamped, 0.5f, Ease.Linear);
+    }
+
     /// <summary>A tap on the fountain: a splash, and the basin wobbles with it.</summary>
     void OnClickFountain(Node fountain)
     {
-        music.PlayOneShot(pack.LoadClip("fountain"));
+        audio.SetSpicificAudio(FountainName, 0, CharacterName.Tovik);
         fountain.KillTweens();
         fountain.Scaled(0.8f);
         fountain.PunchScale(0.06f, 0.5f);
@@ -149,25 +196,28 @@ public sealed class BackGroundMoving : Component, IDragHandler
     {
         var garden = new BackGroundMoving();
         var lawn = garden.BuildLawn();
+        var built = GardenToys.Slots.Select(slot => slot.Toy).OfType<GardenToy>().ToArray();
+        garden.audio = new AudioControlNewCC(garden.pack, built);
         var arrows = garden.characters.Select(character =>
         {
-            var (left, right) = GardenCharacter.BuildArrows(character.characterName);
+            var (left, right) = GardenCharacter.BuildArrows(character.characterName, garden.pack);
             character.TakeArrows(left, right);
             return Node.Fill($"Arrows{character.characterName}", left, right);
         });
         return Node.Fill(ScreenName,
             [
-                Node.Fill("Viewport", lawn).Clipping(),
+                garden.viewport.Holding(Node.Fill("Sky").With(new GardenSky(garden, garden.pack)), lawn, garden.room),
                 .. arrows,
                 Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack(),
             ])
             .Blocking()
-            .With(garden, garden.music);
+            .With(garden, new SpawnPartilcleControl(garden.pack, built))
+            .Holding(Node.Group("Audio").With(garden.audio));
     }
 
     Node BuildLawn()
     {
-        content.Add(Node.Art("Lawn", pack.LoadPicture("lawn")!).Stretched());
+        content.Add(GardenScenery.Build(this, pack));
         // Each band's floor stops only what comes down onto it; the ground in front catches everything.
         foreach (var (_, name, y) in Bands)
             content.Add(Node.Area(name, Width, 8).At(0, y - 4).With(new BoxCollider { IsOneWay = true, Tag = name }));
@@ -178,18 +228,43 @@ public sealed class BackGroundMoving : Component, IDragHandler
         content.Add(Node.Area("Up", Width, WallWidth).At(0, (Height + WallWidth) / 2 + 200).With(new BoxCollider { Tag = "Up" }));
 
         // The fountain splashes when tapped; it stands on the back band.
-        var fountain = Node.Art(FountainName, pack.LoadPicture("fountain")!).Sized(300, 320).Scaled(0.8f)
+        var fountain = GardenScenery.Fountain(pack).Scaled(0.8f)
             .At(FountainX - Width / 2, GroundOf(ActivityLayer.layer4) + 128 - 20);
         content.Add(fountain.OnTap(() => OnClickFountain(fountain), lockFor: 0, feel: TapFeel.Bare));
 
+        // The music toys stand on the grass before it.
+        content.Add(TovikGardenMusicToys.Build(pack).At(TovikGardenMusicToys.X - Width / 2, GroundOf(ActivityLayer.layer1) - 30));
+
         // The painting board stands at the far end, on the middle band.
         content.Add(TexturePainter.Build(pack).Scaled(BoardScale).At(BoardX - Width / 2, GroundOf(ActivityLayer.layer2) + 310 * BoardScale));
+
+        foreach (var slot in GardenToys.Slots)
+        {
+            if (slot.Toy is { } toy)
+                content.Add(PlaceToy(slot, toy));
+        }
 
         characters.Add(GardenCharacter.Build(this, CharacterName.Tovik, new Vector2(420 - Width / 2, Bands[1].Y)));
         characters.Add(GardenCharacter.Build(this, CharacterName.Wenna, new Vector2(900 - Width / 2, Bands[2].Y)));
         foreach (var character in characters)
             content.Add(character.Node);
         return content;
+    }
+
+    // A toy stands with its bottom on its band's line, and a character let go over its box plays on it.
+    Node PlaceToy(ToySlot slot, GardenToy toy)
+    {
+        var node = toy.Build(pack);
+        node.Name = slot.Name;
+        node.Pivot = Anchor.Bottom;
+        node.AnchoredPosition = new Vector2(slot.X - Width / 2, GroundOf(slot.Band));
+        node.SortingOrder ??= GardenCharacter.SortingOf(slot.Band) - 1;
+        var activity = node.Get<GardenStateInfo>();
+        (activity.Slot, activity.Garden, activity.RestScale) = (slot, this, node.Scale.X);
+        toys.Add(activity);
+        if (node.TryGet<BoxCollider>() is null)
+            node.With(new BoxCollider { IsTrigger = true, Tag = "Target" });
+        return node;
     }
 
     protected override void Enabled()
@@ -202,19 +277,26 @@ public sealed class BackGroundMoving : Component, IDragHandler
     protected override void Started()
     {
         hasStarted = true;
-        StartMusic();
+        BgmusicChange.BgSource.Stop();
+
+        // The garden shows Tovik's room over the lawn at first, for him to run out of.
+        foreach (var character in characters)
+        {
+            if (character.characterName == CharacterName.Tovik)
+                character.TovikIntroIntoGarden(room);
+            else
+                character.WennaIntroIntoGarden();
+        }
     }
 
     void StartMusic()
     {
         // The garden has its own tune, which plays whatever the child's music switch says.
         BgmusicChange.BgSource.Stop();
-        music.Clip = pack.LoadClip("music");
-        music.Volume = 0.8f;
-        music.Play();
+        audio.StartBackgroundAudioClip();
     }
 
-    protected override void Disabled() => music.Stop();
+    protected override void Disabled() => audio.StopBgAudioloop();
 
     protected override void Resized() => FitToWindow();
 

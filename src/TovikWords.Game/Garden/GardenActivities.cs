@@ -6,23 +6,11 @@ namespace TovikWords.Game.Garden;
 /// </summary>
 public interface IGardenActivities
 {
-    void EnterState(GardenCharacter character);
+    void EnterState(ICharacter character);
 
     void ExitState();
 
     bool IsactivityFree { get; }
-}
-
-/// <summary>What the activities share: the clip names for either character.</summary>
-public static class GardenStateInfo
-{
-    /// <summary>Clip names are written for Tovik; Wenna's have "Wq_" where his have "Tq_".</summary>
-    public static string GetActivityWithPrefix(GardenCharacter character, string activityName) => character.characterName switch
-    {
-        CharacterName.Tovik => activityName,
-        CharacterName.Wenna => activityName.Replace("Tq_", "Wq_", StringComparison.Ordinal),
-        _ => "",
-    };
 }
 
 /// <summary>The character hangs from the finger: a short lift, then a loop, by the body or by the face.</summary>
@@ -33,12 +21,12 @@ public sealed class DragActivity : IGardenActivities
     public const string ByFace = "Toy_Garden/Tq_Hanging_2";
     public const string Release = "Toy_Garden/Tq_Hanging_R";
 
-    GardenCharacter? character;
+    ICharacter? character;
 
     public bool IsactivityFree => true;
 
     /// <summary>Starts without clearing, so that a walk or a toy in progress hears that it was interrupted.</summary>
-    public void EnterState(GardenCharacter character)
+    public void EnterState(ICharacter character)
     {
         ExitState();
         this.character = character;
@@ -60,6 +48,7 @@ public sealed class DragActivity : IGardenActivities
         ExitState();
         released.CharcterSkeleton.Clear();
         released.CharcterSkeleton.Play(GardenStateInfo.GetActivityWithPrefix(released, Release));
+        released.SetRayCastStatus = true;
         released.UpdateChacterTimeStatus();
         released.CurrentStatus = Status.Idle;
     }
@@ -93,7 +82,7 @@ public sealed class WalkingActivity(Status status, string walk, string start, st
     /// <summary>Where, from the lawn's left end, a walk toward smaller x turns.</summary>
     public const float LeftTurn = 500;
 
-    GardenCharacter? character;
+    ICharacter? character;
 
     public Status Status => status;
 
@@ -121,7 +110,7 @@ public sealed class WalkingActivity(Status status, string walk, string start, st
     public static bool IsTurn(string clip) => clip.Contains("Walk_Left_R", StringComparison.Ordinal)
         || clip.Contains("Walk_Right_R", StringComparison.Ordinal);
 
-    public void EnterState(GardenCharacter character)
+    public void EnterState(ICharacter character)
     {
         ExitState();
         this.character = character;
@@ -162,7 +151,7 @@ public sealed class WalkingActivity(Status status, string walk, string start, st
         {
             skeleton.Clear();
             skeleton.Play(Name(walk));
-            var x = walker.Node.AnchoredPosition.X + BackGroundMoving.Width / 2;
+            var x = walker.CharacterTransform.AnchoredPosition.X + BackGroundMoving.Width / 2;
             var isStopped = walker.CharacterIdleAnimBool;
             var isAtEnd = goesRight ? x + Threshold > BackGroundMoving.Width : x < LeftTurn;
             if (!isStopped && !isAtEnd)

@@ -1,3 +1,4 @@
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Kit;
@@ -14,24 +15,38 @@ public sealed partial class GardenCharacter
     const float OutOfView = 100;
 
     const float Bob = 20;
+    const float FadeDuration = 0.25f;
     const float ScrollPace = 1500;
 
     Node? arrowLeft;
     Node? arrowRight;
     Tween? bobbing;
 
+    /// <summary>Whether its arrows answer a press; a toy that moves the garden itself switches them off.</summary>
+    public bool AreArrowsUsable { get; set; } = true;
+
     /// <summary>Whether the character is in view; out of it, it is quiet.</summary>
     public bool IsInScreen { get; private set; } = true;
 
-    /// <summary>The two arrows of a character, for the garden's edges.</summary>
-    public static (Node Left, Node Right) BuildArrows(CharacterName name)
+    /// <summary>
+    /// The two arrows of a character, for the garden's edges: a sign in the character's colour with its face in the disc,
+    /// pointing the way to go. The left-hand one is the same sign turned round; the face is never mirrored.
+    /// </summary>
+    public static (Node Left, Node Right) BuildArrows(CharacterName name, ContentPack pack)
     {
-        var hue = name == CharacterName.Tovik ? Hue.Amber : Hue.Pink;
-        Node Arrow(string side, string icon, float face) => Node.Area($"{name}Arrow{side}", 120, 120,
-                Ui.RoundButton("Btn_Arrow", hue, icon, 78).At(face * 14, 0),
-                (name == CharacterName.Tovik ? Cast.Tovik("Face") : Cast.Wenna("Face")).Scaled(0.3f).At(-face * 34, -44))
-            .Hidden();
-        return (Arrow("Left", "icons/next", 1).At(Anchor.Right, -76, 0), Arrow("Right", "icons/back", -1).At(Anchor.Left, 76, 0));
+        var sign = pack.LoadPicture(name == CharacterName.Tovik ? "scene/arrow-tovik" : "scene/arrow-wenna")!;
+        Node Arrow(string side, float face)
+        {
+            var isTovik = name == CharacterName.Tovik;
+            var character = (isTovik ? Cast.Tovik("Face") : Cast.Wenna("Face")).Scaled(isTovik ? 0.25f : 0.23f);
+            return Node.Area($"{name}Arrow{side}", 150, 130,
+                    Node.Area("Btn_Arrow", sign.Size.X, sign.Size.Y,
+                        Node.Art("Sign", sign).Scaled(face, 1),
+                        character.At(-face * 14, isTovik ? -24 : -38)).At(face * 14, 0))
+                .Hidden();
+        }
+
+        return (Arrow("Left", 1).At(Anchor.Right, -104, 0), Arrow("Right", -1).At(Anchor.Left, 104, 0));
     }
 
     /// <summary>Gives the character its arrows, which stand over the lawn.</summary>
@@ -45,7 +60,7 @@ public sealed partial class GardenCharacter
     /// <summary>Brings the character into view, stopping it first when it was only idling or walking.</summary>
     public void ArrowButtonClicked()
     {
-        if (name == CharacterName.Tovik && !InputController.canInput)
+        if (!AreArrowsUsable || (name == CharacterName.Tovik && !InputController.canInput))
             return;
         if (IsInIdleGroup && CurrentStatus != Status.Idle)
             SetIdleState();
@@ -55,7 +70,7 @@ public sealed partial class GardenCharacter
     void ScrollToCharacter()
     {
         var content = garden.Content;
-        var x = (Node.AnchoredPosition.X + BackGroundMoving.Width / 2) * garden.Scale;
+        var x = (OnLawn.X + BackGroundMoving.Width / 2) * garden.Scale;
         var target = MathF.Min(0, garden.Node.Size.X / 2 - x);
         var seconds = MathF.Max(0.5f, MathF.Abs(content.AnchoredPosition.X - target) / ScrollPace);
         garden.IsScrollEnabled = false;
@@ -72,7 +87,7 @@ public sealed partial class GardenCharacter
         if (!isPressed && CurrentStatus != Status.Intro)
         {
             var view = garden.View;
-            var x = Node.AnchoredPosition.X;
+            var x = OnLawn.X;
             if (x > view.Max.X + OutOfView)
                 Show(arrowLeft, arrowRight, Bob);
             else if (x < view.Min.X - OutOfView)
@@ -81,8 +96,11 @@ public sealed partial class GardenCharacter
                 Hide(arrowLeft, arrowRight);
         }
 
-        IsInScreen = !arrowLeft.IsActive && !arrowRight.IsActive;
-        speaker.Volume = IsInScreen ? 1 : 0;
+        // Out of view the character's voice fades away, and back in view it fades in again.
+        var isInScreen = !arrowLeft.IsActive && !arrowRight.IsActive;
+        if (isInScreen != IsInScreen)
+            speaker.FadeTo(isInScreen ? 1 : 0, FadeDuration);
+        IsInScreen = isInScreen;
     }
 
     void Show(Node shown, Node other, float bob)
@@ -93,7 +111,7 @@ public sealed partial class GardenCharacter
             return;
 
         // Its height follows the character; its home x is kept, so that bobbing never moves it for good.
-        var y = (Node.AnchoredPosition.Y + OutOfView) * garden.Scale;
+        var y = (OnLawn.Y + OutOfView) * garden.Scale;
         var home = shown.AnchoredPosition.X;
         shown.AnchoredPosition = new Vector2(home, y);
         shown.IsActive = true;

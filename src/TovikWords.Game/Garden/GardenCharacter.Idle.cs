@@ -86,6 +86,12 @@ public sealed partial class GardenCharacter
 
     void OnComplete(string clip)
     {
+        if (CurrentStatus == Status.Intro)
+        {
+            OnIntroComplete(clip);
+            return;
+        }
+
         if (CurrentStatus != Status.Idle)
             return;
         var skeleton = CharcterSkeleton;
@@ -112,7 +118,11 @@ public sealed partial class GardenCharacter
             Next(animCounter == 0 ? "Idle_EB" : "Idle");
         }
         else if (clip == "Idle_EB")
+        {
             Next("Front_Hi");
+            if (IsInScreen)
+                Say(name == CharacterName.Tovik ? "Hello4" : "Wq_Hello4");
+        }
         else if (clip == "Front_Hi")
             Next(name == CharacterName.Tovik ? "Tq_Brave" : "Brave");
         else if (clip is "Tq_Brave" or "Brave")

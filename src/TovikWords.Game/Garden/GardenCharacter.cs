@@ -22,14 +22,33 @@ public enum Status
     HappyIdleWalkingLeft,
     FaceDragActivity,
     TummyDragActivity,
+    SkateRampActivity,
+    CarActivity,
+    BallonActivity,
+    PianoActivity,
+    WoobleToyActivity,
+    BathTubActivity,
+    FootBallActivity,
+    CarpetActivity,
+    BenchActivity,
+    TableActivity,
+    TrampolineActivity,
+    HorseActivity,
+    PlaneActivity,
+    SwingActivity,
+    SlideActivity,
+    EggFunActivity,
+    HulaHoopActivity,
+    AnimalMaskActivity,
 }
 
 /// <summary>
 /// Tovik or Wenna in the garden. Picked up, they hang from the finger and shrink with the depth; let go with a flick, they fly
 /// with the finger's speed and land on a band below; let go gently, they slide down to the band under them. Left alone, they
-/// idle and, every 15 seconds, walk to and fro.
+/// idle and, every 15 seconds, walk to and fro. Let go over a toy, they play on it.
 /// </summary>
-public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterName name) : Component, IPressHandler, IDragHandler
+public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterName name)
+    : Component, IPressHandler, IDragHandler, ICharacter
 {
     /// <summary>A flick faster than this, in garden units of 64 a second, is tamed to <see cref="TamedSpeed"/>.</summary>
     public const float MostSpeed = 10;
@@ -87,6 +106,13 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
     public double WalkingStartTime { get; private set; }
 
     public Skeleton CharcterSkeleton => Node.Get<Skeleton>();
+
+    public Node CharacterTransform => Node;
+
+    public BoxCollider CharcterCollider => Node.Get<BoxCollider>();
+
+    /// <summary>The character's voice, which the garden's sounds for it play on.</summary>
+    public SoundSource Speaker => speaker;
 
     public Body Body => Node.Get<Body>();
 
@@ -152,7 +178,7 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
 
     public void PointerDown(Finger finger)
     {
-        if (!IsCharacterCanDrag || isPressed)
+        if (!IsCharacterCanDrag || isPressed || !isGrabbable)
             return;
 
         // A press alone is not yet a drag: the character stays where it is until the finger moves.
@@ -170,14 +196,21 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
         startTime = Stage.Clock.Time;
         foreach (var other in garden.Characters)
             other.IsCharacterCanDrag = other == this;
-        garden.OnCharacterPicked();
+        if (StoredSettings.Current.GetInt(HandHelpSetting) == 0)
+            garden.Characters.First(each => each.characterName == CharacterName.Tovik).KIllIntroHandHelp();
+        AudioControlNewCC.Instance?.SetSpicificAudio(name == CharacterName.Tovik ? "Tovik_Pick_up" : "Wq_Pick_up", 0,
+            CharacterName.Tovik);
+        AudioControlNewCC.Instance?.SetRandomAudioFromList(
+            name == CharacterName.Tovik ? "TovikpickUpSounds" : "Wq_pickUpSounds", 0, CharacterName.Tovik);
         garden.IsScrollEnabled = false;
-        speaker.PlayOneShot(Sound.Load("effects/pick-up"));
-        Node.SortingOrder = SortingOf(null);
         var byFace = Node.FromCanvas(finger.Position).Y > Node.Size.Y * 0.55f;
         CurrentStatus = byFace ? Status.FaceDragActivity : Status.TummyDragActivity;
+
+        // Taken off a toy, the character hears it at once: the toy puts its props back and lets go.
         dragActivity.EnterState(this);
-        movePosition = Node.AnchoredPosition;
+        Node.SortingOrder = SortingOf(null);
+        Node.Scaled(DepthScale(Node.AnchoredPosition.Y));
+        startPosition = movePosition = Node.AnchoredPosition;
     }
 
     public void Drag(Finger finger)
@@ -190,6 +223,7 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
             startPosition = Node.AnchoredPosition;
         movePosition = Node.AnchoredPosition;
         MoveBy(finger.Delta / garden.Scale);
+        HighlightUnder(finger.Position);
     }
 
     /// <summary>Any lift ends the hold: one without a drag puts the press back, so nothing stays lifted or locked.</summary>
@@ -206,6 +240,8 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
 
         IsCharacterDragging = false;
         garden.IsScrollEnabled = true;
+        if (!finger.IsCancelled && DropOn(finger.Position))
+            return;
         Release(finger.IsCancelled);
     }
 
@@ -215,6 +251,7 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
     {
         Listen(Body.CollisionBegan, OnCollision);
         Listen(CharcterSkeleton.Completed, OnComplete);
+        Listen(CharcterSkeleton.EventRaised, OnEvent);
         Node.SortingOrder = SortingOf(Layer);
         Node.Scaled(ScaleOn(Layer));
         CharcterSkeleton.Play("Idle");
@@ -234,6 +271,7 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
     {
         isPressed = false;
         IsCharacterDragging = false;
+        StopHighlight();
         dragActivity.ExitState();
         foreach (var walk in walks)
             walk.ExitState();

@@ -73,6 +73,7 @@ public sealed class TexturePainter : Component, IPressHandler, IDragHandler
     bool isPainting;
     bool isStroke;
     int strokes;
+    bool isDamagedFileInTheWay;
     Node? activePencil;
     PaintColor oldColor;
     bool isDusterMoving;
@@ -147,8 +148,15 @@ public sealed class TexturePainter : Component, IPressHandler, IDragHandler
     {
         try
         {
-            if (!File.Exists(SavedPath) || PixelPicture.LoadPng(SavedPath, TextureSize, TextureSize) is not { } loaded)
+            if (!File.Exists(SavedPath))
                 return false;
+            if (PixelPicture.LoadPng(SavedPath, TextureSize, TextureSize) is not { } loaded)
+            {
+                Stage.Log("The stored painting cannot be read; it is kept aside, and the board starts white.");
+                isDamagedFileInTheWay = true;
+                return false;
+            }
+
             picture = loaded;
             return true;
         }
@@ -163,6 +171,9 @@ public sealed class TexturePainter : Component, IPressHandler, IDragHandler
     {
         try
         {
+            if (isDamagedFileInTheWay)
+                AtomicFile.KeepDamaged(SavedPath);
+            isDamagedFileInTheWay = false;
             picture.SavePng(SavedPath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

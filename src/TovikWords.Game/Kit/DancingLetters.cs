@@ -34,6 +34,12 @@ public sealed class DancingLetters
 
     public static Node Build(string name, string title) => new DancingLetters(name, title).Node;
 
+    /// <summary>
+    /// Tumbles the letters in at once, out of sight above their places from this very frame, where the trigger would first
+    /// show them standing for a frame.
+    /// </summary>
+    public static void TumbleIn(Node title) => title.Get<Animator>().Play("Land");
+
     public static Node Logo() => Build("Logo", LocalizationExtention.GetTextFromID("txt_AppName"));
 
     static (Node Back, Node Front) Letter(string letter, Hue hue, float x)

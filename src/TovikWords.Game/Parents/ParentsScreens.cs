@@ -29,6 +29,7 @@ static class ParentsScreens
         OurStory_Video.Screen,
         AboutusNew.Screen,
         ShopPopUp.Screen,
+        ShopConformPopup.Screen,
         Setting_KidsApp.Screen,
         Setting_Parents.Screen,
         Setting_Quenby.Screen,

@@ -33,9 +33,12 @@ static class RoomScenes
         var toFriends = Ui.RoundButton("btn_friends", Hue.Teal, "icons/friends", 84);
         toFamily.OnClick(() => tovikRoom.OnClickOfFamilyButton(toFamily));
         toFriends.OnClick(() => tovikRoom.OnClickOfFriendsButton(toFriends));
-        var panel = Panel("TovikRoomBottompanel", toFamily.At(-120, 0), toFriends.At(120, 0));
+        var toGarden = Ui.RoundButton("btn_garden", Hue.Leaf, "icons/garden", 84);
+        toGarden.OnClick(() => hub.OnClickToyGarden(toGarden));
+        hub.GardenButton = toGarden;
+        var panel = Panel("TovikRoomBottompanel", toFamily.At(-130, 0), toGarden.At(0, 0), toFriends.At(130, 0));
         tovikRoom.TovikRoomBottompanel = panel;
-        tovikRoom.RoomControls[0].InsertRange(0, [toFamily, toFriends]);
+        tovikRoom.RoomControls[0].InsertRange(0, [toFamily, toGarden, toFriends]);
 
         var familyToFriends = Ui.RoundButton("btn_friends", Hue.Teal, "icons/friends", 84);
         familyToFriends.OnClick(() => tovikRoom.OnClickOfFriendsButton(familyToFriends));

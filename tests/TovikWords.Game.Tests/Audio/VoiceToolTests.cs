@@ -12,6 +12,18 @@ public class VoiceToolTests
     [InlineData("bear", "Bare.", true)]
     [InlineData("horse", "yours", false)]
     [InlineData("cat", "", false)]
+    [InlineData("Yaaay!", "Yay!", true)]
+    [InlineData("Yaaay!", "Yeah", false)]
+    [InlineData("Ha ha!", "Hahaha.", true)]
+    [InlineData("Hee hee!", "[laughs]", true)]
+    [InlineData("Ha ha ha ha!", "(Chuckles)", true)]
+    [InlineData("Ha ha ha!", "Bye bye bye.", false)]
+    [InlineData("Hmm?", "Mm-hmm.", true)]
+    [InlineData("Ummm...", "I'm on", false)]
+    [InlineData("Hmm?", "Ha ha", false)]
+    [InlineData("Ha ha!", "", false)]
+    [InlineData("he", "Ha ha", false)]
+    [InlineData("u", "Uh", false)]
     public void ALineIsHeardRightByItsWordsOrItsSounds(string written, string heard, bool right) =>
         Assert.Equal(right, HeardRight.Judge(written, heard));
 
@@ -20,6 +32,7 @@ public class VoiceToolTests
     [InlineData("Find the words.", "Find the words.", 3)]
     [InlineData("Let's play bingo.", "Let's play", 2)]
     [InlineData("Pop the bubble.", "", 0)]
+    [InlineData("Wheee! A big jump!", "Whee, a big jump.", 4)]
     public void ALongerLineCountsTheWordsThatWereHeard(string written, string heard, int words) =>
         Assert.Equal(words, HeardRight.WordsHeard(written, heard));
 
@@ -67,6 +80,47 @@ public class VoiceToolTests
             Directory.Delete(content, recursive: true);
             Directory.Delete(voices, recursive: true);
         }
+    }
+
+    [Fact]
+    public void EachSentenceOfALineIsSaidAfterTheCarrierAndALoneWordKeepsItsOwn()
+    {
+        var carrier = Phonemizer.Sentences(SpokenLine.LineCarrier).Single() + " ";
+
+        var line = SpokenLine.Spoken("Pop the bubble. Tap the card!");
+        var word = SpokenLine.Spoken("cat");
+
+        Assert.Equal(SpokenLine.Sentences("Pop the bubble. Tap the card!").Select(sentence => carrier + sentence.Phonemes),
+            line.Select(sentence => sentence.Phonemes));
+        Assert.All(line, sentence => Assert.Equal(carrier.EnumerateRunes().Count(), sentence.WordStart));
+        Assert.Equal(SpokenLine.Sentences("cat"), word);
+    }
+
+    [Fact]
+    public void GivenPhonemesKeepTheLinesSentencesAndTheirMarks()
+    {
+        var sentences = SpokenLine.Sentences("I'm [Wenna: wˈɛnɐ]! Dancing makes me [happy: hˈapi]... Yes.");
+
+        Assert.Equal(
+            [
+                Phonemizer.Sentences("I'm").Single() + " wˈɛnɐ!",
+                Phonemizer.Sentences("Dancing makes me").Single() + " hˈapi...",
+                Phonemizer.Sentences("Yes.").Single(),
+            ],
+            sentences.Select(sentence => sentence.Phonemes));
+    }
+
+    [Fact]
+    public void TheRecognisersTokensSpellTheTextBackWithWholeWordsAsOneToken()
+    {
+        using var recogniser = new Recogniser(Path.Combine(VoiceModels.Folder, "whisper"));
+        const string text = " Tovik, Wenna, Garrow, Tansy. Don't stop!";
+
+        var tokens = recogniser.Tokens(text);
+
+        Assert.Equal(text, recogniser.Text(tokens));
+        Assert.Single(recogniser.Tokens(" the"));
+        Assert.True(tokens.Length < text.Length / 2, $"{tokens.Length} tokens for {text.Length} characters: pieces were not joined.");
     }
 
     [Fact]

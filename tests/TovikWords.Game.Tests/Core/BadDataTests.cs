@@ -1,6 +1,10 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using TovikWords.Dev.Driving;
 using TovikWords.Game.Core.Data;
+using TovikWords.Game.Garden;
+using TovikWords.Game.Parents.Rating;
+using TovikWords.Game.Tests.Garden;
 
 namespace TovikWords.Game.Tests.Core;
 
@@ -21,6 +25,75 @@ public sealed class BadDataTests
         ["wild numbers"] = text => Regex.Replace(text, Numbers, $"{int.MaxValue}"),
         ["negative numbers"] = text => Regex.Replace(text, Numbers, "-7"),
     };
+
+    const string Painting = TexturePainter.SavedTextureFilename;
+    const string Feedback = "feedback.txt";
+    const string FirstFeedback = "We read the first words together tonight.";
+
+    static readonly string[] StoredFiles = [Sam, "UserData.xml", StoredSettings.FileName, Painting, Feedback];
+
+    static readonly byte[] Painted = [0, 0, 255, 255];
+
+    static readonly string[] Harms = ["missing", "empty", "cut short", "garbled", "read-only", "full disk"];
+
+    public static TheoryData<string, string> EveryStoredFileAndDamage
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var file in StoredFiles)
+            {
+                foreach (var harm in Harms)
+                    cases.Add(file, harm);
+            }
+
+            return cases;
+        }
+    }
+
+    /// <summary>
+    /// Damaged as a disk damages it, or kept from being written, for one launch of play that saves everything; then the
+    /// next launch finds all that was still readable, and what was added when the disk let it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryStoredFileAndDamage))]
+    public void EveryStoredFileKeepsWhatIsReadable(string file, string damage)
+    {
+        using var game = Played();
+        var path = Path.Combine(game.DataFolder, file);
+        var obstacles = Harm(game, file, damage);
+        var harmed = File.Exists(path) ? File.ReadAllBytes(path) : [];
+
+        game.Restart();
+        game.OpenGame("TapTheWord_GamePlay");
+        game.PlayUntilNext();
+        game.LeaveGame();
+        PaintingTests.OpenBoard(game);
+        var shown = Corner(game.Stage.Find<TexturePainter>()!);
+        game.Key(Key.Escape);
+        game.Wait(1.5f);
+        var posted = Post("Later words");
+
+        obstacles.ForEach(obstacle => obstacle.Delete());
+        game.Restart();
+        game.ReachMainScreen();
+        if (file != Sam || damage is not ("missing" or "empty"))
+            AssertNothingLost();
+
+        var isPaintingLost = file == Painting && damage is "missing" or "empty" or "garbled";
+        Assert.Equal(isPaintingLost ? [255, 255, 255, 255] : Painted, shown);
+        if (isPaintingLost && harmed.Length > 0)
+            Assert.Equal(harmed, File.ReadAllBytes(path + ".damaged-1"));
+
+        var isUnwritable = damage == "full disk" || (file == Feedback && damage == "read-only");
+        Assert.Equal(isUnwritable ? FeedbackOutcome.Failed : FeedbackOutcome.Saved, posted);
+        var feedback = File.ReadAllBytes(Path.Combine(game.DataFolder, Feedback));
+        if (file == Feedback && damage is "cut short" or "garbled")
+            Assert.Equal(harmed, feedback[..harmed.Length]);
+        else if (file != Feedback || damage is "read-only" or "full disk")
+            Assert.Contains(FirstFeedback, Encoding.UTF8.GetString(feedback));
+        Assert.Equal(!isUnwritable, Encoding.UTF8.GetString(feedback).EndsWith("Later words\n\n", StringComparison.Ordinal));
+    }
 
     [Theory]
     [InlineData("cut short", Sam)]
@@ -58,10 +131,27 @@ public sealed class BadDataTests
         AssertNothingLost();
     }
 
+    [Fact]
+    public void OnlyAFileThatIsThereAndDamagedIsCalledUnreadable()
+    {
+        using var game = new GameDriver();
+        game.ReachMainScreen();
+        Assert.DoesNotContain(game.Log, line => line.Contains("cannot be read"));
+
+        File.WriteAllText(Path.Combine(game.DataFolder, "Child 1.xml"), "<Student");
+        game.Restart();
+        game.ReachMainScreen();
+        Assert.Contains(game.Log, line => line.StartsWith("Child 1.xml cannot be read"));
+    }
+
     static GameDriver Played()
     {
         var game = new GameDriver();
         game.ReachMainScreen();
+        var painting = new PixelPicture(64, 64);
+        painting.Fill(new Colour(0, 0, 1));
+        painting.SavePng(TexturePainter.SavedPath);
+        Assert.Equal(FeedbackOutcome.Saved, Post(FirstFeedback));
         var data = GameDataManager.Instance;
         data.CreateNewStudent("Sam");
         data.SetPrefsValue("CertificateChildName", "Samuel");
@@ -71,6 +161,38 @@ public sealed class BadDataTests
         data.updateCertificateDataInStudentData("2", "June/2030", "50");
         return game;
     }
+
+    /// <summary>Returns what keeps the files from being written, for the disk to be given back.</summary>
+    static List<DirectoryInfo> Harm(GameDriver game, string file, string damage)
+    {
+        var path = Path.Combine(game.DataFolder, file);
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "missing":
+                File.Delete(path);
+                break;
+            case "empty":
+                File.WriteAllBytes(path, []);
+                break;
+            case "cut short":
+                File.WriteAllBytes(path, bytes[..^20]);
+                break;
+            case "garbled":
+                Array.Fill(bytes, (byte)0xff, 40, 16);
+                File.WriteAllBytes(path, bytes);
+                break;
+        }
+
+        // A file that cannot be replaced is one whose new copy cannot be made beside it.
+        var blocked = damage switch { "read-only" => [file], "full disk" => StoredFiles, _ => [] };
+        return [.. blocked.Select(name => Directory.CreateDirectory(Path.Combine(game.DataFolder, name + ".tmp")))];
+    }
+
+    // Feedback is written on another thread, as in the game.
+    static FeedbackOutcome Post(string feedback) => FeedbackPost.PostUserFeedback(feedback, null).Result;
+
+    static byte[] Corner(TexturePainter painter) => painter.Picture.Pixels[..4];
 
     static void Damage(GameDriver game, string file, string damage)
     {

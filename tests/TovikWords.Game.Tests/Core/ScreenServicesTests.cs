@@ -91,6 +91,14 @@ public sealed class ScreenServicesTests : IDisposable
         game.Stage.SetFocus(true);
         Assert.Equal(["menu"], game.Heard());
 
+        // Away from the first moments: the launch passes, and the music waits for the child's return.
+        game.Restart();
+        game.Stage.SetFocus(false);
+        game.Wait(6);
+        Assert.False(BgmusicChange.BgSource.IsPlaying);
+        game.Stage.SetFocus(true);
+        Assert.True(BgmusicChange.BgSource.IsPlaying);
+
         AudioManager.Instance.SetMusicStatus(false);
         game.Restart();
         game.OpenGame("MemoryCard_Gameplay");

@@ -45,6 +45,31 @@ public class RoundTests
         Assert.Null(LionSpineGameplay.Instance);
     }
 
+    [Fact]
+    public void LearnToSpellBringsItsSecondBoardSoonAndNeverLeavesTheSceneEmpty()
+    {
+        using var game = Launch(("isRandomSightWord", 1), ("IsLearnToSpellHelp", 1));
+        game.OpenGame("LearnToSpell_Gameplay");
+        game.AwaitQuestion();
+        var first = game.Find("TopPanel");
+        while (game.NextMove() is { } move)
+            game.Make(move);
+
+        var (waited, emptyFrames) = (0f, 0);
+        for (; game.NextMove() is null; waited += GameDriver.FrameTime)
+        {
+            game.Frames();
+            if (!game.Stage.Root.Descendants().Any(node => node is { Name: "TopPanel", IsActiveInHierarchy: true }
+                && node.CanvasBounds.Overlaps(game.Stage.Root.CanvasBounds)))
+                emptyFrames++;
+            Assert.InRange(waited, 0, 20);
+        }
+
+        Assert.NotSame(first, game.Find("TopPanel"));
+        Assert.InRange(waited, 0, 10);
+        Assert.Equal(0, emptyFrames);
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void CanBeLeftAtAnyMomentAndSurvivesAPositionOutsideTheList(string screen)

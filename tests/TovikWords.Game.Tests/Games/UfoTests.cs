@@ -135,6 +135,24 @@ public class UfoTests
         Assert.Empty(misses);
     }
 
+    [Fact]
+    public void AnAnswerStillInFlightWhenTheChildLeavesIsNotJudged()
+    {
+        using var game = RoundTests.Launch(("IsUFOModeHelp", 1));
+        game.OpenGame(Screen);
+        var ufo = game.Stage.Running<UFOMode_GamePlay>().Single();
+        var saucer = game.Stage.Running<UFOMovement>().Single();
+        var beams = 0;
+        saucer.OnBeamAnimationComplete.Add(_ => beams++);
+        game.Answer();
+        game.Ready();
+        game.Key(Key.Escape);
+        game.Key(Key.Escape);
+        game.Wait(3);
+        Assert.Equal(0, beams);
+        Assert.Equal((0, "MainScreen"), (ufo.RightAnswersThisLevel, string.Join(",", StackManager.Instance.OpenScreens)));
+    }
+
     [Theory]
     [InlineData(0.1f, 0)]
     [InlineData(3, 0)]

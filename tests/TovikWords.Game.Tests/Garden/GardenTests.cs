@@ -126,12 +126,15 @@ public class GardenTests
         Assert.True(arrow.IsActive);
         Assert.False(game.Garden().Node.Find("ArrowsWenna/WennaArrowRight")!.IsActive);
         Assert.False(wenna.IsInScreen);
+        game.Wait(0.3f);
+        Assert.Equal(0, wenna.Speaker.Volume);
         var home = arrow.AnchoredPosition.X;
 
         game.Tap(arrow.Find("Btn_Arrow")!);
         game.Wait(3);
 
         Assert.True(wenna.IsInScreen);
+        Assert.Equal(1, wenna.Speaker.Volume);
         Assert.False(arrow.IsActive);
         Assert.Equal(home, arrow.AnchoredPosition.X);
         var view = game.Garden().View;
@@ -148,6 +151,7 @@ public class GardenTests
         game.Heard();
 
         game.Tap(fountain);
+        game.Frames(2);
 
         Assert.Equal(["fountain"], game.Heard());
     }
@@ -158,7 +162,7 @@ public class GardenTests
         using var game = OpenGarden();
         var garden = game.Garden();
         Assert.False(BgmusicChange.BgSource.IsPlaying);
-        Assert.True(garden.Node.Get<SoundSource>().IsPlaying);
+        Assert.True(AudioControlNewCC.Instance!.BgAudioSource.IsPlaying);
         garden.ScrollBy(5000);
         Assert.Equal(0, garden.Content.AnchoredPosition.X);
         garden.ScrollBy(-99999);
@@ -171,20 +175,21 @@ public class GardenTests
         Assert.True(BgmusicChange.BgSource.IsPlaying);
     }
 
-    static GameDriver OpenGarden()
+    internal static GameDriver OpenGarden()
     {
         var game = new GameDriver();
         game.Ready();
         game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
         StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
-        game.Wait(0.5f);
+        game.Frames(2);
+        game.WaitUntil(() => game.Garden().Characters.All(each => each.CurrentStatus == Status.Idle && each.IsGrabbable), within: 20);
         return game;
     }
 
-    static GardenCharacter Character(GameDriver game, CharacterName name) =>
+    internal static GardenCharacter Character(GameDriver game, CharacterName name) =>
         game.Garden().Characters.Single(each => each.characterName == name);
 
-    static Vector2 PixelOf(GameDriver game, Vector2 canvas) => game.Stage.Camera.CanvasToPixel(canvas);
+    internal static Vector2 PixelOf(GameDriver game, Vector2 canvas) => game.Stage.Camera.CanvasToPixel(canvas);
 }
 
 static class GardenDriving

@@ -21,7 +21,7 @@ public class PaintingTests
 
         game.Restart();
         game.ReachMainScreen();
-        Open(game);
+        OpenBoard(game);
         painter = game.Stage.Find<TexturePainter>()!;
         Assert.Equal([0, 255, 0, 255], Pixel(painter, middle));
         Assert.Equal([255, 255, 255, 255], Pixel(painter, new Vector2Int(middle.X, middle.Y + 40)));
@@ -43,7 +43,7 @@ public class PaintingTests
         var small = new PixelPicture(64, 32);
         small.Fill(new Colour(0, 0, 1));
         small.SavePng(TexturePainter.SavedPath);
-        Open(game);
+        OpenBoard(game);
         var painter = game.Stage.Find<TexturePainter>()!;
         Assert.Equal(TexturePainter.TextureSize * TexturePainter.TextureSize * 4, painter.Picture.Pixels.Length);
         Assert.Equal([0, 0, 255, 255], Pixel(painter, new Vector2Int(511, 511)));
@@ -51,7 +51,7 @@ public class PaintingTests
         game.Wait(1.5f);
 
         File.WriteAllText(TexturePainter.SavedPath, "not a picture");
-        Open(game);
+        OpenBoard(game);
         Assert.Equal([255, 255, 255, 255], Pixel(game.Stage.Find<TexturePainter>()!, new Vector2Int(0, 0)));
     }
 
@@ -83,17 +83,18 @@ public class PaintingTests
     {
         var game = new GameDriver();
         game.Ready();
-        Open(game);
+        OpenBoard(game);
         return game;
     }
 
-    static void Open(GameDriver game)
+    internal static void OpenBoard(GameDriver game)
     {
         game.Ready();
         game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
         StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
-        game.Wait(0.5f);
-        var garden = game.Stage.Find<BackGroundMoving>()!;
+        game.Frames(2);
+        game.WaitUntil(() => game.Garden().Characters.All(each => each.CurrentStatus == Status.Idle), within: 20);
+        var garden = game.Garden();
         garden.ScrollTo(-(BackGroundMoving.BoardLeft + BackGroundMoving.BoardRight) / 2 * garden.Scale + garden.Node.Size.X / 2);
         game.Frames(2);
     }

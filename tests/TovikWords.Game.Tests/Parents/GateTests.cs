@@ -26,9 +26,16 @@ public class GateTests
         Assert.Contains(sign, shown);
         var answer = Solve(shown);
 
+        game.Heard();
         game.TapDigits(answer[..^1] + (answer[^1] == '0' ? '1' : '0'));
+        var box = game.Find("InputArea").Children[0];
+        var swing = 0f;
+        for (var frame = 0; frame < 30; frame++, game.Wait(1 / 60f))
+            swing = MathF.Max(swing, MathF.Abs(box.Nudge.X));
         game.Wait(2);
         Assert.Equal(GrownUpGate.ScreenName, game.Top);
+        Assert.Contains("wrong", game.Heard());
+        Assert.InRange(swing, 12, 20);
 
         game.TapDigits(answer);
         game.WaitFor("Setting_ScreenNew");

@@ -44,6 +44,14 @@ public sealed class ProfileTests : IDisposable
         game.AddChild("Last");
         Assert.Null(game.TryFind("Addbtn"));
 
+        Assert.False(game.Find("MaxLimit").CanvasBounds.Overlaps(game.Find("TxtShare").CanvasBounds));
+
+        // The new child's buttons are laid out behind the list without holding up the parent's next tap.
+        game.Tap("MainPanel/Btn_Close");
+        game.Wait(0.6f);
+        Assert.Equal("Setting_ScreenNew", game.Top);
+        game.TapAndSettle("SelectStudent");
+
         game.TapAndSettle("Child 19/btn_DeleteStudent");
         game.TapAndSettle("Btn_Yes");
         Assert.NotNull(game.TryFind("Addbtn"));

@@ -89,6 +89,22 @@ public sealed class RatingTests
     }
 
     [Fact]
+    public void AParentIsAskedOnceAVisitAtMost()
+    {
+        using var game = Launch();
+        game.OpenParentsArea();
+        game.Restart();
+        game.OpenParentsArea();
+        game.WaitFor("StarForGame");
+        game.Wait(1);
+        game.Tap("MainPanel/Btn_Close");
+        game.WaitFor(Area);
+        game.TapWhenReady("Header/Btn_Settings");
+        game.Wait(5);
+        Assert.Equal([Area, "MainScreen"], StackManager.Instance.OpenScreens);
+    }
+
+    [Fact]
     public void FeedbackIsPostedOnceAndKeptWhenThePostFails()
     {
         using var server = Serve(out var host);

@@ -86,8 +86,12 @@ public class CollectingTests
             }
 
             game.Wait(3);
+            var view = game.Find("View").CanvasBounds;
             var last = game.Find($"{page.Name}-{page.Collection.Count}");
-            Assert.True(game.Find("View").CanvasBounds.Contains(last.CanvasBounds.Max), $"The last {page.Name} is cut off.");
+            Assert.True(view.Contains(last.CanvasBounds.Max), $"The last {page.Name} is cut off.");
+            var cut = page.Collection.Ids.Select(id => game.Find($"{page.Name}-{id}").CanvasBounds)
+                .Where(item => item.Overlaps(view) && !(view.Contains(item.Min) && view.Contains(item.Max)));
+            Assert.Empty(cut);
         }
     }
 }

@@ -38,6 +38,19 @@ public class ShellTests
         game.WaitUntil(() => game.Stage.IsQuitRequested, within: 0.5f);
     }
 
+    [Fact]
+    public void ATapOnNextBeforeTheHelpShowsItsFirstPageTurnsNothing()
+    {
+        using var game = new GameDriver(new DriverOptions { SkipsIntro = false, HasKeyboard = true });
+        game.WaitUntil(() => game.Top == "KeyBoardIntialHelp");
+        game.Ready();
+        game.Key(Key.Enter);
+        game.WaitUntil(() => game.Top == "OnBoardingHelpPopup");
+        game.Tap("btnNext");
+        game.Wait(4);
+        Assert.True(game.Shows("Small words, big readers"));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("Btn_FunMode")]
@@ -50,6 +63,22 @@ public class ShellTests
         game.TapWhenReady("Btn_BingoMode");
         game.Wait(3);
         Assert.Equal(["BingoMode_Gameplay", "MainScreen"], StackManager.Instance.OpenScreens);
+    }
+
+    [Fact]
+    public void TheFirstTapOnTheMainScreenThatTheCurtainUncoversIsHeard()
+    {
+        using var game = new GameDriver();
+        game.OpenGame("TapTheWord_GamePlay");
+        game.Wait(3);
+        game.Key(Key.Escape);
+        game.Wait(0.5f);
+        game.Key(Key.Escape);
+        game.WaitUntil(() => game.Top == "MainScreen" && GameUIController.Instance.LoadingLeaves!.Get<LeafAnimation>()
+            .SecondsUntilOpen == 0, within: 5, what: "the curtain to open on the main screen");
+        game.Tap("Btn_MemoryCard");
+        game.Wait(3);
+        Assert.Equal("MemoryCard_Gameplay", game.Top);
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class CheckTests : IDisposable
         foreach (var name in new[] { "icons/home", "icons/spare", "toys/car-1", "toys/car-2" })
             Write($"content/art/{name}.svg", Drawing);
         Write("content/art/icons/torn.svg", Drawing[..^3]);
+        Write("content/sound/voice/yes.ogg", "ogg");
+        Write("content/packs/garden/voice/hi.ogg", "ogg");
         Write("content/Locales/strings-EN.xml", """<resources><string name="txtYes"/><string name="txtOld"/></resources>""");
         Write("src/Screen.cs", """
             Show("icons/home", "icons/torn", "icons/hom"); // "icons/spare"
@@ -23,12 +25,13 @@ public sealed class CheckTests : IDisposable
             Sound.Load("effects/pop");
             Node.Label("txtTitle", "txtYes", "txtNo");
             Read($"Locales/strings-{code}");
+            Pack("garden").Play("voice/yes", "voice/hi", "voice/gone");
             """);
         var (content, code) = (Path.Combine(folder, "content"), SourceNames.In(Path.Combine(folder, "src")));
 
         string[] problems = [.. AssetRules.Problems(content, code), .. StringRules.Problems(content, code)];
 
-        string[] expected = ["icons/hom\"", "toys/bus-", "effects/pop", "spare.svg", "torn.svg", "txtNo", "txtOld"];
+        string[] expected = ["icons/hom\"", "toys/bus-", "effects/pop", "voice/gone", "spare.svg", "torn.svg", "txtNo", "txtOld"];
         Assert.Collection(problems, [.. expected.Select(part => (Action<string>)(problem => Assert.Contains(part, problem)))]);
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using TovikWords.Dev.Publishing;
 
 namespace TovikWords.Game.Tests.Tools;
@@ -21,6 +22,7 @@ public sealed class PublishingTests : IDisposable
     [InlineData("framework", "needs .NET")]
     [InlineData("probing", $"TovikWords.deps.json names {Builder}")]
     [InlineData("link", "content/packs is a link")]
+    [InlineData("debug paths", $"TovikWords.Game.pdb names {Builder}")]
     public void AFolderThatLeansOnTheMachineThatBuiltItIsRefused(string damage, string fault)
     {
         foreach (var name in Whole)
@@ -34,6 +36,9 @@ public sealed class PublishingTests : IDisposable
                 break;
             case "probing":
                 Write("TovikWords.deps.json", $$"""{ "libraries": { "SkiaSharp": { "path": "{{Builder}}/packages" } } }""");
+                break;
+            case "debug paths":
+                File.WriteAllBytes(Path.Combine(folder, "TovikWords.Game.pdb"), [0, 1, .. Encoding.UTF8.GetBytes($"{Builder}/src/a.cs"), 0]);
                 break;
             case "link":
                 Directory.CreateSymbolicLink(Path.Combine(folder, "content", "packs"), Path.Combine(Builder, "content", "packs"));

@@ -46,7 +46,8 @@ public static partial class VoiceScript
     {
         var speaker = cast.GetValueOrDefault(row.Speaker)
             ?? throw new StudioException($"{Table}: {row.File} has the speaker \"{row.Speaker}\", who has no voice in {Speaker.Table}.");
-        return new Recipe(row.File, $"{speaker.Fingerprint} {row.Text}", Samples.SpeechLevel,
+        var how = SpokenLine.IsLoneWord(row.Text) ? "" : $"after \"{SpokenLine.LineCarrier}\" ";
+        return new Recipe(row.File, $"{speaker.Fingerprint} {how}{row.Text}", Samples.SpeechLevel,
             studio => Render(row.Text, speaker, voices[speaker.Voice], studio));
     }
 
@@ -57,7 +58,7 @@ public static partial class VoiceScript
     public static Samples Say(string text, Speaker speaker, NeuralVoice voice, Studio studio)
     {
         var speech = new List<float>();
-        foreach (var sentence in SpokenLine.Sentences(text, voice.EspeakVoice))
+        foreach (var sentence in SpokenLine.Spoken(text, voice.EspeakVoice))
         {
             if (speech.Count > 0)
                 speech.AddRange(new float[(int)(SentencePause * speaker.Length * speaker.Pitch * voice.Rate)]);

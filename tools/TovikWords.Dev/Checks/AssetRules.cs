@@ -23,6 +23,10 @@ public static partial class AssetRules
     {
         string[] assets = [.. files.Where(IsAsset).Select(AssetName)];
         var areas = assets.Select(Area).ToHashSet();
+
+        // A pack's own sounds and pictures are named from the pack's folder, and may share a first folder's name with
+        // the game's ("voice/tovik/hello" in the garden's pack).
+        assets = [.. assets, .. files.Where(IsPackAsset).Select(file => Stem(string.Join('/', file.Split('/')[2..])))];
         return from name in code
                where LoadCall().IsMatch(name.Before) || (AssetPath().IsMatch(name.Text) && areas.Contains(Area(name.Text)))
                where !assets.Any(asset => Names(name, asset))
@@ -70,6 +74,8 @@ public static partial class AssetRules
     }
 
     static bool Names(SourceName name, string asset) => name.Matches(asset) || name.Text == $"{asset}.svg";
+
+    static bool IsPackAsset(string file) => file.Split('/') is ["packs", _, _, ..] && Path.GetExtension(file) is ".ogg" or ".svg";
 
     static bool IsAsset(string file) => (Area(file), Path.GetExtension(file)) is ("art", ".svg") or ("sound", ".ogg");
 

@@ -24,7 +24,11 @@ public static class AllTours
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },
         .. StoryTour.All,
         .. PromotionTour.All,
+        ShopTour.Tour,
         new("garden", GardenTour.Play),
+        new(GardenPlayTour.Name, GardenPlayTour.Play),
+        new("garden-lawn", GardenLawnTour.Play),
+        new("garden-swings-and-balls", GardenSwingsAndBallsTour.Play),
     ];
 
     /// <summary>Those whose name contains the text; all of them without one.</summary>

@@ -52,7 +52,7 @@ static class AppFolder
         string[] arguments =
         [
             "publish", Path.Combine(Repository.Root, "src", "TovikWords.Desktop"), "--self-contained", "--output", app,
-            "-p:PublishReadyToRun=true", "--artifacts-path", Licences.BuildFolder, "--verbosity", "quiet", "--nologo",
+            "-p:PublishReadyToRun=true", "-p:ContinuousIntegrationBuild=true", "--artifacts-path", Licences.BuildFolder, "--verbosity", "quiet", "--nologo",
         ];
         using var dotnet = Process.Start("dotnet", arguments);
         dotnet.WaitForExit();

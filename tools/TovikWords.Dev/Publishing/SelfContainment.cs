@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace TovikWords.Dev.Publishing;
@@ -12,6 +13,10 @@ public static class SelfContainment
     ];
 
     static readonly string[] TextFiles = [".json", ".xml", ".txt", ".svg"];
+
+    // The game's own assemblies and their debugging files, which name its sources unless they were built with mapped paths.
+    // (The launcher beside them names .NET's usual folders, where it would look for a runtime that it does not need.)
+    static readonly string[] OwnBinaries = [".dll", ".pdb"];
 
     /// <param name="elsewhere">Folders of the machine that built it: the checkout, .NET's own and the package caches.</param>
     public static IEnumerable<string> Faults(string app, IReadOnlyList<string> elsewhere)
@@ -29,9 +34,11 @@ public static class SelfContainment
             var name = Path.GetRelativePath(app, entry.FullName);
             if (entry.LinkTarget is not null)
                 yield return $"{name} is a link to {entry.LinkTarget}.";
-            else if (entry is FileInfo && TextFiles.Contains(entry.Extension.ToLowerInvariant())
-                && File.ReadAllText(entry.FullName) is var text
-                && elsewhere.FirstOrDefault(folder => text.Contains(folder, StringComparison.Ordinal)) is { } named)
+            else if (entry is FileInfo && (TextFiles.Contains(entry.Extension.ToLowerInvariant())
+                    || (entry.Name.StartsWith("TovikWords", StringComparison.Ordinal)
+                        && OwnBinaries.Contains(entry.Extension.ToLowerInvariant())))
+                && File.ReadAllBytes(entry.FullName) is var bytes
+                && elsewhere.FirstOrDefault(folder => bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(folder)) >= 0) is { } named)
                 yield return $"{name} names {named}.";
         }
     }

@@ -31,6 +31,7 @@ public sealed class ChildDocument : StoredDocument
     /// <summary>Null when there is no such child's file, or it cannot be read as one.</summary>
     public static ChildDocument? Load(XMLParser files, string name) =>
         SafeNames.IsChildName(name)
+        && files.fileExists(FileOf(name))
         && files.ParseXML(FileOf(name), XMLParser.FileLocation.PersistantResource) is { } document
         && document.Root?.Element(SettingsSection) is not null
             ? new ChildDocument(files, name, document, replacesDamaged: false)

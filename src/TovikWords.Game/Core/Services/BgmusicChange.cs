@@ -56,6 +56,8 @@ public sealed class BgmusicChange : Singleton<BgmusicChange>
     {
         base.Created();
         Node.Add(source).Clip = Sound.Load(Bg1);
+        // The window may have gone before the main scene came.
+        isPauseCalled = Stage.IsPaused || !Stage.HasFocus;
     }
 
     protected override void Enabled() => Listen(AudioManager.Instance.OnMusicStatusChangedEvent, _ =>
@@ -66,7 +68,14 @@ public sealed class BgmusicChange : Singleton<BgmusicChange>
             source.Stop();
     });
 
-    protected override void Started() => After(5, () => isCalledAnimationPause = true);
+    // The launch's own comings and goings are let pass; a window that is still away when they are over is answered then,
+    // so that music started in those seconds does not play on behind another window.
+    protected override void Started() => After(5, () =>
+    {
+        isCalledAnimationPause = true;
+        if (isPauseCalled)
+            source.Stop();
+    });
 
     protected override void PauseChanged(bool isPaused) => SetAway(isPaused);
 

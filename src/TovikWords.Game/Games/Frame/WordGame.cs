@@ -85,13 +85,19 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         yield break;
     }
 
-    /// <summary>The game is being closed: the moment to stop what would act on the screen behind the curtain.</summary>
+    /// <summary>
+    /// The child has asked to leave, and the curtain is coming: stop whatever of the game would still judge, count, speak or
+    /// move, and give back what was borrowed. The frame's own Next and celebration are stopped already.
+    /// </summary>
     protected virtual void Closing() { }
 
     /// <summary>Next was pressed, on a board or on a reward.</summary>
     protected virtual void NextPressed() { }
 
-    /// <summary>The close routine has tidied the frame away: the game tidies what is its own.</summary>
+    /// <summary>
+    /// Behind the curtain, once the frame has stopped the game's routines and hidden the scenery: reset what the game keeps
+    /// beyond its boards. Nothing that the child could see or hear belongs here.
+    /// </summary>
     protected virtual void Closed() { }
 
     /// <summary>The sound button was pressed.</summary>
@@ -189,7 +195,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
     {
         Chrome.Slider.Hide();
         AnnounceCertificate();
-        if (!values.IsPuzzle)
+        if (values.AfterNext != RoundEnd.NextPuzzle)
             rewards.CountPress();
         confetti?.Destroy();
 
@@ -200,7 +206,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         else
             yield return Wait.For(RemoveBoard());
 
-        yield return Wait.For((values.OpensRewards ? rewards.Due : Reward.None) switch
+        yield return Wait.For((values.AfterNext == RoundEnd.Rewards ? rewards.Due : Reward.None) switch
         {
             Reward.None => GoOn(),
             Reward.GoodJob => rewards.ShowGoodJob(values.GoodJobDelay),
@@ -210,7 +216,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     IEnumerator<Wait> GoOn()
     {
-        if (!values.IsPuzzle)
+        if (values.AfterNext != RoundEnd.NextPuzzle)
             Mascot?.LionTransition();
         InputController.Lock(4);
         Run(BgmusicChange.Instance.StartPlayAgain());

@@ -18,6 +18,7 @@ public sealed class Setting_Panel_New : Component
     readonly AreaLayout layout;
     AreaTab shown;
     bool AllowInput = true;
+    bool hasPrompted;
     bool isRequestedForDownloadBanner;
 
     Setting_Panel_New()
@@ -50,6 +51,11 @@ public sealed class Setting_Panel_New : Component
         if (AllowInput)
             layout.Show(shown = tabs[0]);
     }
+
+    /// <summary>
+    /// A rating prompt that the parent did not ask for may open once a visit: true the first time, false after.
+    /// </summary>
+    public bool TakePromptTurn() => !hasPrompted && (hasPrompted = true);
 
     public void onButtonClickSoundForSetting() => source.PlayOneShot(Sound.Load("effects/parents-click"));
 
@@ -111,9 +117,12 @@ public sealed class Setting_Panel_New : Component
         if (NativeReview_Manager.IsReviewFlowCompleted)
             return;
         if (settings.GetInt(RatingSettings.ShouldShowNativeReview) == 1)
+        {
             NativeReview_Manager.Instance.DisplayReviewConditions(1, isFromButtonClick: false);
+            hasPrompted |= StackManager.Instance.OpenScreens.Contains(NativeReview_Manager.StorePrompt);
+        }
         else if (visit == settings.GetInt(RatingSettings.NextAutoStarPopUpLaunchCount, 2))
-            After(1, TabClickManager.OpenStarPopup);
+            After(1, () => TabClickManager.OpenStarPopup(unasked: true));
     }
 
     void HeaderButtonClick(AreaTab tab, Node button)

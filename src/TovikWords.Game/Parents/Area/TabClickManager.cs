@@ -22,6 +22,7 @@ public sealed class TabClickManager : Component
 
     readonly SettingsScreen page = new();
     readonly List<TabSelection> MainTabBtnSelect;
+    bool reviewIsUnasked;
 
     TabClickManager() => MainTabBtnSelect =
     [
@@ -36,19 +37,19 @@ public sealed class TabClickManager : Component
 
     public static TabClickManager? Instance => Stage.Find<TabClickManager>();
 
-    /// <summary>Only over the area itself, so that two prompts that fall due together open one popup.</summary>
-    public static void OpenStarPopup()
+    /// <summary>
+    /// Only over the area itself; and one that the parent did not ask for only while none has opened on this visit, so
+    /// that a parent who closed one is not asked again as soon as the Settings tab opens.
+    /// </summary>
+    public static void OpenStarPopup(bool unasked)
     {
-        if (Setting_Panel_New.IsOnTop && ScreenCatalogue.Has(StarPopup))
+        if (Setting_Panel_New.IsOnTop && ScreenCatalogue.Has(StarPopup) && MayPrompt(unasked))
             StackManager.Instance.SpawnUIScreen(StarPopup);
     }
 
-    public void OnLikeUsButtonClicked()
-    {
-        StoredSettings.Current.Set(SettingsRating.ReviewState, 1);
-        Cancel(displayReviewPopup);
-        After(3, displayReviewPopup);
-    }
+    public void OnLikeUsButtonClicked() => DueReviewPopup(unasked: false);
+
+    static bool MayPrompt(bool unasked) => !unasked || Setting_Panel_New.Instance!.TakePromptTurn();
 
     protected override void Enabled() => CheckForShopbadge();
 
@@ -63,9 +64,9 @@ public sealed class TabClickManager : Component
         if (rating.Prompt != RatingPrompt.None)
             InputController.Instance.DisableInputForDelay(0.5f);
         if (rating.Prompt == RatingPrompt.Stars)
-            After(1, OpenStarPopup);
+            After(1, () => OpenStarPopup(unasked: true));
         if (rating.Prompt == RatingPrompt.Review)
-            OnLikeUsButtonClicked();
+            DueReviewPopup(unasked: true);
     }
 
     static TabSelection[] Offer(string button, string textId, string content, string clickedSetting) =>
@@ -106,9 +107,18 @@ public sealed class TabClickManager : Component
         shop.ShowBadge();
     }
 
+    void DueReviewPopup(bool unasked)
+    {
+        StoredSettings.Current.Set(SettingsRating.ReviewState, 1);
+        reviewIsUnasked = unasked;
+        Cancel(displayReviewPopup);
+        After(3, displayReviewPopup);
+    }
+
     void displayReviewPopup()
     {
-        if (!page.IsRunning || !Setting_Panel_New.IsOnTop || !StorePage.IsOffered || !ScreenCatalogue.Has(ReviewPopup))
+        if (!page.IsRunning || !Setting_Panel_New.IsOnTop || !StorePage.IsOffered || !ScreenCatalogue.Has(ReviewPopup)
+            || !MayPrompt(reviewIsUnasked))
             return;
         StoredSettings.Current.Set(SettingsRating.ReviewState, 2);
         StackManager.Instance.SpawnUIScreen(ReviewPopup);

@@ -7,6 +7,7 @@ namespace TovikWords.Game.Parents.Gate;
 public abstract class QuestionGate : Component
 {
     const float FiguresY = 14;
+    const float WrongShake = 20;
 
     readonly GateLayout layout;
     readonly SoundSource voice = new();
@@ -78,8 +79,10 @@ public abstract class QuestionGate : Component
     {
         if (Question.Kind == GateKind.Words)
             yield return 0.1f;
+        // A soft "not that" and a head-shake of the answer that a grown-up sees from across the table.
+        voice.PlayOneShot(Sound.Load("effects/wrong"));
         foreach (var box in layout.Boxes)
-            box.Shake(1, new Vector2(6, 2), vibrato: 20);
+            box.Shake(0.7f, new Vector2(WrongShake, 0), vibrato: 7);
         yield return 1f;
         AudioManager.Instance.PlayButtonClickSound();
         ShowTyped("");

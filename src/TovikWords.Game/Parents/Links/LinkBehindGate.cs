@@ -12,6 +12,9 @@ public sealed class LinkBehindGate : Component
     Uri? pending;
     ConstantData.ScreenToOpen pendingTarget;
 
+    /// <summary>The address has been handed to the browser.</summary>
+    public Signal<Uri> Opened { get; } = new();
+
     public void Ask(Uri address, ConstantData.ScreenToOpen target)
     {
         (pending, pendingTarget) = (address, target);
@@ -25,6 +28,10 @@ public sealed class LinkBehindGate : Component
         if (pending is not { } address || target != pendingTarget)
             return;
         pending = null;
-        After(0.3f, () => ShopController.OpenExternalURL(address));
+        After(0.3f, () =>
+        {
+            ShopController.OpenExternalURL(address);
+            Opened.Raise(address);
+        });
     }
 }

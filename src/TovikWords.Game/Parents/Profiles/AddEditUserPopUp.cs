@@ -15,7 +15,10 @@ public sealed class AddEditUserPopUp : Component
 
     readonly Node OptionSelection = Node.Column("OptionSelection", 6).Fitted().Pivoted(Anchor.Top);
     readonly Node Addbtn = Ui.TextButton("Addbtn", Hue.Leaf, Say("txt_children_add"), 280).At(0, FooterY);
-    readonly Node txt_MaxLimit = Note("MaxLimit", Say("txt_children_limit"), 420).At(0, FooterY);
+    // Beside the share caption, when there is one, with room between them.
+    readonly Node txt_MaxLimit = GameDataManager.Instance.IsNativeShareEnable
+        ? Note("MaxLimit", Say("txt_children_limit"), 440).At(70, FooterY)
+        : Note("MaxLimit", Say("txt_children_limit"), 440).At(0, FooterY);
     readonly Node HintImage = Ui.HelpHand("HintImage").At(150, FooterY - 20);
     List<StudentDetailSet> rows = [];
 

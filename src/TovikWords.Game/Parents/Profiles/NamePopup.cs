@@ -9,6 +9,7 @@ namespace TovikWords.Game.Parents.Profiles;
 public abstract class NamePopup : Component
 {
     const float ToastSeconds = 2;
+    const float CaretRoom = 8;
 
     readonly Node toastText = Node.Label("Text", "", new TextStyle(22, Colour.White), 450).At(0, 1);
     readonly Node AlreadyAddText;
@@ -20,8 +21,9 @@ public abstract class NamePopup : Component
     {
         var style = new TextStyle(36, Palette.Ink) { Alignment = Anchor.Left, BestFit = false };
         var label = Node.Label("Text", "", style).Stretched();
+        // Set in a little, so that the caret of an empty field stands before the hint instead of on its first letter.
         var placeholder = Node.Label("Placeholder", Say("txt_name_placeholder"), style with { IsBold = false })
-            .Stretched().Faded(0.4f);
+            .Stretched(CaretRoom, 0, 0, 0).Faded(0.4f);
         InputField = new TextField(label.Get<Text>()) { Accepts = ProfileRules.MyValidate, Placeholder = placeholder };
         field = Well("InputField", 500, 76, Node.Fill("TextArea", placeholder, label).Stretched(22, 6, 68, 6).Clipping(), clear)
             .With(InputField);

@@ -11,7 +11,7 @@ namespace TovikWords.Game.Parents.Profiles;
 /// <summary>The main screen's drop-down of children. It shows only when there are two or more.</summary>
 public sealed class UserChangebtnMainScreen : Component
 {
-    const float Width = 220;
+    const float Width = 208;
     const float ItemHeight = 64;
     const int MostItemsShown = 6;
     const int ListOrder = Layers.Popup;

@@ -69,9 +69,10 @@ public static class FeedbackPost
     {
         try
         {
-            var earlier = File.Exists(path) ? File.ReadAllText(path) : "";
+            // Byte for byte, so that what is there already stays as it was, even where it is not text.
+            byte[] earlier = File.Exists(path) ? File.ReadAllBytes(path) : [];
             var date = now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-            AtomicFile.Write(path, Encoding.UTF8.GetBytes($"{earlier}{date}\n{feedback}\n\n"));
+            AtomicFile.Write(path, [.. earlier, .. Encoding.UTF8.GetBytes($"{date}\n{feedback}\n\n")]);
             return FeedbackOutcome.Saved;
         }
         catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))

@@ -117,7 +117,7 @@ public sealed class SettingsScreen : Component
         if (settings.GetInt(SettingsRating.ReviewState) != 0 || SettingsRating.IsDisliked(settings))
             TabClickManager.Instance?.OnLikeUsButtonClicked();
         else
-            TabClickManager.OpenStarPopup();
+            TabClickManager.OpenStarPopup(unasked: false);
     }
 
     static void OnVideoButtonPressed()

@@ -11,10 +11,11 @@ sealed record ShowcasePage(string Name, Hue Hue, Collection Collection, int Rows
 
     public static IReadOnlyList<ShowcasePage> All { get; } =
     [
-        new("Toy", Hue.Coral, Collection.Toys, Rows: 2, new Vector2(166, 196), ItemSize: 152, Pages: 6, Step: 664, Limit: 2880),
+        // Each last page stops where its columns show whole, with none cut in half at its left.
+        new("Toy", Hue.Coral, Collection.Toys, Rows: 2, new Vector2(166, 196), ItemSize: 152, Pages: 6, Step: 664, Limit: 2834),
         new("Stamp", Hue.Teal, Collection.Stamps, Rows: 3, new Vector2(158, 136), ItemSize: 132, Pages: 1, Step: 820, Limit: 0),
         new("Sticker", Hue.Plum, Collection.Stickers, Rows: 2, new Vector2(135, 190), ItemSize: 118, Pages: 7, Step: 820,
-            Limit: 4850),
+            Limit: 4874),
     ];
 
     /// <summary>What the child has, newest first, then the rest in order.</summary>

@@ -77,6 +77,9 @@ sealed class OnBoardingHelpPopup : Component, IDragHandler
 
     IEnumerator<Wait> onScreenAnim(int step)
     {
+        // A swipe or a key in the moment before the first page is shown has no page to turn.
+        if (!layout.HasPage)
+            yield break;
         InputController.Instance.DisableInputForDelay(0.8f);
         if (currentPageCount + step == OnBoardingLayout.PageCount)
         {

@@ -57,6 +57,9 @@ sealed class OnBoardingLayout
         ShowButtons(index);
     }
 
+    /// <summary>False until the first page is shown, a moment after the popup opens.</summary>
+    public bool HasPage => screenContainer.Children.Count > 0;
+
     public void FadeOutScreenElements() => screenContainer.Children[^1].FadeTo(0, 0.3f, Ease.InQuad);
 
     static Node Page(int index) => index switch

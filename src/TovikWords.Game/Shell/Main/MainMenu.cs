@@ -92,9 +92,12 @@ public sealed class MainMenu : Component
             .With(this, notices, new MainScreenNavigation(board.Buttons));
     }
 
+    // The buttons move where the child can see them only while the main screen is on top; behind another screen, the
+    // lock would only swallow that screen's taps.
     void CheckVisibility()
     {
-        InputController.Lock(1.7f);
+        if (StackManager.Instance.IsOnTop(Node.Name))
+            InputController.Lock(1.7f);
         board.ReOrederButtonPositions();
     }
 
@@ -103,7 +106,7 @@ public sealed class MainMenu : Component
         yield return 0.5f;
         IsLogoLoaded = true;
         logo.Show();
-        logo.Get<Animator>().SetTrigger(DancingLetters.Trigger);
+        DancingLetters.TumbleIn(logo);
         board.EnableButtonClick();
         if (!StackManager.Instance.IsOnTop(Node.Name))
             yield break;

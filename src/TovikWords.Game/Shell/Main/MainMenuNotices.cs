@@ -22,12 +22,23 @@ public sealed class MainMenuNotices : Component
         After(0.5f, showCertificateScren);
     }
 
+    /// <summary>
+    /// Input waits for a notice that is due, or else only for the curtain, so that a child's first taps on the screen
+    /// that the curtain uncovers are heard.
+    /// </summary>
     internal void CheckOnReturn()
     {
-        if (!IsOnTop || !ScreenCatalogue.Has(UnlockPopup))
+        if (!IsOnTop)
             return;
-        InputController.Lock(0.8f);
-        After(0.7f, checkCertificateNotificateCondition);
+        if (ScreenCatalogue.Has(UnlockPopup) && StoredSettings.Current.GetInt(TabNoticeKey, -1) != -1)
+        {
+            InputController.Lock(0.8f);
+            After(0.7f, checkCertificateNotificateCondition);
+        }
+        else if (GameUIController.Instance.LoadingLeaves?.Get<LeafAnimation>().SecondsUntilOpen is > 0 and var covered)
+        {
+            InputController.Lock(covered);
+        }
     }
 
     protected override void Enabled()

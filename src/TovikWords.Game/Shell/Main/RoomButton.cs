@@ -26,6 +26,8 @@ sealed class RoomButton : Component
         var packs = AssetBundleManager.Instance;
         var marks = TovikRoomBtn.Add(new PackMarks(packs.TovikRoomRevampBundle, "isnewTovikRoomOpened",
             packs.LoadTovikRoomRevampBundle));
+        foreach (var mark in TovikRoomBtn.Children.Where(child => child.Name != "Icon"))
+            SideButtons.Tucked(mark);
         TovikRoomBtn.OnTap(() => Enter(marks), lockFor: 0.9f, after: 0.75f);
     }
 

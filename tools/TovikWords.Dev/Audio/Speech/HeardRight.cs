@@ -34,11 +34,43 @@ public static partial class HeardRight
     public static string Sounds(string[] words) => string.Concat(Phonemizer.Sentences(string.Join(' ', words))
         .SelectMany(sentence => sentence).Where(phoneme => phoneme is not ('ˈ' or 'ˌ' or ' ') && !char.IsPunctuation(phoneme)));
 
+    /// <summary>
+    /// What a line with no words in it is: a laugh (ha, hee, ho and tee, any number of times, apart or joined) or a hum
+    /// (hm, mm, um, uh, er); null for a line of words. The recogniser writes a laugh it cannot spell as a note: [laughs], (chuckles).
+    /// </summary>
+    public static string? SoundOf(string text)
+    {
+        if (LaughMark().IsMatch(text))
+            return "a laugh";
+        var words = Words(text);
+        return words.Length == 0 ? null
+            : words.All(Laugh().IsMatch) ? "a laugh"
+            : words.All(Hum().IsMatch) ? "a hum"
+            : null;
+    }
+
+    /// <summary>
+    /// A line of words is heard right by its words or its sounds. A laugh or a hum has no words to hear, so it is heard
+    /// right when the recogniser hears the same kind of sound, however many times it is made.
+    /// </summary>
     public static bool Judge(string written, string heard)
     {
+        // A lone word ("he", "u") is a word of the lists, even where it looks like a sound.
+        if (!SpokenLine.IsLoneWord(written) && SoundOf(written) is { } sound)
+            return SoundOf(heard) == sound;
         var (expected, found) = (Words(written), Words(heard));
-        return expected.SequenceEqual(found) || (found.Length > 0 && Sounds(expected) == Sounds(found));
+        return Same(expected, found) || (found.Length > 0 && Sounds(expected) == Sounds(found));
     }
+
+    static bool Same(string[] expected, string[] found) =>
+        expected.Length == found.Length && expected.Zip(found).All(pair => Same(pair.First, pair.Second));
+
+    /// <summary>
+    /// The same word. A word drawn out in writing, a letter three times or more ("yaaay"), is the same however long the
+    /// recogniser draws it ("yay", "yaay").
+    /// </summary>
+    static bool Same(string expected, string found) => expected == found ||
+        (DrawnOut().IsMatch(expected) && Regex.IsMatch(found, "^" + DrawnOut().Replace(expected, "$1+") + "$"));
 
     /// <summary>How many of the written words were heard: all of them for a line heard right, else those the edits leave.</summary>
     public static int WordsHeard(string written, string heard)
@@ -52,7 +84,7 @@ public static partial class HeardRight
             for (var j = 0; j <= found.Length; j++)
             {
                 distance[i, j] = i == 0 || j == 0 ? i + j : Math.Min(
-                    distance[i - 1, j - 1] + (expected[i - 1] == found[j - 1] ? 0 : 1),
+                    distance[i - 1, j - 1] + (Same(expected[i - 1], found[j - 1]) ? 0 : 1),
                     Math.Min(distance[i - 1, j], distance[i, j - 1]) + 1);
             }
         }
@@ -68,6 +100,18 @@ public static partial class HeardRight
         < 1_000_000 => Spell(number / 1000) + " thousand" + (number % 1000 > 0 ? " " + Spell(number % 1000) : ""),
         _ => string.Join(' ', number.ToString().Select(digit => Ones[digit - '0'])),
     };
+
+    [GeneratedRegex(@"([a-z])\1\1+")]
+    private static partial Regex DrawnOut();
+
+    [GeneratedRegex("^(h(a+h?|e+h?|o+h?)|tee)+$")]
+    private static partial Regex Laugh();
+
+    [GeneratedRegex("^(h?m+|u+m+|u+h+m*|e+r+m*)$")]
+    private static partial Regex Hum();
+
+    [GeneratedRegex(@"[\[(*][^\])*]*(laugh|chuckl|giggl)", RegexOptions.IgnoreCase)]
+    private static partial Regex LaughMark();
 
     [GeneratedRegex("[0-9]{1,15}")]
     private static partial Regex Digits();

@@ -20,6 +20,21 @@ public static class VoiceCheck
     /// <summary>A little silence before a clip helps the recogniser.</summary>
     const double LeadIn = 0.25;
 
+    /// <summary>
+    /// The names of the game's characters, which every child who plays knows and which the recogniser, knowing only
+    /// the words of its training, cannot spell. A line that says one is heard as if after all of them. Other lines are
+    /// heard without: told of names, the recogniser hears them in sounds that are not words.
+    /// </summary>
+    public static readonly string[] Names = ["Tovik", "Wenna", "Garrow", "Tansy"];
+
+    /// <summary>The line of the report that says how it heard the names; a report without it hears those lines again.</summary>
+    static readonly string HeardAfterNames = $"A line with a character's name is heard as if after \"{Context}\"";
+
+    static string Context => string.Join(", ", Names) + ".";
+
+    static bool SaysAName(string text) => HeardRight.Words(SpokenLine.Written(text)).Any(word =>
+        Names.Any(name => string.Equals(word, name, StringComparison.OrdinalIgnoreCase)));
+
     public sealed record Hearing(string File, string Fingerprint, string Text, string Heard)
     {
         public bool IsLoneWord => SpokenLine.IsLoneWord(Text);
@@ -31,7 +46,9 @@ public static class VoiceCheck
 
     public static void Run(string contentFolder, string reportPath, string recogniserFolder)
     {
-        var before = File.Exists(reportPath) ? Read(File.ReadAllText(reportPath)) : [];
+        var last = File.Exists(reportPath) ? File.ReadAllText(reportPath) : "";
+        var before = Read(last);
+        var sameListener = last.Contains(HeardAfterNames, StringComparison.Ordinal);
         var rows = VoiceScript.Rows(contentFolder);
         var hearings = new Hearing?[rows.Count];
         var toHear = new List<int>();
@@ -39,7 +56,8 @@ public static class VoiceCheck
         {
             var fingerprint = Fingerprint(Path.Combine(contentFolder, rows[i].File))
                 ?? throw new StudioException($"{rows[i].File} is missing: run ./dev voice first.");
-            if (before.GetValueOrDefault(rows[i].File) is { } known && known.Fingerprint == fingerprint && known.Text == rows[i].Text)
+            if (before.GetValueOrDefault(rows[i].File) is { } known && known.Fingerprint == fingerprint && known.Text == rows[i].Text
+                && (sameListener || !SaysAName(rows[i].Text)))
                 hearings[i] = known;
             else
                 toHear.Add(i);
@@ -60,7 +78,8 @@ public static class VoiceCheck
                     var sound = studio.Resampled(Samples.Decode(path), Recogniser.Rate);
                     var padded = new float[(int)(LeadIn * Recogniser.Rate) + sound.Length];
                     sound.CopyTo(padded, padded.Length - sound.Length);
-                    var (_, heard) = recogniser.Hear(padded, SpokenLine.IsLoneWord(text) ? MostForAWord : MostForALine);
+                    var (_, heard) = recogniser.Hear(padded, SpokenLine.IsLoneWord(text) ? MostForAWord : MostForALine,
+                        SaysAName(text) ? Context : null);
                     hearings[i] = new Hearing(file, Fingerprint(path) ?? "", text, heard.Trim());
                 }
                 catch (StudioException exception)
@@ -91,12 +110,14 @@ public static class VoiceCheck
     public static string Summary(IReadOnlyCollection<Hearing> hearings)
     {
         var words = hearings.Where(hearing => hearing.IsLoneWord).ToList();
-        var lines = hearings.Where(hearing => !hearing.IsLoneWord).ToList();
+        var sounds = hearings.Where(hearing => !hearing.IsLoneWord && HeardRight.SoundOf(hearing.Written) is not null).ToList();
+        var lines = hearings.Where(hearing => !hearing.IsLoneWord).Except(sounds).ToList();
         var lineWords = lines.Sum(line => HeardRight.Words(line.Written).Length);
         var lineWordsHeard = lines.Sum(line => HeardRight.WordsHeard(line.Written, line.Heard));
         return $"Single words heard right: {Share(words.Count(word => word.Right), words.Count)}. " +
             $"Words of the longer lines heard right: {Share(lineWordsHeard, lineWords)} " +
-            $"({lines.Count(line => line.Right)} of {lines.Count} lines whole).";
+            $"({lines.Count(line => line.Right)} of {lines.Count} lines whole). " +
+            $"Laughs and hums heard as such: {Share(sounds.Count(sound => sound.Right), sounds.Count)}.";
 
         static string Share(int part, int whole) => $"{part} of {whole}, {(whole == 0 ? 100 : 100.0 * part / whole):0.0}%";
     }
@@ -106,7 +127,7 @@ public static class VoiceCheck
         var report = new StringBuilder();
         report.Append("# What the recogniser hears\n\n");
         report.Append("Made by `./dev voice --check`, which hears again only the clips whose fingerprint changed. ");
-        report.Append(Summary(hearings)).Append("\n\n");
+        report.Append(Summary(hearings)).Append("\n\n").Append(HeardAfterNames).Append(".\n\n");
         report.Append("| file | fingerprint | text | heard | right |\n|---|---|---|---|---|\n");
         foreach (var hearing in hearings.OrderBy(hearing => hearing.Right).ThenBy(hearing => hearing.File, StringComparer.Ordinal))
         {

@@ -100,12 +100,17 @@ public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeH
 
     protected override void Repeat() => SpeakWord();
 
-    protected override void Closed()
+    // A saucer still on its way to a cookie lands no answer once the child has asked to leave.
+    protected override void Closing()
     {
         ufoMovement.StopAllRoutines();
         ufoMovement.CancelAllCalls();
         ufoMovement.StopIdleMovement();
         ufoMovement.OnBeamAnimationComplete.Remove(OnBeamAnimationComplete);
+    }
+
+    protected override void Closed()
+    {
         currentWordIndex = 0;
         usedWords.Clear();
         DestroyHandHelp();

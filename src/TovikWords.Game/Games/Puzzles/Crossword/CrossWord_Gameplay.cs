@@ -11,7 +11,7 @@ namespace TovikWords.Game.Games.Puzzles.Crossword;
 /// buttons, and the game moves on to the next open word by itself. Next builds a new puzzle on the same screen.
 /// </summary>
 public sealed class CrossWord_Gameplay() : WordGame(
-    new GameValues(SessionCountKey, HandHelpKey) { OpensRewards = false, ArrowsMoveFrame = true })
+    new GameValues(SessionCountKey, HandHelpKey) { AfterNext = RoundEnd.CountsOnly, ArrowsMoveFrame = true })
 {
     const string SessionCountKey = "CrossWordsModePlaySessionCount";
     const string HandHelpKey = "HandHelpForCrossWordMode";

@@ -12,7 +12,7 @@ namespace TovikWords.Game.Games.Puzzles.MonthNames;
 /// names the month, and once every letter is placed, his naming it again brings the celebration and Next.
 /// </summary>
 public sealed class MonthsName_Gameplay() : WordGame(
-    new GameValues("CurrentMonthIndex", "HandHelpForMonthsNameMode") { IsPuzzle = true }), IMonthNamesGame
+    new GameValues("CurrentMonthIndex", "HandHelpForMonthsNameMode") { AfterNext = RoundEnd.NextPuzzle }), IMonthNamesGame
 {
     const string MonthKey = "CurrentMonthIndex";
     const string HelpKey = "HandHelpForMonthsNameMode";

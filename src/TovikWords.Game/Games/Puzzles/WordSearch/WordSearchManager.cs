@@ -15,7 +15,7 @@ public sealed partial class WordSearchManager() : WordGame(
     {
         Hint = LionSpineGameplay.LIONHINT.WordSearch,
         CertificateId = 3,
-        OpensRewards = false,
+        AfterNext = RoundEnd.CountsOnly,
         KeepsHintOnClose = true,
     })
 {

@@ -106,13 +106,17 @@ public sealed partial class LearnToSpellGameplay() : WordGame(new GameValues("Le
         yield return 0.5f;
         yield return Wait.For(SpellOut());
         yield return Wait.For(FlipIntoWord());
-        yield return 1.2f;
-        yield return Wait.For(RemoveBoard());
-        yield return 0.5f;
-        var second = SpawnBoard(x: 2300);
         yield return 1;
-        second.Node.LocalMoveXTo(0, 1, Ease.OutCubic).Snapped();
-        Run(LoadData(second, entrance: CallFromNext ? 2.6f : 1));
+
+        // The next slate slides in as the finished one flies away, so that the scene is never empty; it comes by itself,
+        // so it needs none of the time that the scenery's travel after Next takes.
+        var finished = board;
+        var second = SpawnBoard(x: 2300);
+        second.Node.LocalMoveXTo(0, 0.8f, Ease.OutCubic).Snapped();
+        Run(LoadData(second, entrance: 0.5f));
+        yield return 0.15f;
+        yield return finished.TopPanel.FlyUp(0.3f);
+        finished.Node.Destroy();
     }
 
     IEnumerator<Wait> OncompleteSecond()

@@ -1,0 +1,57 @@
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Garden.Toys;
+
+namespace TovikWords.Game.Garden;
+
+/// <summary>
+/// A place on the lawn for a toy: its name (which the code compares), its middle's distance from the lawn's left end, the
+/// band it stands on, and how it is built. A toy's node stands with its bottom on the band's line, carries its
+/// <see cref="GardenStateInfo"/> and gets the collider that a character is dropped on.
+/// </summary>
+public sealed record ToySlot(string Name, float X, ActivityLayer Band, GardenToy? Toy = null);
+
+/// <summary>
+/// What a toy brings: how its node is built, and the sounds, lists of sounds and effects that it names. Each name is the
+/// toy's own; a name that another toy or the garden also defines is a fault.
+/// </summary>
+public sealed record GardenToy(Func<ContentPack, Node> Build)
+{
+    public IReadOnlyDictionary<string, GardenSound> Sounds { get; init; } = new Dictionary<string, GardenSound>();
+
+    public IReadOnlyDictionary<string, GardenSoundBag> Bags { get; init; } = new Dictionary<string, GardenSoundBag>();
+
+    public IReadOnlyDictionary<string, GardenEffect> Effects { get; init; } = new Dictionary<string, GardenEffect>();
+}
+
+/// <summary>Where the toys stand. A new toy fills in the builder of its slot, and that line is all it changes here.</summary>
+public static class GardenToys
+{
+    /// <summary>By the lawn's left end: the slots from there onward, band by band.</summary>
+    public static IReadOnlyList<ToySlot> Slots { get; } =
+    [
+        // The rides with a motor or a spring.
+        new("Car", 1500, ActivityLayer.layer1, CarActivity.Toy),
+        new("Plane", 1150, ActivityLayer.layer2, PlaneActivity.Toy),
+
+        // The rides on the lawn, and the balls and balloons.
+        new("Swing", 1450, ActivityLayer.layer4, Toys.SwingAndHorse.SwingActivity.Toy),
+        new("Horse", 2250, ActivityLayer.layer1, Toys.SwingAndHorse.HorseActivity.Toy),
+        new("Slide", 2000, ActivityLayer.layer2, Toys.RampAndTrampoline.SkateRampActivity.Toy),
+        new("Trampoline", 3100, ActivityLayer.layer1, Toys.RampAndTrampoline.TrampolineActivity.Toy),
+        new("BallonStand", 2800, ActivityLayer.layer4, Toys.BalloonsAndFootball.BallonActivity.Toy),
+        new("FootBall", 3650, ActivityLayer.layer1, Toys.BalloonsAndFootball.FootballActivity.Toy),
+
+        // The music, the games and the rest.
+        new("Piano", 2600, ActivityLayer.layer2, Toys.Music.PianoActivity.Toy),
+        new("Table", 3900, ActivityLayer.layer4, Toys.Music.RadioActivity.Toy),
+        new("HulaHoop", 4200, ActivityLayer.layer2, Toys.Body.HulaHoopActivity.Toy),
+        new("WoobleToy", 4400, ActivityLayer.layer1, Toys.Body.WoobleToyActivity.Toy),
+        new("AnimalMask", 4600, ActivityLayer.layer4, Toys.Body.AnimalMaskActivity.Toy),
+        new("Bench", 1750, ActivityLayer.layer4, Toys.Rest.BenchActivity.Toy),
+        new("Carpet", 5800, ActivityLayer.layer1, Toys.Rest.CarpetActivity.Toy),
+        new("Tube", 3300, ActivityLayer.layer2, Toys.Rest.BathTubeActivity.Toy),
+    ];
+
+    /// <summary>The slot of a toy by its name.</summary>
+    public static ToySlot Named(string name) => Slots.Single(slot => slot.Name == name);
+}

@@ -1,0 +1,90 @@
+using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Content;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
+using TovikWords.Game.Garden;
+using TovikWords.Game.Rooms;
+using static TovikWords.Game.Tests.Garden.GardenTests;
+
+namespace TovikWords.Game.Tests.Garden;
+
+public class GardenEntryTests
+{
+    [Fact]
+    public void TheRoomsGardenButtonRunsTovikOutOfHisRoomIntoTheGardenWhereBothGreetAndEscapeGoesBack()
+    {
+        using var game = new GameDriver();
+        game.ReachMainScreen();
+        game.Tap("TovikRoomBtn");
+        game.WaitFor(TovikRoomRewamp.Name);
+        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
+        game.TapWhenReady("btn_garden");
+        game.WaitUntil(() => game.Top == BackGroundMoving.ScreenName, within: 2);
+        var start = game.Stage.Clock.Time;
+        var room = game.Garden().Node.Find("Viewport/Room")!;
+        var (tovik, wenna) = (Character(game, CharacterName.Tovik), Character(game, CharacterName.Wenna));
+        Assert.True(room.IsActive);
+        Assert.Equal(Status.Intro, tovik.CurrentStatus);
+        Assert.False(BgmusicChange.BgSource.IsPlaying);
+
+        // He runs across his room, then into the garden, and is there in about 3.2 s.
+        game.WaitUntil(() => !room.IsActive, within: 3);
+        Assert.InRange(game.Stage.Clock.Time - start, 1.6, 1.8);
+        Assert.True(AudioControlNewCC.Instance!.BgAudioSource.IsPlaying);
+        game.Wait(1.8f);
+        Assert.Equal(GardenCharacter.ScaleOn(ActivityLayer.layer2), tovik.Node.Scale.X / game.Garden().Scale, 0.01f);
+        Assert.False(tovik.IsGrabbable);
+
+        game.WaitUntil(() => tovik.IsGrabbable && wenna.IsGrabbable, within: 15);
+        Assert.Same(game.Garden().Content, tovik.Node.Parent);
+        game.Key(Key.Escape);
+        game.WaitFor(TovikRoomRewamp.Name);
+    }
+
+    [Fact]
+    public void BothGreetInTurnAndOnAFirstVisitAHandShowsHowToCarryTovikUntilTheChildCarriesSomeone()
+    {
+        using var game = new GameDriver();
+        game.Ready();
+        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
+        game.Heard();
+        StackManager.Instance.SpawnUIScreen(BackGroundMoving.ScreenName);
+        game.Frames(2);
+        var (tovik, wenna) = (Character(game, CharacterName.Tovik), Character(game, CharacterName.Wenna));
+        game.WaitUntil(() => tovik.IsGrabbable && wenna.IsGrabbable, within: 20);
+
+        string[] lines = ["lets-go", "hi-i-am-tovik", "lets-have-some-fun", "hey-wenna", "hi-i-am-wenna", "yes-tovik"];
+        Assert.Equal(lines, game.Heard().Where(lines.Contains));
+        game.Wait(1.5f);
+        Assert.True(game.Garden().Content.Find("HandHelpNewCC")?.IsActive);
+
+        var press = wenna.Node.CanvasPosition + new Vector2(0, 60);
+        game.Press(PixelOf(game, press));
+        game.Move(PixelOf(game, press + new Vector2(20, 30)));
+        game.Move(PixelOf(game, press + new Vector2(40, 60)));
+        Assert.Null(game.Garden().Content.Find("HandHelpNewCC"));
+        Assert.Equal(1, StoredSettings.Current.GetInt(GardenCharacter.HandHelpSetting));
+        game.Release();
+        game.WaitUntil(() => tovik.CurrentStatus == Status.Idle, within: 5);
+    }
+
+    [Fact]
+    public void LeftAloneAfterTheGreetingsTheyWalkInTurnPlainAndHappyAndStopAgain()
+    {
+        using var game = OpenGarden();
+        StoredSettings.Current.Set(GardenCharacter.HandHelpSetting, 1);
+        var (tovik, wenna) = (Character(game, CharacterName.Tovik), Character(game, CharacterName.Wenna));
+        tovik.UpdateChacterTimeStatus();
+        wenna.UpdateChacterTimeStatus();
+        game.Wait(GardenCharacter.IdleTime + 0.5f);
+        Assert.Equal(Status.IdleWalkingLeft, tovik.CurrentStatus);
+        Assert.Equal(Status.HappyIdleWalkingLeft, wenna.CurrentStatus);
+        var from = tovik.OnLawn.X;
+
+        game.Wait(GardenCharacter.IdleTime + 3);
+        Assert.Equal(Status.Idle, tovik.CurrentStatus);
+        Assert.True(tovik.OnLawn.X > from + 100);
+        game.WaitUntil(() => tovik.CurrentStatus != Status.Idle, within: GardenCharacter.IdleTime + 1);
+        Assert.Equal(Status.HappyIdleWalkingLeft, tovik.CurrentStatus);
+    }
+}
