@@ -8,7 +8,8 @@ namespace TovikWords.Desktop.Windowing;
 /// </summary>
 sealed class BandPainters : IDisposable
 {
-    const int Bands = 16;
+    /// <summary>How many bands the window is cut into, at the same rows in every frame.</summary>
+    public const int Bands = 16;
     const int MostWorkers = 5;
 
     // Waking the other cores costs more than it saves below about a tenth of a window of 1280 × 720.
@@ -19,6 +20,9 @@ sealed class BandPainters : IDisposable
     readonly SemaphoreSlim called = new(0);
     readonly CountdownEvent unpainted = new(0);
     readonly List<SKRect> pieces = [];
+
+    // Where each band's pieces begin, with one more for where the last ends.
+    readonly List<int> bandsBegin = [];
     SKPicture? frame;
     int height;
     int untaken;
@@ -47,21 +51,38 @@ sealed class BandPainters : IDisposable
         }
     }
 
-    /// <param name="uncut">What no band's edge may cross (<see cref="FrameDigest.Uncut"/>).</param>
-    public void Paint(SKPicture recording, IReadOnlyList<SKRectI> rects, IReadOnlyList<SKRectI> uncut)
+    /// <summary>
+    /// Paints the rectangles, which may overlap: each band's pieces of them are painted one after another by the same core,
+    /// since painting a piece begins by clearing it.
+    /// </summary>
+    public void Paint(SKPicture recording, IReadOnlyList<SKRectI> rects)
     {
         frame = recording;
         pieces.Clear();
+        bandsBegin.Clear();
         var area = 0L;
         for (var i = 0; i < rects.Count; i++)
-        {
             area += (long)rects[i].Width * rects[i].Height;
-            Cut(rects[i], uncut);
+        for (var band = 0; band < Bands; band++)
+        {
+            var (top, bottom) = (Edge(height, band), Edge(height, band + 1));
+            var first = pieces.Count;
+            for (var i = 0; i < rects.Count; i++)
+            {
+                var rect = rects[i];
+                if (Math.Max(top, rect.Top) < Math.Min(bottom, rect.Bottom) && rect.Left < rect.Right)
+                    pieces.Add(new SKRect(rect.Left, Math.Max(top, rect.Top), rect.Right, Math.Min(bottom, rect.Bottom)));
+            }
+
+            if (pieces.Count > first)
+                bandsBegin.Add(first);
         }
 
-        unpainted.Reset(pieces.Count);
-        Volatile.Write(ref untaken, pieces.Count);
-        if (area >= LeastSharedArea && Math.Min(workers.Length, pieces.Count - 1) - called.CurrentCount is > 0 and var asleep)
+        bandsBegin.Add(pieces.Count);
+        var bands = bandsBegin.Count - 1;
+        unpainted.Reset(bands);
+        Volatile.Write(ref untaken, bands);
+        if (area >= LeastSharedArea && Math.Min(workers.Length, bands - 1) - called.CurrentCount is > 0 and var asleep)
             called.Release(asleep);
         PaintWhatIsLeft(0);
         unpainted.Wait();
@@ -77,35 +98,10 @@ sealed class BandPainters : IDisposable
         unpainted.Dispose();
     }
 
-    // Cuts at the bands' edges, each moved down past anything there that must not be cut.
-    void Cut(SKRectI rect, IReadOnlyList<SKRectI> uncut)
-    {
-        var top = rect.Top;
-        for (var band = 1; band <= Bands; band++)
-        {
-            var cut = Math.Min(rect.Bottom, Edge(height, band));
-            for (var moved = true; moved && cut < rect.Bottom;)
-            {
-                moved = false;
-                for (var i = 0; i < uncut.Count; i++)
-                {
-                    var whole = uncut[i];
-                    if (whole.Top < cut && whole.Bottom > cut && whole.Left < rect.Right && whole.Right > rect.Left)
-                        (cut, moved) = (Math.Min(rect.Bottom, whole.Bottom), true);
-                }
-            }
+    /// <summary>Where the band above the given one ends, in pixels of the given height.</summary>
+    public static int Edge(int height, int band) => ScreenChanges.Edge(height, band, Bands);
 
-            if (cut <= top)
-                continue;
-            pieces.Add(new SKRect(rect.Left, top, rect.Right, cut));
-            top = cut;
-        }
-    }
-
-    /// <summary>Where the band above the given one ends, in pixels of the given height, before anything moves it.</summary>
-    public static int Edge(int height, int band) => height * band / Bands;
-
-    /// <summary>Paints a recording whole on one canvas, band by band, as the cores together paint it with nothing uncut.</summary>
+    /// <summary>Paints a recording whole on one canvas, band by band, as the cores together paint it.</summary>
     public static void PaintInBands(SKCanvas canvas, SKPicture recording, int width, int height)
     {
         for (var band = 1; band <= Bands; band++)
@@ -130,10 +126,12 @@ sealed class BandPainters : IDisposable
     {
         while (Interlocked.Decrement(ref untaken) is >= 0 and var next)
         {
-            if (canvases[index]?.Canvas is { } canvas)
+            for (var piece = bandsBegin[next]; piece < bandsBegin[next + 1]; piece++)
             {
+                if (canvases[index]?.Canvas is not { } canvas)
+                    continue;
                 canvas.Save();
-                canvas.ClipRect(pieces[next]);
+                canvas.ClipRect(pieces[piece]);
                 canvas.DrawPicture(frame);
                 canvas.Restore();
             }

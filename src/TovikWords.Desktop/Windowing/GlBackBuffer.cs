@@ -19,7 +19,6 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
 
     readonly SKPictureRecorder recorder = new();
     readonly ScreenChanges changes = new();
-    readonly List<SKRectI> whole = [default];
     SKSurface? surface;
     SKSurface? kept;
     Vector2 size;
@@ -86,9 +85,7 @@ sealed unsafe class GlBackBuffer(SDL_Window* window, SDL_GLContextState* context
         using var recording = recorder.EndRecording();
         if (isLost || frame.Size != new SKSizeI((int)size.X, (int)size.Y))
             changes.Forget();
-        IReadOnlyList<SKRectI> changed = RetainedFrame.IsInPart ? changes.Since(frame)
-            : changes.HasChanged(frame) ? whole : Array.Empty<SKRectI>();
-        whole[0] = SKRectI.Create((int)size.X, (int)size.Y);
+        var changed = changes.Since(frame);
         if ((changed.Count == 0 && !isLost) || surface is null || kept is null)
             return;
 

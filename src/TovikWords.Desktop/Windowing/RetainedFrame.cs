@@ -10,23 +10,12 @@ public sealed class RetainedFrame : IDisposable
 {
     readonly SKPictureRecorder recorder = new();
     readonly BandPainters painters = new();
-    readonly ScreenChanges changes = new();
+    readonly ScreenChanges changes = new() { Bands = BandPainters.Bands };
     readonly List<SKRectI> whole = [default];
     (nint Pixels, int Width, int Height, int RowBytes) aim;
 
     /// <summary>Given each frame's recording once it is painted, to check the kept pixels against a whole redraw.</summary>
     public Action<SKPicture>? Painted { get; set; }
-
-    /// <summary>
-    /// Whether a frame that changed is painted only where it changed, rather than whole. Skia shades some edges a little
-    /// differently where a clip crosses them, and the rectangles do not yet keep clear of every such edge: over the gallery's
-    /// tours about one frame in ten would differ from a whole redraw by a few pixels. Until they do, it is set only by
-    /// <see cref="InPartVariable"/>, to measure and check it.
-    /// </summary>
-    public static bool IsInPart { get; } = Environment.GetEnvironmentVariable(InPartVariable) == "1";
-
-    /// <summary>Set to 1, it has frames painted only where they changed.</summary>
-    public const string InPartVariable = "TOVIK_DRAW_IN_PART";
 
     /// <summary>Where to draw the next frame, which is then painted by <see cref="Paint"/>.</summary>
     public SKCanvas Begin(Vector2 pixels) => recorder.BeginRecording(SKRect.Create(pixels.X, pixels.Y), useRTree: true);
@@ -38,9 +27,7 @@ public sealed class RetainedFrame : IDisposable
     public IReadOnlyList<SKRectI> Paint(FrameDigest frame, nint pixels, int width, int height, int rowBytes)
     {
         using var recording = recorder.EndRecording();
-        // Painted whole, a frame needs only to be told from the last, not where it differs.
-        var changed = IsInPart ? changes.Since(frame)
-            : changes.HasChanged(frame) ? Whole(width, height) : Array.Empty<SKRectI>();
+        var changed = changes.Since(frame);
         if (aim != (pixels, width, height, rowBytes))
         {
             // What these pixels hold is not known, and they are painted on only through canvases made for them.
@@ -56,10 +43,10 @@ public sealed class RetainedFrame : IDisposable
             changed = Whole(width, height);
         }
 
-        // A frame painted whole is cut at the same rows every time, through whatever lies there: it then comes out as every
-        // other whole frame does, and keeps the cores evenly busy. Painted in part, no cut may cross a smoothed edge.
+        // Every frame is cut at the same rows, through whatever lies there, so that a part comes out as it does in a frame
+        // painted whole, and the cores are kept evenly busy.
         if (changed.Count > 0)
-            painters.Paint(recording, changed, IsInPart ? frame.Uncut : []);
+            painters.Paint(recording, changed);
         Painted?.Invoke(recording);
         return changed;
     }
@@ -73,15 +60,10 @@ public sealed class RetainedFrame : IDisposable
 
     /// <summary>
     /// Paints a recorded frame whole on one canvas, so that its pixels are those that the window shows for it: cut into the
-    /// same bands as a frame painted whole is, unless frames are painted in part, which must match a frame drawn in one go.
+    /// same bands.
     /// </summary>
-    public static void PaintWhole(SKCanvas canvas, SKPicture recording, int width, int height)
-    {
-        if (IsInPart)
-            canvas.DrawPicture(recording);
-        else
-            BandPainters.PaintInBands(canvas, recording, width, height);
-    }
+    public static void PaintWhole(SKCanvas canvas, SKPicture recording, int width, int height) =>
+        BandPainters.PaintInBands(canvas, recording, width, height);
 
     /// <summary>Paints all of the next frame, as when the pixels have been changed by something else.</summary>
     public void Forget() => changes.Forget();

@@ -35,7 +35,8 @@ public sealed class FrameDigest
     /// <summary>
     /// What must be drawn whole or not at all: where a clip cuts a shape's smoothed or slanting edge, Skia traces the edge
     /// slightly differently, and its pixels come out a shade or a pixel apart. A frame painted in parts is only the same as one
-    /// painted whole if no part's edge crosses these.
+    /// painted whole if no part's edge crosses these, other than the rows at which both are cut
+    /// (<see cref="ScreenChanges.Bands"/>).
     /// </summary>
     public IReadOnlyList<SKRectI> Uncut => whole;
 

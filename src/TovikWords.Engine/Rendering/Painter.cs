@@ -7,14 +7,19 @@ namespace TovikWords.Engine.Rendering;
 public sealed class Painter : IDisposable
 {
     const int MostTints = 256;
+    const int MostTold = 256;
     const int LeastAlignedWidth = 700;
     const long LeastTintedCopy = 4 * 64 * 64;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // A filter that changes nothing: with any filter at all Skia blends a bitmap pixel by pixel.
+    static readonly SKColorFilter PixelByPixel = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate);
+
     readonly RasterCache cache;
     readonly SKPaint paint = new();
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
+    readonly Dictionary<uint, bool> clearAtEdges = [];
     SKCanvas canvas = null!;
 
     // The tint of the filter that the paint has, by which filters are told apart, and of the one last made or found.
@@ -70,8 +75,18 @@ public sealed class Painter : IDisposable
 
     public void DrawPicture(Picture picture, Box box, Colour tint, bool isGrey = false)
     {
-        if (tint.A > 0 && IsVisible(box) && cache.Get(picture, ScaleFor(box.Size / picture.Size)) is { } raster)
-            Blit(ReadyToDraw(raster, tint, isGrey), box);
+        if (tint.A > 0 && IsVisible(box) && RasterFor(picture, box) is { } raster)
+            Blit(ReadyToDraw(raster, tint, isGrey), box, raster);
+    }
+
+    // A wide picture drawn upright is drawn at exactly the size it is shown, so that it is copied rather than blended.
+    RasterCache.Raster? RasterFor(Picture picture, Box box)
+    {
+        var scale = ScaleFor(box.Size / picture.Size);
+        var pixels = Vector2.Round(box.Size * new Vector2(Transform.M11, -Transform.M22));
+        return Transform is { M12: 0, M21: 0 } && pixels is { X: >= LeastAlignedWidth, Y: >= 1 }
+            ? cache.GetExactly(picture, new SKSizeI((int)pixels.X, (int)pixels.Y), scale)
+            : cache.Get(picture, scale);
     }
 
     /// <summary>
@@ -109,7 +124,7 @@ public sealed class Painter : IDisposable
     public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false)
     {
         SetPaint(tint.A, FilterFor(tint, isGrey));
-        Blit(image, box);
+        Blit(image, box, raster: null);
     }
 
     public void FillBox(Box box, Colour colour, float cornerRadius = 0)
@@ -193,26 +208,52 @@ public sealed class Painter : IDisposable
     }
 
     // A bitmap on whole pixels is copied rather than blended from its neighbours, which is sharper and many times as fast.
-    // Only wide ones are moved there, since a small one may be drifting and would do so in steps.
-    void Blit(SKImage image, Box box)
+    // Only wide ones are moved there: a small one may be drifting and would do so in steps, and small pictures made to meet
+    // would part where each is moved its own way.
+    void Blit(SKImage image, Box box, RasterCache.Raster? raster)
     {
         var pixels = new Vector2(image.Width, image.Height);
         var space = BitmapSpace(box, pixels);
         var misfit = Vector2.Abs(new Vector2(space.M11 - 1, space.M22 - 1) * pixels);
-        if (image.Width < LeastAlignedWidth || space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1)
+        var filter = paint.ColorFilter;
+        if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
+            || image.Width < LeastAlignedWidth)
         {
-            MixBlit(image, space, isAligned: false, box.Transformed(Transform));
+            // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
+            // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter.
+            MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
+            paint.ColorFilter ??= PixelByPixel;
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
+            paint.ColorFilter = filter;
             return;
         }
 
-        var (from, to) = (Vector2.Round(space.Translation), Vector2.Round(Vector2.Transform(pixels, space)));
+        // Pictures side by side meet without a gap: one a pixel wider or taller than its bitmap is stretched to it, pixel by
+        // pixel, like a blended one.
+        var (from, to) = (Rounded(space.Translation), Rounded(Vector2.Transform(pixels, space)));
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
-            Box.Between(Vector2.Min(from, to), Vector2.Max(from, to)));
+            Box.Between(Vector2.Min(from, to), Vector2.Max(from, to)), raster);
+        if (to - from != pixels)
+            paint.ColorFilter ??= PixelByPixel;
         Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
+        paint.ColorFilter = filter;
     }
 
-    void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels)
+    // Halves are rounded up, as Skia rounds the edges of what it blends, so that a copy meets a blended neighbour.
+    static Vector2 Rounded(Vector2 pixels) => new(MathF.Floor(pixels.X + 0.5f), MathF.Floor(pixels.Y + 0.5f));
+
+    // Told once for each bitmap, such as a text's, that comes from elsewhere.
+    bool IsClearAtEdges(SKImage image)
+    {
+        if (clearAtEdges.TryGetValue(image.UniqueId, out var isClear))
+            return isClear;
+        if (clearAtEdges.Count >= MostTold)
+            clearAtEdges.Clear();
+        return clearAtEdges[image.UniqueId] = RasterCache.IsClearAtEdges(image);
+    }
+
+    // The raster that the bitmap comes from, or is a tinted copy of, if any.
+    void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)
     {
         Digest.Begin();
         Digest.Mix(isAligned ? 5UL : 1UL);
@@ -220,9 +261,10 @@ public sealed class Painter : IDisposable
         Digest.Mix(space);
         MixPaint();
 
-        // Copied pixel for pixel unless the copy is a pixel wider or taller than the bitmap.
-        if (!isAligned || pixels.Width != image.Width || pixels.Height != image.Height)
-            IfTurned(space);
+        // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
+        // which shows unless the picture is clear all round its edges.
+        if ((space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? IsClearAtEdges(image)))
+            Digest.IsSmooth();
         Digest.Covers(pixels);
         Digest.End();
     }

@@ -12,6 +12,7 @@ namespace TovikWords.Engine.Rendering;
 internal sealed class RasterCache(bool isLive) : IDisposable
 {
     const int LongestSide = 8192;
+    const int ClearBorder = 3;
     const int MostTints = 8;
     const float StepsPerOctave = 3;
     const float MostOversize = 1.7f;
@@ -20,6 +21,9 @@ internal sealed class RasterCache(bool isLive) : IDisposable
     static readonly TimeSpan LatestWaitInAFrame = TimeSpan.FromMilliseconds(22);
 
     readonly Dictionary<Picture, List<Raster>> rasters = [];
+
+    // The exact size each picture was last asked for, and in which frame.
+    readonly Dictionary<Picture, (SKSizeI Size, long Frame)> askedExactly = [];
     long frame;
     long bytes;
     long budget;
@@ -45,6 +49,40 @@ internal sealed class RasterCache(bool isLive) : IDisposable
             return null;
         best.LastUsed = frame;
         return best;
+    }
+
+    /// <summary>
+    /// The picture at exactly this size in pixels, to be copied pixel for pixel; null while its first bitmap is still being
+    /// drawn. A picture whose size is changing, as in a zoom, is given one of the usual sizes instead, until it holds still
+    /// for a frame, so that a bitmap is not drawn for every size that it passes through.
+    /// </summary>
+    public Raster? GetExactly(Picture picture, SKSizeI size, float scale)
+    {
+        var sizes = rasters.GetValueOrDefault(picture);
+        var isSteady = askedExactly.TryGetValue(picture, out var asked) && asked.Size == size && asked.Frame >= frame - 1;
+        askedExactly[picture] = (size, frame);
+        Raster? exact = null;
+        for (var i = 0; sizes is not null && i < sizes.Count; i++)
+        {
+            if (sizes[i].Size == size)
+                exact = sizes[i];
+        }
+
+        if (exact is null && !isSteady && sizes is { Count: > 0 })
+            return Get(picture, scale);
+        if (exact is null)
+        {
+            if (!rasters.TryGetValue(picture, out sizes))
+                rasters[picture] = sizes = [];
+            sizes.Add(exact = Create(picture, scale, size.Width, size.Height));
+        }
+
+        if (!exact.Job.IsCompleted && Nearest(picture, exact.Scale) is { } standIn)
+            exact = standIn;
+        else if (!exact.Job.IsCompleted && !WaitFor(exact))
+            return null;
+        exact.LastUsed = frame;
+        return exact;
     }
 
     /// <summary>
@@ -75,7 +113,11 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         }
 
         if (best is null)
-            sizes.Add(best = Create(picture, scale));
+        {
+            sizes.Add(best = Create(picture, scale, Math.Max(1, (int)MathF.Round(picture.Size.X * scale)),
+                Math.Max(1, (int)MathF.Round(picture.Size.Y * scale))));
+        }
+
         best.LastUsed = frame;
         return best;
     }
@@ -89,6 +131,8 @@ internal sealed class RasterCache(bool isLive) : IDisposable
             sizes.Remove(raster);
             Release(raster);
         }
+
+        askedExactly.Clear();
     }
 
     public void Dispose()
@@ -105,16 +149,14 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         return pixelsPerUnit * MathF.Pow(2, steps / StepsPerOctave);
     }
 
-    Raster Create(Picture picture, float scale)
+    Raster Create(Picture picture, float scale, int width, int height)
     {
-        var width = Math.Max(1, (int)MathF.Round(picture.Size.X * scale));
-        var height = Math.Max(1, (int)MathF.Round(picture.Size.Y * scale));
         var job = new Task<SKImage>(() => picture.Rasterise(width, height));
         if (isLive)
             job.Start(TaskScheduler.Default);
         else
             job.RunSynchronously(TaskScheduler.Default);
-        var raster = new Raster(scale, 4L * width * height, job);
+        var raster = new Raster(scale, new SKSizeI(width, height), job);
         bytes += raster.Bytes;
         return raster;
     }
@@ -165,15 +207,52 @@ internal sealed class RasterCache(bool isLive) : IDisposable
             raster.Job.Result.Dispose();
     }
 
-    internal sealed class Raster(float scale, long bytes, Task<SKImage> job)
+    /// <summary>Whether the bitmap is wholly clear in a border as wide as a turned picture's traced edge can stray by.</summary>
+    public static bool IsClearAtEdges(SKImage image)
+    {
+        const int border = ClearBorder;
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
+            return false;
+        var (width, height) = (pixels.Width, pixels.Height);
+        if (width <= 2 * border || height <= 2 * border)
+            return false;
+        var all = pixels.GetPixelSpan<uint>();
+        var row = pixels.RowBytes / 4;
+        for (var y = 0; y < height; y++)
+        {
+            var line = all.Slice(y * row, width);
+            var isEdge = y < border || y >= height - border;
+            for (var x = 0; x < width; x = isEdge || x >= width - border - 1 || x < border - 1 ? x + 1 : width - border)
+            {
+                // Premultiplied, a clear pixel is nought in every channel.
+                if (line[x] != 0)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    internal sealed class Raster(float scale, SKSizeI size, Task<SKImage> job)
     {
         public float Scale => scale;
 
-        public long Bytes => bytes;
+        public SKSizeI Size => size;
+
+        public long Bytes => 4L * size.Width * size.Height;
 
         public Task<SKImage> Job => job;
 
         public SKImage Image => job.GetAwaiter().GetResult();
+
+        /// <summary>
+        /// Whether the bitmap is wholly clear in a border as wide as a turned picture's traced edge can stray by, so that
+        /// where that edge falls changes no pixel.
+        /// </summary>
+        public bool IsClearAtEdges => isClearAtEdges ??= RasterCache.IsClearAtEdges(Image);
+
+        bool? isClearAtEdges;
 
         public Dictionary<(SKColor, bool), SKImage> Tinted { get; } = [];
 

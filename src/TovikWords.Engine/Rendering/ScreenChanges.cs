@@ -27,6 +27,15 @@ public sealed class ScreenChanges
     public void Forget() => isForgotten = true;
 
     /// <summary>
+    /// How many bands of rows the pixels are painted in, a frame painted whole and one painted in part alike; the rows between
+    /// them cut everything drawn across them in every frame, so a shape cut there comes out the same either way.
+    /// </summary>
+    public int Bands { get; init; } = 1;
+
+    /// <summary>Where the band above the given one ends, in pixels of the given height cut into so many bands.</summary>
+    public static int Edge(int height, int band, int bands) => height * band / bands;
+
+    /// <summary>
     /// The rectangles of pixels, in no order, that must be drawn again to turn the frame last given into this one; all of
     /// the frame after <see cref="Forget"/>, and none when nothing has changed. They hold until the next call.
     /// </summary>
@@ -39,7 +48,13 @@ public sealed class ScreenChanges
         else
             Compare(marks);
         Keep(frame, marks);
-        Widen(frame.Uncut, frame.Stepped);
+        Widen(frame.Uncut, frame.Stepped, frame.Size.Height);
+
+        // What a shape reaches beyond the frame is not painted, nor shown.
+        var all = SKRectI.Create(frame.Size);
+        for (var i = 0; i < rects.Count; i++)
+            rects[i] = SKRectI.Intersect(rects[i], all);
+        rects.RemoveAll(static rect => rect.IsEmpty);
         if (Area() > ShareForWhole * frame.Size.Width * frame.Size.Height)
         {
             rects.Clear();
@@ -47,19 +62,6 @@ public sealed class ScreenChanges
         }
 
         return rects;
-    }
-
-    /// <summary>
-    /// Whether the frame differs anywhere from the one given last, which is cheaper to tell than where: the same frame has
-    /// the same marks in the same order.
-    /// </summary>
-    public bool HasChanged(FrameDigest frame)
-    {
-        var marks = frame.Marks;
-        var isSame = !isForgotten && frame.Size == size && frame.Background == background
-            && marks.SequenceEqual(shown.AsSpan(0, shownCount)) && frame.Unknown == 0;
-        Keep(frame, marks);
-        return !isSame;
     }
 
     void Compare(ReadOnlySpan<FrameDigest.Mark> marks)
@@ -101,9 +103,9 @@ public sealed class ScreenChanges
         }
     }
 
-    // Grows each rectangle over what it would otherwise cut, and leftwards to where the pictures that it holds begin, until
-    // neither holds.
-    void Widen(IReadOnlyList<SKRectI> uncut, IReadOnlyList<SKRectI> stepped)
+    // Grows each rectangle over what it would otherwise cut, within the bands that it reaches, and leftwards to where the
+    // pictures that it holds begin, until neither holds.
+    void Widen(IReadOnlyList<SKRectI> uncut, IReadOnlyList<SKRectI> stepped, int height)
     {
         for (var grown = true; grown;)
         {
@@ -111,10 +113,18 @@ public sealed class ScreenChanges
             for (var i = 0; i < rects.Count && !grown; i++)
             {
                 var rect = rects[i];
+                var (top, bottom) = (BandAt(rect.Top, height), BandAt(rect.Bottom - 1, height) + 1);
+                var (least, most) = (Edge(height, top, Bands), Edge(height, bottom, Bands));
                 for (var j = 0; j < uncut.Count; j++)
                 {
-                    if (rect.IntersectsWith(uncut[j]) && !rect.Contains(uncut[j]))
-                        (rect, grown) = (SKRectI.Union(rect, uncut[j]), true);
+                    var whole = uncut[j];
+                    if (!rect.IntersectsWith(whole))
+                        continue;
+                    var wanted = new SKRectI(
+                        Math.Min(rect.Left, whole.Left), Math.Min(rect.Top, Math.Max(whole.Top, least)),
+                        Math.Max(rect.Right, whole.Right), Math.Max(rect.Bottom, Math.Min(whole.Bottom, most)));
+                    if (wanted != rect)
+                        (rect, grown) = (wanted, true);
                 }
 
                 for (var j = 0; j < stepped.Count; j++)
@@ -129,6 +139,16 @@ public sealed class ScreenChanges
                 Add(rect);
             }
         }
+    }
+
+    int BandAt(int row, int height)
+    {
+        var band = (int)((long)row * Bands / Math.Max(height, 1));
+        while (band > 0 && Edge(height, band, Bands) > row)
+            band--;
+        while (band < Bands - 1 && Edge(height, band + 1, Bands) <= row)
+            band++;
+        return band;
     }
 
     void Keep(FrameDigest frame, ReadOnlySpan<FrameDigest.Mark> marks)

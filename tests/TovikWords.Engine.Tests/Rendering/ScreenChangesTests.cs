@@ -41,16 +41,6 @@ public class ScreenChangesTests : StageTest
         Assert.Empty(Changed());
     }
 
-    [Theory]
-    [MemberData(nameof(Cases))]
-    public void WhetherAFrameChangedAgreesWithWhere(string what, Action<ScreenChangesTests> change, SKPointI[] redrawn, SKPointI[] _)
-    {
-        change(this);
-
-        Assert.True(redrawn.Length > 0 == HasChanged(), what);
-        Assert.False(HasChanged(), what);
-    }
-
     [Fact]
     public void AFrameOfAnotherSizeOrAfterForgettingIsDrawnWhole()
     {
@@ -67,7 +57,47 @@ public class ScreenChangesTests : StageTest
         Root.Add(Node.Group("Free").Sized(10, 10).With(new OwnDrawing()));
         Assert.Equal([SKRectI.Create(1136, 640)], Changed());
         Assert.Equal([SKRectI.Create(1136, 640)], Changed());
-        Assert.True(HasChanged());
+    }
+
+    [Theory]
+    [InlineData(1, 256, 88, 880, 552)]
+    [InlineData(4, 256, 160, 880, 320)]
+    public void WhatASmoothEdgeWouldBeCutAtIsTakenInWithinTheBands(int bands, int left, int top, int right, int bottom)
+    {
+        // A clip that cuts a round corner shades its edge a little differently, unless every frame cuts it at the same rows.
+        var bandsOf = new ScreenChanges { Bands = bands };
+        this.left.Hide();
+        this.right.Hide();
+        Root.Add(Node.Group("Round").Sized(600, 440).With(new Image { Colour = Colour.White, CornerRadius = 20 }));
+        var changing = Root.Add(Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40).At(0, 80));
+        Frames();
+        bandsOf.Since(Drawn());
+
+        changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
+        Frames();
+
+        Assert.Equal([new SKRectI(left, top, right, bottom)], bandsOf.Since(Drawn()));
+
+        // Taken in, a shape that hangs off the screen gives nothing beyond it to paint.
+        Root.Find("Round")!.At(-500, 0);
+        Frames();
+        bandsOf.Since(Drawn());
+        changing.At(-300, 80);
+        Frames();
+        Assert.All(bandsOf.Since(Drawn()), rect => Assert.True(rect is { Left: >= 0, Top: >= 0, Bottom: <= 640 }, $"{rect}"));
+    }
+
+    [Theory]
+    [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", false)]
+    [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""", true)]
+    public void ATurnedPictureMayBeCutWhereverItIsClearAllRound(string art, bool isUncut)
+    {
+        // Where a clip crosses a turned picture's traced edge, the edge moves by a pixel, which shows unless nothing is there.
+        WriteArt("shape", 100, 100, art);
+        Root.Add(Node.Art("Shape", "shape")).Rotation = 10;
+        Frames();
+
+        Assert.Equal(isUncut, Drawn().Uncut.Count > 0);
     }
 
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
@@ -77,17 +107,14 @@ public class ScreenChangesTests : StageTest
     IReadOnlyList<SKRectI> Changed()
     {
         Frames();
-        using var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
-        using var canvas = new SKCanvas(bitmap);
-        return [.. changes.Since(Stage.Draw(canvas))];
+        return [.. changes.Since(Drawn())];
     }
 
-    bool HasChanged()
+    FrameDigest Drawn()
     {
-        Frames();
         using var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
         using var canvas = new SKCanvas(bitmap);
-        return changes.HasChanged(Stage.Draw(canvas));
+        return Stage.Draw(canvas);
     }
 
     sealed class OwnDrawing : Graphic
