@@ -19,6 +19,7 @@ public static class AllTours
         new("rewards", RewardsTour.Play),
         new("rooms", RoomsTour.Play),
         new("rooms-no-room", RoomsTour.NoRoom) { Adjust = options => options with { PacksFromStore = true } },
+        new("rooms-garden-offline", RoomsTour.GardenOffline) { Adjust = options => options with { PacksFromStore = true } },
         new("certificates", PaperTour.Certificates),
         new("worksheets", PaperTour.Worksheets),
         new("offline", PaperTour.Offline) { Adjust = options => options with { PacksFromStore = true } },

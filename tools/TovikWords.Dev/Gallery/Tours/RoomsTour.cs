@@ -43,4 +43,22 @@ static class RoomsTour
         game.Wait(1);
         shoot();
     }
+
+    /// <summary>The room fetched from the store, the garden's pack broken there, then asked for with the network gone.</summary>
+    public static void GardenOffline(GameDriver game, Shoot shoot)
+    {
+        game.Store!.Damaged.Add("tovikgarden");
+        game.ReachMainScreen();
+        game.Tap("TovikRoomBtn");
+        game.Wait(3);
+        if (game.Top != "TovikRoomRewamp")
+            game.TapWhenReady("TovikRoomBtn");
+        game.WaitFor("TovikRoomRewamp");
+        game.Wait(2);
+        game.Device.IsOnline = false;
+        game.TapWhenReady("btn_garden");
+        game.WaitFor("NewCCInternetError");
+        game.Wait(1);
+        shoot();
+    }
 }
