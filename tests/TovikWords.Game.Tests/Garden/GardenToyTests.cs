@@ -7,27 +7,22 @@ namespace TovikWords.Game.Tests.Garden;
 
 public class GardenToyTests
 {
-    public static TheoryData<string, CharacterName> Toys => new()
+    /// <summary>Every toy on the lawn, with each character; the balloon stand, whose chain waits for taps, has a test of its own.</summary>
+    public static TheoryData<string, CharacterName> Toys()
     {
-        { "Car", CharacterName.Tovik },
-        { "Car", CharacterName.Wenna },
-        { "Plane", CharacterName.Tovik },
-        { "Plane", CharacterName.Wenna },
-        { "Swing", CharacterName.Tovik },
-        { "Swing", CharacterName.Wenna },
-        { "Horse", CharacterName.Tovik },
-        { "Horse", CharacterName.Wenna },
-        { "Slide", CharacterName.Tovik },
-        { "Slide", CharacterName.Wenna },
-        { "Trampoline", CharacterName.Tovik },
-        { "Trampoline", CharacterName.Wenna },
-        { "FootBall", CharacterName.Tovik },
-        { "FootBall", CharacterName.Wenna },
-    };
+        var data = new TheoryData<string, CharacterName>();
+        foreach (var slot in GardenToys.Slots.Where(slot => slot.Name != "BallonStand"))
+        {
+            foreach (var name in new[] { CharacterName.Tovik, CharacterName.Wenna })
+                data.Add(slot.Name, name);
+        }
+
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Toys))]
-    public void AToyPlaysItsWholeChainAndGivesTheCharacterBackIdleWithItsPropsBack(string name, CharacterName who)
+    public void AToyPlaysItsWholeChainAndGivesTheCharacterBackIdleWithItsPropsAndTuneBack(string name, CharacterName who)
     {
         using var game = OpenGarden();
         var (character, toy) = (Character(game, who), Toy(game, name));
@@ -36,14 +31,17 @@ public class GardenToyTests
         CarryOnto(game, character, toy);
         Assert.Equal(toy.ActivityStatus, character.CurrentStatus);
         Assert.False(toy.IsactivityFree);
-        game.WaitUntil(() => character.CurrentStatus == Status.Idle, within: 20);
+        game.WaitUntil(() => character.CurrentStatus == Status.Idle, within: 30);
         game.Wait(2.5f);
 
         Assert.True(toy.IsactivityFree);
+        Assert.False(character.IsPerformingActivity);
         Assert.Equal(props, ActiveParts(toy.Node));
         Assert.Same(game.Garden().Content, character.Node.Parent);
         Assert.Equal(BackGroundMoving.GroundOf(toy.Slot.Band), character.Node.AnchoredPosition.Y, 1);
+        Assert.Equal(GardenCharacter.ScaleOn(toy.Slot.Band), character.Node.Scale.X, 0.001f);
         Assert.Equal("Idle", character.CharcterSkeleton.Current?.Name);
+        Assert.True(AudioControlNewCC.Instance!.BgAudioSource.IsPlaying);
         Assert.True(InputController.canInput);
         Assert.True(game.Garden().IsScrollEnabled);
         Assert.True(CanBeCarried(game, character));

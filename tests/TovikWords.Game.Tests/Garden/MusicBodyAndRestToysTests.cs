@@ -24,24 +24,6 @@ public class MusicBodyAndRestToysTests
 
     [Theory]
     [MemberData(nameof(Toys))]
-    public void EachToyPlaysItsWholeChainAndGivesTheCharacterBackIdleWithItsPropsAndTuneBack(string name, CharacterName who)
-    {
-        using var game = OpenGarden();
-        var (character, toy) = (Character(game, who), Toy(game, name));
-        var props = ActiveParts(toy.Node);
-
-        CarryOnto(game, character, toy);
-        Assert.Equal(toy.ActivityStatus, character.CurrentStatus);
-        Assert.False(toy.IsactivityFree);
-        game.WaitUntil(() => character.CurrentStatus == Status.Idle, within: 30);
-        game.Wait(1);
-
-        Assert.True(AudioControlNewCC.Instance!.BgAudioSource.IsPlaying);
-        AssertGivenBack(game, character, toy, props);
-    }
-
-    [Theory]
-    [MemberData(nameof(Toys))]
     public void GrabbedMidwayTheCharacterHangsFromTheFingerAndTheToyPutsItsPropsBack(string name, CharacterName who)
     {
         using var game = OpenGarden();
@@ -228,17 +210,5 @@ public class MusicBodyAndRestToysTests
         foreach (var character in characters)
             character.CharcterSkeleton.Began.Add(clips.Add);
         return clips;
-    }
-
-    static void AssertGivenBack(GameDriver game, GardenCharacter character, GardenStateInfo toy, string[] props)
-    {
-        Assert.True(toy.IsactivityFree);
-        Assert.False(character.IsPerformingActivity);
-        Assert.Equal(props, ActiveParts(toy.Node));
-        Assert.Same(game.Garden().Content, character.Node.Parent);
-        Assert.Equal(BackGroundMoving.GroundOf(toy.Slot.Band), character.Node.AnchoredPosition.Y, 1);
-        Assert.Equal(GardenCharacter.ScaleOn(toy.Slot.Band), character.Node.Scale.X, 0.001f);
-        Assert.Equal("Idle", character.CharcterSkeleton.Current?.Name);
-        Assert.True(CanBeCarried(game, character));
     }
 }
