@@ -41,18 +41,25 @@ public partial class ArchitectureTests
     }
 
     [Fact]
-    public void TheRoomsKnowTheOtherScreensOnlyByName()
+    public void EachGameTheRoomsAndTheGardenStandAlone()
     {
-        var rooms = Path.Combine(Repository.Root, "src", "TovikWords.Game", "Rooms");
-        string[] screens = ["Shell", "Games", "Rewards", "Parents"];
-        var reaching =
-            from file in Directory.EnumerateFiles(rooms, "*.cs", SearchOption.AllDirectories)
+        // Each of them knows the layers below and itself; every other screen knows it only by name, and only the catalogue
+        // composes them.
+        var game = Path.Combine(Repository.Root, "src", "TovikWords.Game");
+        string[] alone = [.. GameFolders().Select(folder => Path.GetRelativePath(game, folder)), "Rooms", "Garden"];
+        var faults =
+            from file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            let name = Path.GetRelativePath(game, file)
+            where name != "Catalogue.cs"
+            let home = Array.Find(alone, folder => name.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             from reference in Reference().Matches(File.ReadAllText(file))
-            where screens.Any(screen => $"{reference.Groups["to"].Value}.".StartsWith($"{screen}.", StringComparison.Ordinal))
-            select $"{Path.GetFileName(file)}: {reference.Value}";
+            let to = reference.Groups["to"].Value
+            where LayerOf(to) == Layers.Length && !IsWithin(to, home)
+                && (home is not null || alone.Any(folder => IsWithin(to, folder)))
+            select $"{name}: {reference.Value}";
 
-        Assert.NotEmpty(Directory.EnumerateFiles(rooms, "*.cs"));
-        Assert.Empty(reaching);
+        Assert.All(alone, folder => Assert.NotEmpty(Directory.EnumerateFiles(Path.Combine(game, folder), "*.cs")));
+        Assert.Empty(faults);
     }
 
     [Fact]
@@ -76,19 +83,27 @@ public partial class ArchitectureTests
     {
         var games = Path.Combine(Repository.Root, "src", "TovikWords.Game", "Games");
         var components = typeof(WordGame).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WordGame))).ToList();
-        var folders = Directory.GetDirectories(games).Where(group => Path.GetFileName(group) != "Frame")
-            .SelectMany(Directory.GetDirectories).ToList();
+        var folders = GameFolders().ToList();
         var faults =
             from folder in folders
             let name = $"TovikWords.Game.Games.{Path.GetRelativePath(games, folder).Replace(Path.DirectorySeparatorChar, '.')}"
             let rules = Directory.GetFiles(folder, "*Rules.cs")
+            let boards = Directory.GetFiles(folder, "*Board.cs")
+            let component = components.Where(type => type.Namespace == name).Select(type => type.Name).ToList()
             from fault in new[]
             {
                 rules.Length == 1 ? null : "one …Rules file",
-                Directory.GetFiles(folder, "*Board.cs").Length == 1 ? null : "one …Board file",
-                components.Count(type => type.Namespace == name) == 1 ? null : "one component that derives from WordGame",
+                boards.Length == 1 ? null : "one …Board file",
+                component.Count == 1 ? null : "one component that derives from WordGame",
                 rules.Any(file => TheView().IsMatch(File.ReadAllText(file))) ? "rules that know no nodes, stage or random source" : null,
-            }
+                boards.Any(file => AComponent().IsMatch(File.ReadAllText(file))) ? "a board that holds no component" : null,
+            }.Concat(
+                from file in Directory.GetFiles(folder, "*.cs")
+                where !rules.Contains(file) && !boards.Contains(file)
+                let type = Path.GetFileName(file).Split('.')[0]
+                let declared = TopLevelType().Matches(File.ReadAllText(file)).Select(match => match.Groups["name"].Value).ToList()
+                where declared is not [var only] || only != type
+                select $"{Path.GetFileName(file)} to hold {type} alone, or the component's file to be named for it")
             where fault is not null
             select $"{name} needs {fault}";
 
@@ -96,6 +111,17 @@ public partial class ArchitectureTests
         Assert.Equal(folders.Count, components.Count);
         Assert.Empty(faults);
     }
+
+    // A game is a folder of a group of games: Games/<group>/<game>.
+    static IEnumerable<string> GameFolders()
+    {
+        var games = Path.Combine(Repository.Root, "src", "TovikWords.Game", "Games");
+        return Directory.GetDirectories(games).Where(group => Path.GetFileName(group) != "Frame")
+            .SelectMany(Directory.GetDirectories);
+    }
+
+    static bool IsWithin(string name, string? folder) =>
+        folder is not null && $"{name}.".StartsWith($"{folder.Replace(Path.DirectorySeparatorChar, '.')}.", StringComparison.Ordinal);
 
     static int LayerOf(string name) =>
         Array.FindIndex(Layers, layer => $"{name}.".StartsWith($"{layer}.", StringComparison.Ordinal)) is >= 0 and var index
@@ -111,4 +137,10 @@ public partial class ArchitectureTests
 
     [GeneratedRegex(@"\b(Node|Stage|Random\.Shared|new Random)\b")]
     private static partial Regex TheView();
+
+    [GeneratedRegex(@"(?m)^(?:(?:public|internal|file|sealed|static|abstract|readonly|partial|record)\s+)*(?:class|record|struct|enum|interface)\s+(?<name>\w+)")]
+    private static partial Regex TopLevelType();
+
+    [GeneratedRegex(@"(?m)^(?:\w+ )*class\b.*:\s*(?:Component|Graphic)\b")]
+    private static partial Regex AComponent();
 }
