@@ -56,13 +56,7 @@ public sealed class TextZoomAnimator : Component
 
     IEnumerator<Wait> Zoom(Vector2 from, Vector2 to)
     {
-        for (var elapsed = 0f; elapsed < ZoomDuration;)
-        {
-            elapsed += Stage.Current.Clock.Delta;
-            Node.Scale = Vector2.Lerp(from, to, Smooth(elapsed / ZoomDuration));
-            yield return Wait.NextFrame;
-        }
-
+        yield return Wait.During(ZoomDuration, t => Node.Scale = Vector2.Lerp(from, to, Smooth(t)));
         Node.Scale = to;
         zoom = null;
     }
@@ -71,19 +65,8 @@ public sealed class TextZoomAnimator : Component
     {
         var home = Node.AnchoredPosition;
         var (outward, back) = (0.3f * TunnelDuration, 0.7f * TunnelDuration);
-        for (var elapsed = 0f; elapsed < outward;)
-        {
-            elapsed += Stage.Current.Clock.Delta;
-            Node.AnchoredPosition = home + offset * Smooth(elapsed / outward);
-            yield return Wait.NextFrame;
-        }
-
-        for (var elapsed = 0f; elapsed < back;)
-        {
-            elapsed += Stage.Current.Clock.Delta;
-            Node.AnchoredPosition = home + offset * (1 - Smooth(elapsed / back));
-            yield return Wait.NextFrame;
-        }
+        yield return Wait.During(outward, t => Node.AnchoredPosition = home + offset * Smooth(t));
+        yield return Wait.During(back, t => Node.AnchoredPosition = home + offset * (1 - Smooth(t)));
 
         Node.AnchoredPosition = home;
         tunnel = null;
@@ -96,14 +79,7 @@ public sealed class TextZoomAnimator : Component
         for (var shake = 0; shake < 3; shake++)
         {
             foreach (var (from, to) in new[] { (home, aside), (aside, home) })
-            {
-                for (var elapsed = 0f; elapsed < 0.05f;)
-                {
-                    elapsed += Stage.Current.Clock.Delta;
-                    Node.AnchoredPosition = Vector2.Lerp(from, to, Math.Clamp(elapsed / 0.05f, 0, 1));
-                    yield return Wait.NextFrame;
-                }
-            }
+                yield return Wait.During(0.05f, t => Node.AnchoredPosition = Vector2.Lerp(from, to, t));
         }
 
         Node.AnchoredPosition = home;

@@ -44,14 +44,7 @@ public sealed class WordListItem : Component
     {
         var rest = Node.Scale;
         foreach (var (from, to) in new[] { (rest, rest * factor), (rest * factor, rest) })
-        {
-            for (var elapsed = 0f; elapsed < seconds;)
-            {
-                elapsed += Stage.Current.Clock.Delta;
-                Node.Scale = Vector2.Lerp(from, to, Math.Clamp(elapsed / seconds, 0, 1));
-                yield return Wait.NextFrame;
-            }
-        }
+            yield return Wait.During(seconds, t => Node.Scale = Vector2.Lerp(from, to, t));
 
         Node.Scale = rest;
     }
