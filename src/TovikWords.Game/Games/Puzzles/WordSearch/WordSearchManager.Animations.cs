@@ -228,7 +228,6 @@ public sealed partial class WordSearchManager
         node.Scale = to;
     }
 
-    // Three bounces of the hinted word's letters, to 1.6 times their size.
     IEnumerator<Wait> AnimateHint(string word)
     {
         var cells = PositionsOf(word).Select(CellAt).OfType<WordSearchCell>().Distinct().ToList();
