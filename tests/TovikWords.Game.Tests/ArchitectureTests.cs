@@ -11,6 +11,10 @@ public partial class ArchitectureTests
     // Lowest first. Every other folder is a feature, above them all.
     static readonly string[] Layers = ["Core", "Kit", "Games.Frame"];
 
+    static readonly string Source = Path.Combine(Repository.Root, "src", "TovikWords.Game");
+
+    static readonly string GamesSource = Path.Combine(Source, "Games");
+
     [Fact]
     public void TheGameKeepsNothingInAMutableStaticField()
     {
@@ -29,10 +33,9 @@ public partial class ArchitectureTests
     [Fact]
     public void ReferencesPointDown()
     {
-        var game = Path.Combine(Repository.Root, "src", "TovikWords.Game");
         var upward =
-            from file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
-            let name = Path.GetRelativePath(game, file)
+            from file in Directory.EnumerateFiles(Source, "*.cs", SearchOption.AllDirectories)
+            let name = Path.GetRelativePath(Source, file)
             from reference in Reference().Matches(File.ReadAllText(file))
             where LayerOf(reference.Groups["to"].Value) > LayerOf(name.Replace(Path.DirectorySeparatorChar, '.'))
             select $"{name}: {reference.Value}";
@@ -43,13 +46,11 @@ public partial class ArchitectureTests
     [Fact]
     public void EachGameTheRoomsAndTheGardenStandAlone()
     {
-        // Each of them knows the layers below and itself; every other screen knows it only by name, and only the catalogue
-        // composes them.
-        var game = Path.Combine(Repository.Root, "src", "TovikWords.Game");
-        string[] alone = [.. GameFolders().Select(folder => Path.GetRelativePath(game, folder)), "Rooms", "Garden"];
+        // Each knows the layers below and itself; the other screens know it only by name, and only the catalogue composes them.
+        string[] alone = [.. GameFolders().Select(folder => Path.GetRelativePath(Source, folder)), "Rooms", "Garden"];
         var faults =
-            from file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
-            let name = Path.GetRelativePath(game, file)
+            from file in Directory.EnumerateFiles(Source, "*.cs", SearchOption.AllDirectories)
+            let name = Path.GetRelativePath(Source, file)
             where name != "Catalogue.cs"
             let home = Array.Find(alone, folder => name.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             from reference in Reference().Matches(File.ReadAllText(file))
@@ -58,22 +59,21 @@ public partial class ArchitectureTests
                 && (home is not null || alone.Any(folder => IsWithin(to, folder)))
             select $"{name}: {reference.Value}";
 
-        Assert.All(alone, folder => Assert.NotEmpty(Directory.EnumerateFiles(Path.Combine(game, folder), "*.cs")));
+        Assert.All(alone, folder => Assert.NotEmpty(Directory.EnumerateFiles(Path.Combine(Source, folder), "*.cs")));
         Assert.Empty(faults);
     }
 
     [Fact]
     public void EveryFileIsInItsLayersNamespace()
     {
-        var game = Path.Combine(Repository.Root, "src", "TovikWords.Game");
         var misplaced =
-            from file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
-            let folder = Path.GetRelativePath(game, Path.GetDirectoryName(file)!).Replace(Path.DirectorySeparatorChar, '.')
+            from file in Directory.EnumerateFiles(Source, "*.cs", SearchOption.AllDirectories)
+            let folder = Path.GetRelativePath(Source, Path.GetDirectoryName(file)!).Replace(Path.DirectorySeparatorChar, '.')
             let declared = Namespace().Match(File.ReadAllText(file)).Groups["name"].Value
             let expected = folder == "." ? "TovikWords.Game" : $"TovikWords.Game.{folder}"
             where !$"{expected}.".StartsWith($"{declared}.", StringComparison.Ordinal)
                 || (folder != "." && LayerOf(declared["TovikWords.Game".Length..].TrimStart('.')) != LayerOf(folder))
-            select $"{Path.GetRelativePath(game, file)}: {declared}";
+            select $"{Path.GetRelativePath(Source, file)}: {declared}";
 
         Assert.Empty(misplaced);
     }
@@ -81,20 +81,18 @@ public partial class ArchitectureTests
     [Fact]
     public void EveryGameHasItsRulesItsBoardAndItsComponent()
     {
-        var games = Path.Combine(Repository.Root, "src", "TovikWords.Game", "Games");
         var components = typeof(WordGame).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WordGame))).ToList();
         var folders = GameFolders().ToList();
         var faults =
             from folder in folders
-            let name = $"TovikWords.Game.Games.{Path.GetRelativePath(games, folder).Replace(Path.DirectorySeparatorChar, '.')}"
+            let name = $"TovikWords.Game.Games.{Path.GetRelativePath(GamesSource, folder).Replace(Path.DirectorySeparatorChar, '.')}"
             let rules = Directory.GetFiles(folder, "*Rules.cs")
             let boards = Directory.GetFiles(folder, "*Board.cs")
-            let component = components.Where(type => type.Namespace == name).Select(type => type.Name).ToList()
             from fault in new[]
             {
                 rules.Length == 1 ? null : "one …Rules file",
                 boards.Length == 1 ? null : "one …Board file",
-                component.Count == 1 ? null : "one component that derives from WordGame",
+                components.Count(type => type.Namespace == name) == 1 ? null : "one component that derives from WordGame",
                 rules.Any(file => TheView().IsMatch(File.ReadAllText(file))) ? "rules that know no nodes, stage or random source" : null,
                 boards.Any(file => AComponent().IsMatch(File.ReadAllText(file))) ? "a board that holds no component" : null,
             }.Concat(
@@ -103,7 +101,7 @@ public partial class ArchitectureTests
                 let type = Path.GetFileName(file).Split('.')[0]
                 let declared = TopLevelType().Matches(File.ReadAllText(file)).Select(match => match.Groups["name"].Value).ToList()
                 where declared is not [var only] || only != type
-                select $"{Path.GetFileName(file)} to hold {type} alone, or the component's file to be named for it")
+                select $"{Path.GetFileName(file)} to hold only {type}, the type that it is named for")
             where fault is not null
             select $"{name} needs {fault}";
 
@@ -113,12 +111,8 @@ public partial class ArchitectureTests
     }
 
     // A game is a folder of a group of games: Games/<group>/<game>.
-    static IEnumerable<string> GameFolders()
-    {
-        var games = Path.Combine(Repository.Root, "src", "TovikWords.Game", "Games");
-        return Directory.GetDirectories(games).Where(group => Path.GetFileName(group) != "Frame")
-            .SelectMany(Directory.GetDirectories);
-    }
+    static IEnumerable<string> GameFolders() =>
+        Directory.GetDirectories(GamesSource).Where(group => Path.GetFileName(group) != "Frame").SelectMany(Directory.GetDirectories);
 
     static bool IsWithin(string name, string? folder) =>
         folder is not null && $"{name}.".StartsWith($"{folder.Replace(Path.DirectorySeparatorChar, '.')}.", StringComparison.Ordinal);
