@@ -54,4 +54,18 @@ public static class GardenToys
 
     /// <summary>The slot of a toy by its name.</summary>
     public static ToySlot Named(string name) => Slots.Single(slot => slot.Name == name);
+
+    /// <summary>The garden's own table of a kind with every toy's; a name that two of them define is a fault.</summary>
+    public static Dictionary<string, T> Merged<T>(
+        IReadOnlyDictionary<string, T> garden, IEnumerable<IReadOnlyDictionary<string, T>> toys, string kind)
+    {
+        var all = new Dictionary<string, T>(garden);
+        foreach (var (name, value) in toys.SelectMany(each => each))
+        {
+            if (!all.TryAdd(name, value))
+                throw new InvalidOperationException($"The garden's {kind} \"{name}\" is defined twice.");
+        }
+
+        return all;
+    }
 }
