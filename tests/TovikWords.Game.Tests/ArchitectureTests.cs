@@ -44,22 +44,24 @@ public partial class ArchitectureTests
     }
 
     [Fact]
-    public void EachGameTheRoomsAndTheGardenStandAlone()
+    public void EachGameTheRoomsTheGardenAndTheSharedPartsOfTheParentsAreaStandAlone()
     {
-        // Each knows the layers below and itself; the other screens know it only by name, and only the catalogue composes them.
+        // Each knows the layers below and itself. The other screens know a game, the rooms and the garden only by name, and
+        // only the catalogue composes them; the parents' links and share sheet serve the rewards and the main scene too.
         string[] alone = [.. GameFolders().Select(folder => Path.GetRelativePath(Source, folder)), "Rooms", "Garden"];
+        string[] shared = [Path.Combine("Parents", "Links"), Path.Combine("Parents", "Sharing")];
         var faults =
             from file in Directory.EnumerateFiles(Source, "*.cs", SearchOption.AllDirectories)
             let name = Path.GetRelativePath(Source, file)
             where name != "Catalogue.cs"
-            let home = Array.Find(alone, folder => name.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            let home = alone.Concat(shared).FirstOrDefault(folder => name.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             from reference in Reference().Matches(File.ReadAllText(file))
             let to = reference.Groups["to"].Value
             where LayerOf(to) == Layers.Length && !IsWithin(to, home)
                 && (home is not null || alone.Any(folder => IsWithin(to, folder)))
             select $"{name}: {reference.Value}";
 
-        Assert.All(alone, folder => Assert.NotEmpty(Directory.EnumerateFiles(Path.Combine(Source, folder), "*.cs")));
+        Assert.All(alone.Concat(shared), folder => Assert.NotEmpty(Directory.EnumerateFiles(Path.Combine(Source, folder), "*.cs")));
         Assert.Empty(faults);
     }
 
