@@ -1,5 +1,4 @@
 using TovikWords.Game.Core.Content;
-using TovikWords.Game.Garden.Toys;
 
 namespace TovikWords.Game.Garden;
 
@@ -30,8 +29,8 @@ public static class GardenToys
     public static IReadOnlyList<ToySlot> Slots { get; } =
     [
         // The rides with a motor or a spring.
-        new("Car", 1500, ActivityLayer.layer1, CarActivity.Toy),
-        new("Plane", 1150, ActivityLayer.layer2, PlaneActivity.Toy),
+        new("Car", 1500, ActivityLayer.layer1, Toys.Rides.CarActivity.Toy),
+        new("Plane", 1150, ActivityLayer.layer2, Toys.Rides.PlaneActivity.Toy),
 
         // The rides on the lawn, and the balls and balloons.
         new("Swing", 1450, ActivityLayer.layer4, Toys.SwingAndHorse.SwingActivity.Toy),
