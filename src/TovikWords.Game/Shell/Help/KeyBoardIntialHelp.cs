@@ -29,8 +29,8 @@ sealed class KeyBoardIntialHelp : ShapeFollower
 
     KeyBoardIntialHelp()
     {
-        keyboard = Node.Group("Help",
-            Ui.WoodenBoard("Keyboard", 780, 520,
+        keyboard = Node.Group("Keyboard",
+            Ui.WoodenBoard("Board", 780, 520,
                 Ui.Title("Title", Text("txt_keys_title")).At(0, 196),
                 Node.Group("Demo", [.. chips, frame.At(-ChipSpacing, 0)]).At(0, 112),
                 Explained("txt_keys_move", -250, up.At(0, 80), left.At(-80, 0), down, right.At(80, 0)),
