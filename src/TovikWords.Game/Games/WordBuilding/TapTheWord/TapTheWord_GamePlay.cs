@@ -16,6 +16,8 @@ public sealed class TapTheWord_GamePlay() : WordGame(
     bool isAsking;
     int CompletionCount;
 
+    const float AloftY = -25;
+
     public static ScreenEntry Screen { get; } = Entry("TapTheWord_GamePlay", () => new TapTheWord_GamePlay());
 
     public string RightSightWord { get; private set; } = "";
@@ -47,12 +49,17 @@ public sealed class TapTheWord_GamePlay() : WordGame(
         yield return Wait.For(ShrinkAway());
     }
 
+    // The next balloons ride in with the landscape, already aloft, rather than rising from the grass after it has stopped.
     protected override IEnumerator<Wait> BringNextBoard()
     {
-        yield return 0.75f;
-        yield return Wait.For(Scenery.Travel());
+        yield return 0.25f;
+        words.Advance();
+        SpawnBoard();
+        board.Node.At(GameScenery.OffStageX, 0);
+        board.OptionPanel.At(0, AloftY);
         progress.FadeInCompleteCountPanel();
-        ResetData();
+        yield return Wait.For(RideIn(board.Node));
+        Run(Ask);
     }
 
     void ResetData()
@@ -63,13 +70,22 @@ public sealed class TapTheWord_GamePlay() : WordGame(
 
     IEnumerator<Wait> LoadData()
     {
+        SpawnBoard();
+        yield return board.OptionPanel.LocalMoveYTo(AloftY, 4, Ease.OutCubic);
+        yield return Wait.For(Ask());
+    }
+
+    void SpawnBoard()
+    {
         Chrome.Slider.Show();
         RightSightWord = words.Peek();
         board = new TapTheWordBoard(TapTheWordRules.Options(RightSightWord, words.Items, Random), Random, OnbtnClickOption);
         board.AllowTaps(_ => false);
         Place(board.Node).SiblingIndex = 0;
-        yield return board.OptionPanel.LocalMoveYTo(-25, 4, Ease.OutCubic);
+    }
 
+    IEnumerator<Wait> Ask()
+    {
         Present();
         yield return Say(Voice.Prompt("Tap the correct word")) + 0.1f;
         Repeat();
