@@ -46,7 +46,7 @@ public sealed class TapTheWord_GamePlay() : WordGame(
     {
         answered!.Node.KillTweens();
         yield return 0.3f;
-        yield return Wait.For(ShrinkAway());
+        yield return Wait.For(ShrinkAway(board, answered!));
     }
 
     // The next balloons ride in with the landscape, already aloft, rather than rising from the grass after it has stopped.
@@ -143,8 +143,11 @@ public sealed class TapTheWord_GamePlay() : WordGame(
     {
         yield return Wait.For(OnComplete(right));
         yield return 2;
-        yield return Wait.For(ShrinkAway());
-        After(1, ResetData);
+
+        // The next balloons start to rise as the word goes, so that the meadow is not left empty between the boards.
+        var finished = board;
+        ResetData();
+        yield return Wait.For(ShrinkAway(finished, right));
     }
 
     IEnumerator<Wait> OnCompleteSecond(BalloonOption right)
@@ -191,9 +194,9 @@ public sealed class TapTheWord_GamePlay() : WordGame(
         Present();
     }
 
-    IEnumerator<Wait> ShrinkAway()
+    static IEnumerator<Wait> ShrinkAway(TapTheWordBoard finished, BalloonOption right)
     {
-        yield return answered!.Node.ScaleTo(0, 0.3f, Ease.OutFlash);
-        board.Node.Destroy();
+        yield return right.Node.ScaleTo(0, 0.3f, Ease.OutFlash);
+        finished.Node.Destroy();
     }
 }
