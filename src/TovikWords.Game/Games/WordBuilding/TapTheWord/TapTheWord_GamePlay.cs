@@ -98,7 +98,7 @@ public sealed class TapTheWord_GamePlay() : WordGame(
     {
         board.AllowTaps(option => !IsHelpDue || option.Word == RightSightWord);
         if (IsHelpDue)
-            hand.PointAt(board.Options.First(option => option.Word == RightSightWord).Node, 75, -47);
+            hand.PointAt(board.Options.First(option => option.Word == RightSightWord).Node, 84, -68);
     }
 
     IEnumerator<Wait> HintAnimationCoroutine()
@@ -169,6 +169,7 @@ public sealed class TapTheWord_GamePlay() : WordGame(
         foreach (var other in board.Options.Where(option => option != right))
         {
             other.Node.LocalMoveYTo(600, 1, Ease.InQuad).OnComplete(other.Node.Hide);
+            other.Node.FadeTo(0, 0.8f, Ease.InQuad);
             other.Shadow.ScaleTo(0, 1.2f);
         }
 
