@@ -234,10 +234,18 @@ sealed class LogPanel
         var (log, zone) = count == 3 ? (new Vector2(180, 132), new Vector2(195, 145)) : (new Vector2(145, 132), new Vector2(150, 136));
         LogGrid.Get<GridLayout>().CellSize = log;
         ZoneGrid.Get<GridLayout>().CellSize = zone;
+        // The words shrink with their logs and zones, so that a long one stays inside them; a log's end takes 60 of its width.
         foreach (var each in Logs)
+        {
             ImgOf(each).Sized(log.X + 20, log.Y * 0.8f);
+            TextOf(each).Node.Sized(log.X - 40, 0);
+        }
+
         foreach (var each in Zones)
+        {
             ImgOf(each).Sized(zone.X, zone.Y - 8);
+            TextOf(each).Node.Sized(zone.X - 25, 0);
+        }
     }
 
     static Node Zone(int number) => Node.Area($"Drop_Block_{number}", 195, 145,
