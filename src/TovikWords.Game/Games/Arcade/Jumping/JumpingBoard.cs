@@ -231,7 +231,7 @@ sealed class LogPanel
 
     public void SetCells(int count)
     {
-        var (log, zone) = count == 3 ? (new Vector2(180, 132), new Vector2(195, 145)) : (new Vector2(145, 132), new Vector2(150, 136));
+        var (log, zone) = count == 3 ? (new Vector2(180, 132), new Vector2(195, 145)) : (new Vector2(165, 132), new Vector2(170, 136));
         LogGrid.Get<GridLayout>().CellSize = log;
         ZoneGrid.Get<GridLayout>().CellSize = zone;
         // The words shrink with their logs and zones, so that a long one stays inside them; a log's end takes 60 of its width.
