@@ -67,7 +67,7 @@ static class RoomScenes
     }
 
     static Node Panel(string name, params IEnumerable<Node> buttons) =>
-        Node.Area(name, 400, 100, [Node.Art("Rug", "rooms/panel").Sized(400, 84).At(0, -14), .. buttons.Select(button => button.At(button.AnchoredPosition.X, -6))])
+        Node.Area(name, 400, 100, [Node.Art("Rug", "rooms/panel").Sized(400, 84).At(0, 6), .. buttons.Select(button => button.At(button.AnchoredPosition.X, 14))])
             .Pivoted(Anchor.Bottom);
 
     static Node Photo(string name, string picture) =>
@@ -310,7 +310,7 @@ static class RoomScenes
 
         return Node.Fill("Scene",
             Node.Art("Room", "rooms/friends/room").Sized(1240, 980),
-            Add(Thing("Bird", "rooms/friends/bird", 90, 110, room.OnBirdButtonClick, Hopping("Bird"))).At(-520, 190),
+            Add(Thing("Bird", "rooms/friends/bird", 90, 110, room.OnBirdButtonClick, Hopping("Bird"))).At(-390, 200),
             Add(Thing("HangingBalls", "rooms/friends/hanging-balls", 150, 200, room.OnHangingBallsClick, new RoomProp().On("Play", RoomProp.Wobble))).At(60, 230),
             frame.At(-120, 170),
             Node.Art("Shelf", "rooms/family/shelf").Sized(220, 30).At(250, 90),
