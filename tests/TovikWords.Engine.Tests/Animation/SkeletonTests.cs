@@ -50,6 +50,24 @@ public sealed class SkeletonTests : StageTest
     }
 
     [Fact]
+    public void AFigureMirroredByTheNextClipTurnsAtOnceWhereOtherChannelsBlend()
+    {
+        var skeleton = Figure("""
+            clip Plain 0.5
+            clip Mirrored 0.5
+              0 root.sx=-200 root.y=40
+            """, "bone root - 0 0\nbone paw root 100 0\nslot prop none\npart * paw prop");
+        skeleton.Play("Plain");
+        Pass(0.3f);
+        skeleton.Play("Mirrored");
+        Pass(0.05f);
+
+        var paw = skeleton.PositionOf("paw");
+        Assert.Equal(-100, paw.X, 1);
+        Assert.InRange(paw.Y, 1, 39);
+    }
+
+    [Fact]
     public void HandlersMayChangeTheClip()
     {
         var skeleton = Figure();
@@ -125,9 +143,9 @@ public sealed class SkeletonTests : StageTest
         Assert.Equal(0.5f, skeleton.LengthOf("Reach"));
     }
 
-    Skeleton Figure(string clips = Clips)
+    Skeleton Figure(string clips = Clips, string rig = "bone paw - 0 0\nslot prop none\npart * paw prop")
     {
-        Write("rig.txt", "bone paw - 0 0\nslot prop none\npart * paw prop");
+        Write("rig.txt", rig);
         Write("skins/cub.txt", "art cub");
         Write("clips/cub/all.txt", clips);
         var skeleton = new Skeleton(Character.Load("cub"));
