@@ -263,7 +263,7 @@ static class RoomScenes
             Add(Thing("Sofa", "rooms/family/sofa", 480, 210, room.OnSofaButtonClick, Hopping("Sofa_Tap 1"))).At(-20, -120),
             Add(Thing("Plant", "rooms/family/plant", 130, 230, room.OnPalntButtonClick, Hopping("Plant_Tap"))).At(560, -140),
             Node.Group("CatArea", house, bowlButton, catPlace).At(-560, -300),
-            mother.At(-173, -215), baby.At(-40, -225), father.At(126.8f, -215),
+            mother.At(-173, -215), father.At(126.8f, -215), baby.At(-40, -225),
             Add(Thing("GiftBox", "rewards/gift-box", 100, 100, room.OnGiftButtonClick, Hopping("Open"))).At(470, -270),
             Add(Thing("SurpriseBag", "rooms/family/bag", 90, 100, room.OnSurpriseBagClicked, Hopping("BagAnimation"))).At(-300, -270));
     }
