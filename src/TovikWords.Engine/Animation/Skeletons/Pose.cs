@@ -23,19 +23,9 @@ sealed class Pose(Rig rig)
     {
         for (var i = 0; i < Channels.Length; i++)
         {
-            // A figure that turns round by a mirrored scale turns at once: blended, it would thin to a line on the way.
-            if (IsScale(i) && float.Sign(100 + Channels[i]) != float.Sign(100 + other.Channels[i]))
-                continue;
-            Channels[i] = float.Lerp(Channels[i], other.Channels[i], share);
+            if (!(Rig.IsStretch(i) && Rig.Flips(Channels[i], other.Channels[i])))
+                Channels[i] = float.Lerp(Channels[i], other.Channels[i], share);
         }
-    }
-
-    bool IsScale(int channel)
-    {
-        var first = Rig.FirstChannelOf(0);
-        if (channel < first || channel >= Rig.FirstChannelOf(rig.Bones.Count))
-            return false;
-        return ((channel - first) % Bone.ChannelCount) is Bone.Size or Bone.Width or Bone.Height;
     }
 
     /// <summary>Drops whole turns, so that blending out of a somersault does not spin back through it.</summary>
