@@ -14,6 +14,13 @@ public static partial class HeardRight
 
     static readonly string[] Tens = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
 
+    /// <summary>
+    /// Words that the voice says with the very sounds of another word, which the recogniser writes instead, and which
+    /// the phonemes, being British, do not match: "won" is said as American "one"; "pour" as "poor" where the two are
+    /// one word, as in most American speech; and "a", said in its weak form, is written as that sound, "uh".
+    /// </summary>
+    static readonly Dictionary<string, string> SaidAs = new() { ["won"] = "one", ["pour"] = "poor", ["a"] = "uh" };
+
     /// <summary>Lower case, digits spelled out, and nothing but letters and single spaces.</summary>
     public static string[] Words(string text)
     {
@@ -66,10 +73,10 @@ public static partial class HeardRight
         expected.Length == found.Length && expected.Zip(found).All(pair => Same(pair.First, pair.Second));
 
     /// <summary>
-    /// The same word. A word drawn out in writing, a letter three times or more ("yaaay"), is the same however long the
+    /// The same word, or the word it is said as. A word drawn out in writing, a letter three times or more ("yaaay"), is the same however long the
     /// recogniser draws it ("yay", "yaay").
     /// </summary>
-    static bool Same(string expected, string found) => expected == found ||
+    static bool Same(string expected, string found) => expected == found || SaidAs.GetValueOrDefault(expected) == found ||
         (DrawnOut().IsMatch(expected) && Regex.IsMatch(found, "^" + DrawnOut().Replace(expected, "$1+") + "$"));
 
     /// <summary>How many of the written words were heard: all of them for a line heard right, else those the edits leave.</summary>
