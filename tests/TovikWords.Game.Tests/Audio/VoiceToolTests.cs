@@ -61,6 +61,7 @@ public class VoiceToolTests
     [InlineData("narrator\ten_US-absent-medium\t1\t1\t0", "needs both en_US-absent-medium.onnx")]
     [InlineData("narrator\ten_US-broken-medium\t1\t1\t0", "en_US-broken-medium.onnx is damaged")]
     [InlineData("narrator\ten_US-broken-medium\t-1\t1\t0", "is not a speaker, a voice")]
+    [InlineData("narrator\ten_US-broken-medium\t1\t1\t0\nfather\ten_US-broken-medium\t0.9\t1\t0.5", "father and narrator share en_US-broken-medium")]
     public void AClipThatCannotBeSpokenIsNamedAndNotWritten(string castRow, string complaint)
     {
         var content = Directory.CreateTempSubdirectory().FullName;
