@@ -15,9 +15,9 @@ public static partial class HeardRight
     static readonly string[] Tens = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
 
     /// <summary>
-    /// Words that the voice says with the very sounds of another word, which the recogniser writes instead, and which
-    /// the phonemes, being British, do not match: "won" is said as American "one"; "pour" as "poor" where the two are
-    /// one word, as in most American speech; and "a", said in its weak form, is written as that sound, "uh".
+    /// Lone words that the voice says with the very sounds of another word, which the recogniser writes instead, and
+    /// which the phonemes, being British, do not match: "won" is said as American "one"; "pour" as "poor" where the two
+    /// are one word, as in most American speech; and "a", said in its weak form, is written as that sound, "uh".
     /// </summary>
     static readonly Dictionary<string, string> SaidAs = new() { ["won"] = "one", ["pour"] = "poor", ["a"] = "uh" };
 
@@ -66,17 +66,18 @@ public static partial class HeardRight
         if (!SpokenLine.IsLoneWord(written) && SoundOf(written) is { } sound)
             return SoundOf(heard) == sound;
         var (expected, found) = (Words(written), Words(heard));
-        return Same(expected, found) || (found.Length > 0 && Sounds(expected) == Sounds(found));
+        return Same(expected, found) || (found.Length > 0 && Sounds(expected) == Sounds(found))
+            || (SpokenLine.IsLoneWord(written) && found is [var other] && SaidAs.GetValueOrDefault(expected[0]) == other);
     }
 
     static bool Same(string[] expected, string[] found) =>
         expected.Length == found.Length && expected.Zip(found).All(pair => Same(pair.First, pair.Second));
 
     /// <summary>
-    /// The same word, or the word it is said as. A word drawn out in writing, a letter three times or more ("yaaay"), is the same however long the
+    /// The same word. A word drawn out in writing, a letter three times or more ("yaaay"), is the same however long the
     /// recogniser draws it ("yay", "yaay").
     /// </summary>
-    static bool Same(string expected, string found) => expected == found || SaidAs.GetValueOrDefault(expected) == found ||
+    static bool Same(string expected, string found) => expected == found ||
         (DrawnOut().IsMatch(expected) && Regex.IsMatch(found, "^" + DrawnOut().Replace(expected, "$1+") + "$"));
 
     /// <summary>How many of the written words were heard: all of them for a line heard right, else those the edits leave.</summary>
