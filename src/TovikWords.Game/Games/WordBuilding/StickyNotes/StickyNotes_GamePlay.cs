@@ -90,7 +90,7 @@ public sealed class StickyNotes_GamePlay() : WordGame(
         if (guided is null)
             hand.Remove();
         else
-            hand.PointAt(guided.Button);
+            hand.PointAt(guided.Button, 80, -72);
     }
 
     void CallForNewWord()
