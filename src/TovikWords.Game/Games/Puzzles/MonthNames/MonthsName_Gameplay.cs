@@ -78,6 +78,7 @@ public sealed class MonthsName_Gameplay() : WordGame(
         PlayAudioByName("Confetti Blast");
         confetti = root.Spawn(SeasonDecor.Confetti(board!.Month.Season), new Vector2(root.Size.X, 0)).At(Anchor.Top, 0, 20)
             .Ordered(DrawOrder.Confetti);
+        board.Tray.FadeTo(0, 0.6f);
         Chrome.Next.Rise(1.5f);
     }
 

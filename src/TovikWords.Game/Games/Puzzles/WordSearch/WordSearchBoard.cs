@@ -8,7 +8,10 @@ sealed class WordSearchBoard
 {
     public const float BoardSide = 620;
     const float ListWidth = 270;
-    const float ListHeight = 430;
+    const float ListHeight = 440;
+
+    // A little under full size, so that the board keeps clear of the mascot and of the screen's edge.
+    const float LayoutScale = 0.94f;
 
     public WordSearchBoard()
     {
@@ -16,14 +19,16 @@ sealed class WordSearchBoard
             .With(new GridLayout { Columns = 5, CellSize = new Vector2(105), Spacing = new Vector2(5) });
         LineContainer = Node.Fill("LineContainer").Ordered(1);
         LeftPanel = Node.Area("LeftPanel", BoardSide, BoardSide,
-            Ui.WoodenBoard("Frame", BoardSide, BoardSide), GridContainer, LineContainer).At(-62, -8);
-        Content = Node.Column("Content", 10).At(0, -56);
-        LevelText = Node.Label("LevelText", "", Ui.Lettering(34, Hue.Amber), ListWidth - 40).At(Anchor.Top, 0, 2);
-        ScoreText = Node.Label("ScoreText", "", new TextStyle(26, Palette.Ink), ListWidth - 60).At(Anchor.Top, 0, -90);
+            Ui.WoodenBoard("Frame", BoardSide, BoardSide), GridContainer, LineContainer).At(-36, -10);
+
+        // The level heads the card, where the sky's sun cannot sit behind it.
+        Content = Node.Column("Content", 8).At(0, -56);
+        LevelText = Node.Label("LevelText", "", Ui.Lettering(34, Hue.Amber), ListWidth - 40).At(Anchor.Top, 0, -44);
+        ScoreText = Node.Label("ScoreText", "", new TextStyle(26, Palette.Ink), ListWidth - 60).At(Anchor.Top, 0, -96);
         WordListContainer = Node.Area("WordListContainer", ListWidth, ListHeight,
-            Ui.Card("Card", Hue.Sun, ListWidth, ListHeight - 40).At(0, -20), LevelText, Content, ScoreText);
-        RightPanel = Node.Area("RightPanel", ListWidth, ListHeight, WordListContainer).At(418, 12);
-        Node = Node.Fill("MainPanel", Node.Fill("MainLayout", LeftPanel, RightPanel));
+            Ui.Card("Card", Hue.Sun, ListWidth, ListHeight), LevelText, Content, ScoreText);
+        RightPanel = Node.Area("RightPanel", ListWidth, ListHeight, WordListContainer).At(430, 24);
+        Node = Node.Fill("MainPanel", Node.Fill("MainLayout", LeftPanel, RightPanel).Scaled(LayoutScale));
     }
 
     public Node Node { get; }
@@ -251,11 +256,13 @@ public sealed class TextZoomAnimator : Component
     }
 }
 
-/// <summary>One word of the list: ink until it is found, then faint grey with a little pulse.</summary>
+/// <summary>One word of the list: ink until it is found, then grey with a little pulse.</summary>
 public sealed class WordListItem : Component
 {
     static readonly Colour NormalColor = Palette.Ink;
-    static readonly Colour FoundColor = new(0.5f, 0.5f, 0.5f, 0.3f);
+
+    // Grey enough to say "done", dark enough on the greyed card for a child to read it again.
+    static readonly Colour FoundColor = new(0.42f, 0.40f, 0.40f, 1f);
 
     Routine? bounce;
     Routine? foundPulse;
