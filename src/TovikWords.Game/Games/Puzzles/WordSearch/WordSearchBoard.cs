@@ -51,9 +51,12 @@ sealed class WordSearchBoard
     public Node ScoreText { get; }
 
     /// <summary>A letter cell, made once and kept in the pool between grids.</summary>
+    /// <remarks>The letter stands in front of the lines, which lie on the cells like a highlighter's stroke.</remarks>
     public static Node CellTemplate() => Ui.Card("CellPrefab", Hue.Amber, 105, 105,
-        Node.Label("LetterText", "", new TextStyle(50, Palette.Ink), 96).At(0, 4))
+        Node.Label("LetterText", "", new TextStyle(50, Palette.Ink), 96).At(0, 4).Ordered(LetterOrder))
         .With(new WordSearchCell());
+
+    const int LetterOrder = 2;
 
     /// <summary>A selection line, made once and kept in the pool between drags.</summary>
     public static Node LineTemplate() => Node.Fill("LinePrefab").With(new Polyline());
