@@ -9,7 +9,7 @@ public sealed class NextButton : Component
 {
     // Far enough in from the corner that the beckoning ring, at its widest, stays on screen.
     public const float RaisedY = 74;
-    const float InsetX = -80;
+    const float InsetX = -76;
     const float LoweredY = -70;
     const string HighlightTrigger = "NextHighlight";
 
