@@ -71,23 +71,26 @@ public class RoundTests
     }
 
     [Theory]
-    [InlineData("TapTheWord_GamePlay")]
-    [InlineData("StickyNotes_GamePlay")]
-    [InlineData("LearnToSpell_Gameplay")]
-    [InlineData("FillTheBlank_GamePlay")]
-    [InlineData("Sentence_Gameplay")]
-    public void AfterNextTheNextBoardIsInSightWithinASecondAndAHalf(string screen)
+    [InlineData("TapTheWord_GamePlay", "MainPanel")]
+    [InlineData("StickyNotes_GamePlay", "MainPanel")]
+    [InlineData("LearnToSpell_Gameplay", "MainPanel")]
+    [InlineData("FillTheBlank_GamePlay", "MainPanel")]
+    [InlineData("Sentence_Gameplay", "MainPanel")]
+    [InlineData("PopTheBubble_GamePlay", "MainPanel")]
+    [InlineData("MemoryCard_Gameplay", "MemoryCardPanel")]
+    [InlineData("BingoMode_Gameplay", "MainPanel")]
+    public void AfterNextTheNextBoardIsInSightWithinASecondAndAHalf(string screen, string boardName)
     {
         using var game = Launch();
         game.OpenGame(screen);
         game.PlayUntilNext();
-        var finished = game.Find("MainPanel");
+        var finished = game.Find(boardName);
         game.Tap("NextButton");
 
         var window = game.Stage.Root.CanvasBounds;
         var waited = 0f;
-        for (; !game.Stage.Root.Descendants().Any(node => node is { Name: "MainPanel", IsActiveInHierarchy: true } board
-            && board != finished && board.Descendants().Any(part => part.IsActiveInHierarchy
+        for (; !game.Stage.Root.Descendants().Any(node => node.Name == boardName && node.IsActiveInHierarchy && node != finished
+            && node.Descendants().Prepend(node).Any(part => part.IsActiveInHierarchy
                 && part.CanvasBounds.Size.X < window.Size.X && part.CanvasBounds.Overlaps(window))); waited += GameDriver.FrameTime)
         {
             game.Frames();

@@ -58,11 +58,11 @@ public sealed class BingoModeGameplay() : WordGame(
 
     protected override IEnumerator<Wait> BringNextBoard()
     {
-        yield return 0.75f;
+        yield return 0.25f;
         Deal(BingoCalling.Ordinary);
         board.Node.At(GameScenery.OffStageX, -10);
-        Run(LoadData(entrance: 3));
-        yield return Wait.For(Scenery.Travel(board.Node, BingoBoard.RestingX));
+        yield return Wait.For(RideIn(board.Node, BingoBoard.RestingX));
+        Run(LoadData(entrance: 0.2f));
     }
 
     void Deal(BingoCalling calling)

@@ -63,9 +63,7 @@ public sealed class PopTheBubble_GamePlay() : WordGame(new GameValues("PopTheBub
     {
         yield return 0.25f;
         Place((board = new PopTheBubbleBoard()).Node.At(GameScenery.OffStageX, 0)).SiblingIndex = 0;
-        yield return 0.5f;
-        yield return Wait.For(Scenery.Travel(board.Node));
-        yield return 0.5f;
+        yield return Wait.For(RideIn(board.Node));
         progress.FadeInCompleteCountPanel();
         Run(LoadData);
     }

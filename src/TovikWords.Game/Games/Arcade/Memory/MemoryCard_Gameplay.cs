@@ -41,10 +41,10 @@ public sealed class MemoryCard_Gameplay() : WordGame(
 
     protected override IEnumerator<Wait> BringNextBoard()
     {
-        yield return 0.8f;
+        yield return 0.25f;
         board = new MemoryBoard();
         Place(board.Node.At(GameScenery.OffStageX, board.Node.AnchoredPosition.Y)).SiblingIndex = 0;
-        yield return Wait.For(Scenery.Travel(board.Node, MemoryBoard.RestingX));
+        yield return Wait.For(RideIn(board.Node, MemoryBoard.RestingX));
         progress.FadeInCompleteCountPanel();
         Run(LoadData);
     }
