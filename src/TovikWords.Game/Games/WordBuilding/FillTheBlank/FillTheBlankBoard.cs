@@ -6,13 +6,15 @@ namespace TovikWords.Game.Games.WordBuilding.FillTheBlank;
 /// <summary>Six word cards with gaps on a notice board, and a tray for the missing letters.</summary>
 sealed class FillTheBlankBoard
 {
-    const float CentreX = 60;
+    // Right of centre and a little under full size, to leave a clear gap before Tovik in every window shape.
+    const float CentreX = 92;
+    const float PanelScale = 0.95f;
     const float TrayRoom = 810;
 
     public FillTheBlankBoard()
     {
-        TopPanel = BoardArt.NoticeBoard("TopPanel", 850, 350).At(CentreX, 900);
-        BottomPanel = BoardArt.Tray("BottomPanel", TrayRoom + 40, 132).At(CentreX, -700);
+        TopPanel = BoardArt.NoticeBoard("TopPanel", 850, 350).At(CentreX, 900).Scaled(PanelScale);
+        BottomPanel = BoardArt.Tray("BottomPanel", TrayRoom + 40, 132).At(CentreX, -700).Scaled(PanelScale);
         Node = Node.Fill("MainPanel", TopPanel, BottomPanel);
     }
 

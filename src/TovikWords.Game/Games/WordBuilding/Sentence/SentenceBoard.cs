@@ -6,19 +6,22 @@ namespace TovikWords.Game.Games.WordBuilding.Sentence;
 /// <summary>A slate with a slot for each word of a sentence, a tray for the words, and the sentence written out whole.</summary>
 sealed class SentenceBoard
 {
-    public const float RestingX = 56;
+    // Right of centre and a little under full size, to leave a clear gap before Tovik in every window shape.
+    const float RestingX = 96;
+    const float PanelScale = 0.95f;
     public const float TrayY = -216;
     const float RowLimit = 800;
     static readonly Colour SightWordColour = Colour.Rgb(0xfff73c);
 
     SentenceText text = null!;
     SentenceSize size;
+    bool hidesWords;
     int firstRowCount;
 
     public SentenceBoard()
     {
-        TopPanel = BoardArt.Slate("TopPanel", 870, 320).At(RestingX, 68);
-        BottomPanel = BoardArt.Tray("BottomPanel", 850, 190).At(RestingX, -700);
+        TopPanel = BoardArt.Slate("TopPanel", 870, 320).At(RestingX, 68).Scaled(PanelScale);
+        BottomPanel = BoardArt.Tray("BottomPanel", 850, 190).At(RestingX, -700).Scaled(PanelScale);
         Node = Node.Fill("MainPanel", TopPanel, BottomPanel);
     }
 
@@ -37,7 +40,7 @@ sealed class SentenceBoard
 
     public void GenerateTopPanelWords(SentenceText sentence, bool hidesWords)
     {
-        (text, size) = (sentence, SentenceRules.SizeFor(sentence.TotalWordLength));
+        (text, size, this.hidesWords) = (sentence, SentenceRules.SizeFor(sentence.TotalWordLength), hidesWords);
         Slots.AddRange(text.Words.Select((word, i) =>
             new WordSlot($"TopPanelWord_{i + 1}", word, new Vector2(WidthOf(word), size.WordHeight), size.FontSize, hidesWords)));
         firstRowCount = SentenceRows.FirstRowCount([.. text.Words.Select(WidthOf)], RowLimit, size.IsDoubleLine);
@@ -73,7 +76,11 @@ sealed class SentenceBoard
 
     public void TurnGreen() => Finished.Panel.Get<Image>().Picture = Ui.Hued("games/banner", Hue.Leaf);
 
-    float WidthOf(string word) => MathF.Max(62, Text.Measure(word, new TextStyle(size.FontSize, Palette.Ink)).X + 34);
+    // A hidden word's slot, and so its tile, is wide enough for its question marks at full size with room on either side.
+    float WidthOf(string word) =>
+        MathF.Max(62, MathF.Max(Measured(word), hidesWords ? Measured(WordSlot.Hidden(word)) + 20 : 0) + 34);
+
+    float Measured(string shown) => Text.Measure(shown, new TextStyle(size.FontSize, Palette.Ink)).X;
 
     Node Written(string word, float fontSize)
     {
@@ -95,12 +102,15 @@ sealed class WordSlot
         tag = new WordString(word);
         var style = new TextStyle(fontSize, Palette.Cream);
         Prompt = Node.Group("Prompt",
-            Node.Label("Txt_Word", hidesWord ? new string('?', word.Length) : word, style, size.X - 22),
-            hidesWord ? Node.Label("Underline", new string('_', word.Length), style, size.X - 22).At(0, -3) : null);
+            Node.Label("Txt_Word", hidesWord ? Hidden(word) : word, style, size.X - 22).At(0, hidesWord ? 5 : 0),
+            hidesWord ? Node.Label("Underline", new string('_', word.Length), style, size.X - 22).At(0, -7) : null);
         Node = BoardArt.ChalkSlot(name, size.X, size.Y, Prompt).With(tag);
     }
 
     public string Word => tag.Word;
+
+    /// <summary>A word as its slot shows it at the harder level: one question mark for each letter.</summary>
+    public static string Hidden(string word) => new('?', word.Length);
 
     public Node Node { get; }
 
