@@ -58,6 +58,27 @@ sealed class StickyNotesBoard
         });
     }
 
+    /// <summary>
+    /// The board's words, one note each, pinned up in a zigzag either side of the finished book, to pop in one by one and
+    /// then sway gently.
+    /// </summary>
+    public List<Node> PinWonNotes(IReadOnlyList<string> words, Random random)
+    {
+        // The fifth note takes the second's paper, on the other side of the book from it, so that no neighbours match.
+        var hues = random.Shuffled(Papers);
+        List<Node> pinned = [.. words.Select((word, i) =>
+        {
+            var (side, row) = (i % 2 == 0 ? -1 : 1, i / 2);
+            var y = side < 0 ? (1 - row) * 150 : (0.5f - row) * 150;
+            var tilt = random.Between(-6, 6);
+            var note = StickyNote.PaperFor("WonNote", word, hues[i == Papers.Length ? 1 : i % Papers.Length], tilt).At(side * 300, y).Scaled(0);
+            note.RotateTo(tilt - side * 3, random.Between(1.3f, 1.7f), Ease.InOutSine).Delayed(0.4f).Yoyo();
+            return note;
+        })];
+        Background.Holding(pinned);
+        return pinned;
+    }
+
     static Vector2 PlaceOf(int index) => new((index % Columns - 1.5f) * 206, (1.5f - index / Columns) * 130 + 4);
 }
 
@@ -66,14 +87,16 @@ sealed class StickyNote
     public StickyNote(int number, string word, Hue paper, float tilt, Action<StickyNote> onTap)
     {
         Word = word;
-        Paper = Node.Group("StickyParent",
-            Node.Art("StickyImage", $"games/sticky-notes/note-{paper.ToString().ToLowerInvariant()}",
-                Node.Label("Text", word, new TextStyle(56, Palette.Ink), 164, 76).At(0, -4)).Rotated(tilt));
+        Paper = Node.Group("StickyParent", PaperFor("StickyImage", word, paper, tilt));
         Button = Node.Area($"btn_{number}", 196, 124, Paper).OnTap(() => onTap(this), feel: TapFeel.Bare);
         TakesTaps = false;
     }
 
     public string Word { get; }
+
+    public static Node PaperFor(string name, string word, Hue paper, float tilt) =>
+        Node.Art(name, $"games/sticky-notes/note-{paper.ToString().ToLowerInvariant()}",
+            Node.Label("Text", word, new TextStyle(56, Palette.Ink), 164, 76).At(0, -4)).Rotated(tilt);
 
     public Node Button { get; }
 

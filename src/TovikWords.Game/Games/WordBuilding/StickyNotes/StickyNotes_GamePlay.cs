@@ -157,6 +157,17 @@ public sealed class StickyNotes_GamePlay() : WordGame(
             Celebrate(OnComplete());
     }
 
+    IEnumerator<Wait> PinWonNotes()
+    {
+        foreach (var (turn, note) in board.PinWonNotes([.. rules!.lstOfDisaplyWords.Distinct()], Random).Index())
+        {
+            note.PopIn();
+            GameEffects.Right(note);
+            Speaker.PlayOneShot(GameSounds.Alphabates_appear(turn));
+            yield return 0.2f;
+        }
+    }
+
     IEnumerator<Wait> OnComplete()
     {
         StoredPosition = words.CurrentIndex;
@@ -165,6 +176,7 @@ public sealed class StickyNotes_GamePlay() : WordGame(
         yield return 0.5f;
         board.Complete();
         yield return 1;
+        Run(PinWonNotes());
         Run(BgmusicChange.Instance.StickyComplete());
         yield return 1.45f;
         SpawnConfetti();
