@@ -6,6 +6,12 @@ namespace TovikWords.Engine.Rendering;
 /// <summary>Draws a tree on a canvas: the window, a screenshot or a page to print.</summary>
 public sealed class Renderer(bool isLive) : IDisposable
 {
+    /// <summary>
+    /// In pixels, the least move that a live window shows: less than this, and what is moving stays where it was drawn until it
+    /// has moved so far, or has stopped, rather than changing the screen in every frame.
+    /// </summary>
+    public const float UnseenMove = 1f;
+
     readonly DrawList list = new();
     readonly Painter painter = new(isLive);
 
@@ -44,7 +50,7 @@ public sealed class Renderer(bool isLive) : IDisposable
         var unclipped = canvas.Save();
         Box? clip = null;
         painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan);
-        foreach (ref readonly var placed in list.Build(root, root.Rect))
+        foreach (ref readonly var placed in list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0))
         {
             if (placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
                 continue;
@@ -61,6 +67,7 @@ public sealed class Renderer(bool isLive) : IDisposable
                 }
 
                 (painter.Transform, painter.Alpha) = (placed.ToCanvas * toPixels, placed.Alpha);
+                painter.BeginGraphic(graphic, placed.IsHeld);
                 Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Draw(it.painter, it.Rect));
             }
         }
