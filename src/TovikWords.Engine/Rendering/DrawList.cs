@@ -4,10 +4,10 @@ namespace TovikWords.Engine.Rendering;
 
 /// <summary>
 /// A node as it stands this frame; <paramref name="Clip"/> is in canvas units. <paramref name="IsHeld"/> when it is moving,
-/// but drawn where it was.
+/// but drawn where it was; <paramref name="IsMoved"/> when it is drawn elsewhere than in the last frame.
 /// </summary>
 internal readonly record struct Placement(Node Node, Matrix3x2 ToCanvas, Box Rect, Box Clip, float Alpha, int Order,
-    bool CanBeHit, bool IsHeld = false);
+    bool CanBeHit, bool IsHeld = false, bool IsMoved = true);
 
 /// <summary>The active nodes of a tree, back to front. Drawing walks it forwards and the hit test backwards.</summary>
 internal sealed class DrawList
@@ -31,7 +31,7 @@ internal sealed class DrawList
         placements.Clear();
         unseen = unseenMove;
         frame++;
-        Visit(new Placement(root, Matrix3x2.Identity, root.Rect, view, 1, 0, true), view, isMoved: false);
+        Visit(new Placement(root, Matrix3x2.Identity, root.Rect, view, 1, 0, true, IsMoved: false), view, isMoved: false);
         if (unseen > 0 && frame % FramesBetweenSweeps == 0)
             Sweep();
         return CollectionsMarshal.AsSpan(placements);
@@ -72,7 +72,8 @@ internal sealed class DrawList
                     placed.Alpha * Math.Clamp(child.Alpha, 0, 1),
                     child.SortingOrder ?? placed.Order,
                     placed.CanBeHit && !child.IgnoresPointer,
-                    isHeld || placed.IsHeld),
+                    isHeld || placed.IsHeld,
+                    isChildMoved),
                 view,
                 isChildMoved);
             if (unseen > 0)

@@ -26,7 +26,7 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(Graphic, int), Held> held = [];
     SKCanvas canvas = null!;
     Graphic? graphic;
-    Matrix3x2 placed;
+    bool isNodeMoved;
     int drawn;
     long frames;
     float unseenMove;
@@ -233,8 +233,12 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Begins a graphic's drawing, in the space of its node.</summary>
-    internal void BeginGraphic(Graphic drawing, bool isHeld) => (graphic, placed, drawn, IsHeld) = (drawing, Transform, 0, isHeld);
+    /// <summary>
+    /// Begins a graphic's drawing, in the space of its node, which may be held (see <see cref="IsHeld"/>), or have moved since
+    /// the last frame, and so moves all of its pictures with it.
+    /// </summary>
+    internal void BeginGraphic(Graphic drawing, bool isHeld, bool isMoved) =>
+        (graphic, isNodeMoved, drawn, IsHeld) = (drawing, isMoved, 0, isHeld);
 
     /// <summary>
     /// The node is moving, but is drawn where it was until it has moved far enough to be seen: it is not at rest, though it
@@ -249,15 +253,15 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool SteadiesFineMotion { get; set; } = true;
 
-    // Where to draw a picture that the graphic has placed itself: where it was drawn last, if it is moving and has not yet
-    // moved far enough to be seen. The node's own place has been held, or not, as a whole.
+    // Where to draw a picture: where it was drawn last, if it is moving and has not yet moved far enough to be seen, unless
+    // its node has moved, which takes all that it draws along.
     (Matrix3x2, Box) Steady(Picture picture, Box box)
     {
-        if (unseenMove <= 0 || graphic is null || !SteadiesFineMotion || Transform == placed)
+        if (unseenMove <= 0 || graphic is null || !SteadiesFineMotion)
             return (Transform, box);
         ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(held, (graphic, drawn++), out var isKnown);
         var now = (Transform, box);
-        if (!isKnown || last.Picture != picture || (last.Transform, last.Box) == now
+        if (!isKnown || isNodeMoved || last.Picture != picture || (last.Transform, last.Box) == now
             || (last.ActualTransform, last.ActualBox) == now || Distance(last.Transform, last.Box, Transform, box) >= unseenMove)
             (last.Transform, last.Box) = now;
         (last.ActualTransform, last.ActualBox, last.Picture, last.Frame) = (Transform, box, picture, frames);

@@ -67,7 +67,7 @@ public sealed class Renderer(bool isLive) : IDisposable
                 }
 
                 (painter.Transform, painter.Alpha) = (placed.ToCanvas * toPixels, placed.Alpha);
-                painter.BeginGraphic(graphic, placed.IsHeld);
+                painter.BeginGraphic(graphic, placed.IsHeld, placed.IsMoved);
                 Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Draw(it.painter, it.Rect));
             }
         }
