@@ -23,8 +23,8 @@ internal sealed class DrawList
 
     /// <summary>
     /// Lists the tree. Given the smallest move that can be seen, in canvas units, a node that is moving by less than that since
-    /// it was last drawn is drawn where it was, and so changes no pixel; it is drawn where it is once it has moved that far, or
-    /// stopped. A subtree moves as one: a node whose parent has moved is drawn where it is.
+    /// it was last drawn is drawn where it was, and so changes no pixel; it is drawn where it is once it has moved that far
+    /// (<see cref="Renderer.ShowsMove"/>), or stopped. A subtree moves as one: a node whose parent has moved is drawn where it is.
     /// </summary>
     public ReadOnlySpan<Placement> Build(Node root, Box view, float unseenMove = 0)
     {
@@ -88,7 +88,8 @@ internal sealed class DrawList
     {
         ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(held, node, out var isKnown);
         var drawn = actual;
-        if (isKnown && !isParentMoved && last.Actual != actual && Distance(last.Drawn, actual, last.Reach) < unseen)
+        if (isKnown && !isParentMoved && last.Actual != actual && !Renderer.ShowsMove(
+                Distance(last.Drawn, actual, last.Reach), Distance(last.Actual, actual, last.Reach), frame, unseen))
             drawn = last.Drawn;
         isMoved = !isKnown || drawn != last.Drawn;
         (last.Drawn, last.Actual, last.Frame) = (drawn, actual, frame);

@@ -233,6 +233,9 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Counts the frames drawn, in step with the draw list's.</summary>
+    internal long Frame => frames;
+
     /// <summary>
     /// Begins a graphic's drawing, in the space of its node, which may be held (see <see cref="IsHeld"/>), or have moved since
     /// the last frame, and so moves all of its pictures with it.
@@ -262,7 +265,8 @@ public sealed class Painter : IDisposable
         ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(held, (graphic, drawn++), out var isKnown);
         var now = (Transform, box);
         if (!isKnown || isNodeMoved || last.Picture != picture || (last.Transform, last.Box) == now
-            || (last.ActualTransform, last.ActualBox) == now || Distance(last.Transform, last.Box, Transform, box) >= unseenMove)
+            || (last.ActualTransform, last.ActualBox) == now || Renderer.ShowsMove(Distance(last.Transform, last.Box, Transform, box),
+                Distance(last.ActualTransform, last.ActualBox, Transform, box), frames, unseenMove))
             (last.Transform, last.Box) = now;
         (last.ActualTransform, last.ActualBox, last.Picture, last.Frame) = (Transform, box, picture, frames);
         return (last.Transform, last.Box);

@@ -12,6 +12,20 @@ public sealed class Renderer(bool isLive) : IDisposable
     /// </summary>
     public const float UnseenMove = 1f;
 
+    /// <summary>
+    /// Whether what is moving is drawn where it now is, in the given frame, having moved so far since it was drawn and so far
+    /// since the last frame, in units of which <paramref name="unseen"/> is <see cref="UnseenMove"/>. A slow move is shown only
+    /// in every second or fourth frame, together with all the others, so that slow drifts change the screen in few frames; what
+    /// is drawn is then less than 1.75 pixels from where it is.
+    /// </summary>
+    internal static bool ShowsMove(float sinceDrawn, float sinceLastFrame, long frame, float unseen)
+    {
+        if (sinceDrawn < unseen)
+            return false;
+        var cadence = sinceLastFrame * 4 < unseen ? 4 : sinceLastFrame * 2 < unseen ? 2 : 1;
+        return frame % cadence == 0;
+    }
+
     readonly DrawList list = new();
     readonly Painter painter = new(isLive);
 

@@ -17,6 +17,9 @@ sealed class Armature(Character character)
     /// <summary>Where the bone is drawn: where the pose puts it, or where it was last drawn (<see cref="Show"/>).</summary>
     public ref readonly Matrix3x2 Shown(int bone) => ref shown[bone];
 
+    /// <summary>Where the pose put the bone when it was last drawn.</summary>
+    public ref readonly Matrix3x2 Last(int bone) => ref lastPlaced[bone];
+
     /// <summary>
     /// Whether the bones have moved since they were last drawn, and were drawn before, so that they could be drawn where
     /// they were.

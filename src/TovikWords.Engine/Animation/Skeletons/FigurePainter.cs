@@ -28,7 +28,8 @@ sealed class FigurePainter : IDisposable
         var turn = pose.Channels[Rig.TurnChannel];
 
         // The figure moves as one: while no part of it has moved far enough to be seen, it is drawn as it was.
-        bones.Show(painter.IsLive && bones.CanHold && Farthest(skin, pose, bones, space, turn) < Renderer.UnseenMove);
+        bones.Show(painter.IsLive && bones.CanHold && !Renderer.ShowsMove(Farthest(skin, pose, bones, space, turn, sinceShown: true),
+            Farthest(skin, pose, bones, space, turn, sinceShown: false), painter.Frame, Renderer.UnseenMove));
         painter.SteadiesFineMotion = false;
         foreach (var layer in skin.Layers)
         {
@@ -52,8 +53,9 @@ sealed class FigurePainter : IDisposable
             painter.EndLayer();
     }
 
-    // In pixels, how far any part's corner or limb's joint lies from where it was last drawn.
-    static float Farthest(Skin skin, Pose pose, Armature bones, Matrix3x2 space, float turn)
+    // In pixels, how far any part's corner or limb's joint lies from where it was last drawn, or from where the pose put it in
+    // the last frame.
+    static float Farthest(Skin skin, Pose pose, Armature bones, Matrix3x2 space, float turn, bool sinceShown)
     {
         var farthest = 0f;
         foreach (var layer in skin.Layers)
@@ -80,7 +82,8 @@ sealed class FigurePainter : IDisposable
         return farthest;
 
         float Moved(Vector2 point, int bone) =>
-            Vector2.Distance(Vector2.Transform(point, bones[bone] * space), Vector2.Transform(point, bones.Shown(bone) * space));
+            Vector2.Distance(Vector2.Transform(point, bones[bone] * space),
+                Vector2.Transform(point, (sinceShown ? bones.Shown(bone) : bones.Last(bone)) * space));
     }
 
     public void Dispose()
