@@ -86,13 +86,22 @@ public class FineMotionTests() : StageTest(isLive: true)
 
     internal static Node Box() => Node.Group("Box").Sized(100, 100).With(new Image { Colour = Colour.Rgb(0x2080ff) });
 
-    // Until every picture has been drawn in the background, and shown.
+    // Until what is at the middle of the window, or the graphic's dot, has been drawn in the background and shown.
     void Settle()
     {
+        for (var tries = 0; tries < 200 && !IsShown(); tries++)
+            Thread.Sleep(10);
         Changed();
-        Thread.Sleep(200);
         Changed();
-        Changed();
+    }
+
+    bool IsShown()
+    {
+        Stage.Tick(FrameTime);
+        using var bitmap = new SKBitmap(1136, 640);
+        using var canvas = new SKCanvas(bitmap);
+        changes.Since(Stage.Draw(canvas));
+        return bitmap.GetPixel(568, 320) == new SKColor(0x20, 0x80, 0xff) || bitmap.GetPixel(618, 320).Red > 200;
     }
 
     bool Changed() => Changed(Stage, changes);
