@@ -157,6 +157,24 @@ public class RoundTests
     }
 
     [Fact]
+    public void StickyNotesPinsUpEachOfTheBoardsWordsOnceWhenItIsWon()
+    {
+        using var game = Launch(("IsStickyNotesHelp", 1));
+        game.OpenGame("StickyNotes_GamePlay");
+        game.AwaitQuestion();
+        var onBoard = WordsOn("StickyImage");
+
+        game.PlayUntilNext();
+        var pinned = WordsOn("WonNote");
+        Assert.Equal(5, onBoard.Distinct().Count());
+        Assert.Equal(onBoard.Distinct().Order(), pinned.Order());
+        Assert.All(pinned, word => Assert.True(game.Shows(word), word));
+
+        List<string> WordsOn(string paper) =>
+            [.. game.Stage.Root.Descendants().Where(node => node.Name == paper).Select(node => node.Find("Text")!.Get<Text>().Plain)];
+    }
+
+    [Fact]
     public void ATileLetGoDuringALockIsDroppedWhenTheLockEnds()
     {
         using var game = Launch();
