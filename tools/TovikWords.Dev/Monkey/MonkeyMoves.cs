@@ -7,7 +7,7 @@ namespace TovikWords.Dev.Monkey;
 /// Chooses what to do next, as lines of a drive script. It is curious: what it has touched least, it touches most.
 /// Now and then it knows the answer, so that it also reaches the rewards and what lies behind the gate.
 /// </summary>
-sealed class MonkeyMoves(GameDriver game, Random random)
+sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage)
 {
     static readonly string[] Sizes =
         ["1280x720", "800x600", "1024x768", "1680x720", "2400x800", "720x720", "600x900", "1920x1080"];
@@ -33,7 +33,11 @@ sealed class MonkeyMoves(GameDriver game, Random random)
             return [.. Enumerable.Repeat("key Backspace", 4), .. gate.Question.cmprDigit.Select(digit => $"key {digit}"),
                 "wait 0.3"];
         if (random.Next(3) == 0 && game.NextMove() is { } move)
+        {
+            coverage.Answered(game.Top);
             return [move.To is null ? $"tap {Pixel(move.From)}" : $"drag {Pixel(move.From)} {Pixel(move.To)}"];
+        }
+
         if (game.Device.IsEditingText && random.Next(2) == 0)
             return [$"type {Any(Typings)}"];
         if (game.Device.HasKeyboard && random.Next(2) == 0)
