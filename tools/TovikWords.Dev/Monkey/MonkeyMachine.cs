@@ -16,7 +16,7 @@ public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> 
     static readonly string[] Breakable =
     [
         AssetBundleManager.LettersPack, AssetBundleManager.SpeechPack, AssetBundleManager.BannerPack, "worksheet_all",
-        "certificates_all",
+        "certificates_all", "tovikgarden",
     ];
 
     static readonly string ExamplePublisher = Path.Combine(Repository.Root, "docs", "publisher.example.json");
