@@ -97,7 +97,7 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         if (isBored || hasJustArrived)
         {
             // A long visit is an absorbed one, in which the answers come more often, so that a game's later rewards come too.
-            isAbsorbed = random.Next(arrivals[game.Top] <= 3 ? 2 : 6) == 0;
+            isAbsorbed = random.Next(arrivals[game.Top] <= 3 ? 3 : 8) == 0;
             var patience = isAbsorbed ? longVisit : random.Next(3, 25) * (arrivals[game.Top] <= 3 ? 3 : 1);
             (screen, boredAt) = (game.Top, now + patience);
         }
