@@ -29,6 +29,23 @@ public readonly struct Wait
 
     /// <summary>Runs other steps as a part of this routine, so that they stop with it.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(WaitKind.Steps, subject: steps);
+
+    /// <summary>
+    /// Calls <paramref name="step"/> once a frame with the share of the seconds gone, up to 1, and waits for the next frame
+    /// after each call, the last one too. For a motion that is no tween of one property, such as one from a point that the
+    /// routine holds on to.
+    /// </summary>
+    public static Wait During(float seconds, Action<float> step) => For(Frames(seconds, step));
+
+    static IEnumerator<Wait> Frames(float seconds, Action<float> step)
+    {
+        for (var elapsed = 0f; elapsed < seconds;)
+        {
+            elapsed += Stage.Current.Clock.Delta;
+            step(MathF.Min(1, elapsed / seconds));
+            yield return NextFrame;
+        }
+    }
 }
 
 internal enum WaitKind

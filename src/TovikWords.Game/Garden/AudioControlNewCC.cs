@@ -11,8 +11,8 @@ public sealed class AudioControlNewCC(ContentPack pack, IEnumerable<GardenToy> t
 {
     readonly SoundSource audioSource = new();
     readonly SoundSource bgAudioSource = new() { Loops = true };
-    readonly Dictionary<string, GardenSound> table = Merge(GardenSoundTable.Sounds, toys.Select(toy => toy.Sounds));
-    readonly Dictionary<string, GardenSoundBag> bags = Merge(GardenSoundTable.Bags, toys.Select(toy => toy.Bags));
+    readonly Dictionary<string, GardenSound> table = GardenToys.Merged(GardenSoundTable.Sounds, toys.Select(toy => toy.Sounds), "sound");
+    readonly Dictionary<string, GardenSoundBag> bags = GardenToys.Merged(GardenSoundTable.Bags, toys.Select(toy => toy.Bags), "sound");
     readonly Dictionary<string, List<string>> unplayed = [];
     readonly List<string> alreadyPlayed = [];
     string? lastBag;
@@ -166,16 +166,4 @@ public sealed class AudioControlNewCC(ContentPack pack, IEnumerable<GardenToy> t
 
     static GardenCharacter? Character(CharacterName name) =>
         BackGroundMoving.Instance?.Characters.FirstOrDefault(each => each.characterName == name);
-
-    static Dictionary<string, T> Merge<T>(IReadOnlyDictionary<string, T> core, IEnumerable<IReadOnlyDictionary<string, T>> more)
-    {
-        var all = new Dictionary<string, T>(core);
-        foreach (var (name, value) in more.SelectMany(each => each))
-        {
-            if (!all.TryAdd(name, value))
-                throw new InvalidOperationException($"The garden's sound \"{name}\" is defined twice.");
-        }
-
-        return all;
-    }
 }

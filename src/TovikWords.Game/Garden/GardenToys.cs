@@ -1,5 +1,4 @@
 using TovikWords.Game.Core.Content;
-using TovikWords.Game.Garden.Toys;
 
 namespace TovikWords.Game.Garden;
 
@@ -30,8 +29,8 @@ public static class GardenToys
     public static IReadOnlyList<ToySlot> Slots { get; } =
     [
         // The rides with a motor or a spring.
-        new("Car", 1500, ActivityLayer.layer1, CarActivity.Toy),
-        new("Plane", 1150, ActivityLayer.layer2, PlaneActivity.Toy),
+        new("Car", 1500, ActivityLayer.layer1, Toys.Rides.CarActivity.Toy),
+        new("Plane", 1150, ActivityLayer.layer2, Toys.Rides.PlaneActivity.Toy),
 
         // The rides on the lawn, and the balls and balloons.
         new("Swing", 1450, ActivityLayer.layer4, Toys.SwingAndHorse.SwingActivity.Toy),
@@ -54,4 +53,18 @@ public static class GardenToys
 
     /// <summary>The slot of a toy by its name.</summary>
     public static ToySlot Named(string name) => Slots.Single(slot => slot.Name == name);
+
+    /// <summary>The garden's own table of a kind with every toy's; a name that two of them define is a fault.</summary>
+    public static Dictionary<string, T> Merged<T>(
+        IReadOnlyDictionary<string, T> garden, IEnumerable<IReadOnlyDictionary<string, T>> toys, string kind)
+    {
+        var all = new Dictionary<string, T>(garden);
+        foreach (var (name, value) in toys.SelectMany(each => each))
+        {
+            if (!all.TryAdd(name, value))
+                throw new InvalidOperationException($"The garden's {kind} \"{name}\" is defined twice.");
+        }
+
+        return all;
+    }
 }

@@ -18,7 +18,7 @@ public sealed record GardenEffect(Func<ContentPack, Node> Build)
 /// </summary>
 public sealed class SpawnPartilcleControl(ContentPack pack, IEnumerable<GardenToy> toys) : Component
 {
-    readonly Dictionary<string, GardenEffect> effects = Merge(GardenEffects.All, toys.Select(toy => toy.Effects));
+    readonly Dictionary<string, GardenEffect> effects = GardenToys.Merged(GardenEffects.All, toys.Select(toy => toy.Effects), "effect");
     readonly Dictionary<string, Node> pool = [];
     readonly Dictionary<string, Routine> timers = [];
 
@@ -193,17 +193,5 @@ public sealed class SpawnPartilcleControl(ContentPack pack, IEnumerable<GardenTo
     {
         yield return seconds;
         node.Hide();
-    }
-
-    static Dictionary<string, T> Merge<T>(IReadOnlyDictionary<string, T> core, IEnumerable<IReadOnlyDictionary<string, T>> more)
-    {
-        var all = new Dictionary<string, T>(core);
-        foreach (var (name, value) in more.SelectMany(each => each))
-        {
-            if (!all.TryAdd(name, value))
-                throw new InvalidOperationException($"The garden's effect \"{name}\" is defined twice.");
-        }
-
-        return all;
     }
 }

@@ -92,7 +92,6 @@ public sealed class TovikRoomCharacterAnimations : Component
 
     public void SetScalePosAccrodingToResolution() => Body.Scale = Vector2.One * ScaleFor(ResolutionDetector.Instance.screenType);
 
-    // Clears his tracks and plays a clip on track 0.
     void Clear(string clip, bool loop)
     {
         TovikCCSkelton.Clear();

@@ -90,6 +90,25 @@ public class RoutineTests : StageTest
         Assert.Equal((0, Clock.LongestFrame), (Stage.Clock.Time, Stage.Clock.RealTime));
     }
 
+    [Fact]
+    public void AStepDuringSomeSecondsIsCalledEachFrameUpToAllOfThemAndThenWaitsAFrame()
+    {
+        var shares = new List<float>();
+        owner.Run(During);
+        Frames(3);
+        Assert.Equal([0, 0.3333f, 0.6667f, 1], shares.Select(share => MathF.Round(share, 4)));
+        Assert.Equal(["begun"], Log);
+        Frames();
+        Assert.Equal(["begun", "ended"], Log);
+
+        IEnumerator<Wait> During()
+        {
+            Log.Add("begun");
+            yield return Wait.During(3 * FrameTime, shares.Add);
+            Log.Add("ended");
+        }
+    }
+
     IEnumerator<Wait> Steps()
     {
         Log.Add("begun");

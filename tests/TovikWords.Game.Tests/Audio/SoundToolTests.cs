@@ -45,6 +45,7 @@ public class SoundToolTests
     [InlineData("scores/effects/pop.score", "tone 1 440", "pop.ogg is missing or older")]
     [InlineData("sound/effects/pop.ogg", "damaged", "pop.ogg is missing or older")]
     [InlineData("sound/effects/stray.ogg", "", "stray.ogg has neither")]
+    [InlineData("voice/script.tsv", "a/b.ogg\tnarrator\tHi.\na/b.ogg\tnarrator\tHi.\n", "holds the row of a/b.ogg 2 times")]
     [InlineData("DataFiles/Grades.xml", "<SightWords Name='a'><Sentences Name='A Zebu.'/></SightWords>", "zebu.ogg is spoken")]
     public void TheRulesNoticeAChange(string file, string text, string complaint)
     {

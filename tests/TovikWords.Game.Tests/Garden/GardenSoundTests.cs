@@ -7,6 +7,18 @@ namespace TovikWords.Game.Tests.Garden;
 public class GardenSoundTests
 {
     [Fact]
+    public void EveryToysNamesJoinTheGardensAndANameDefinedTwiceIsAFault()
+    {
+        var garden = new Dictionary<string, int> { ["Tovik_Jump"] = 1 };
+        var car = new Dictionary<string, int> { ["Car_Start"] = 2 };
+        Assert.Equal(["Tovik_Jump", "Car_Start"], GardenToys.Merged(garden, [car], "sound").Keys);
+
+        var again = new Dictionary<string, int> { ["Tovik_Jump"] = 3 };
+        var fault = Assert.Throws<InvalidOperationException>(() => GardenToys.Merged(garden, [car, again], "effect"));
+        Assert.Equal("The garden's effect \"Tovik_Jump\" is defined twice.", fault.Message);
+    }
+
+    [Fact]
     public void AListPlaysEachOfItsSoundsOnceBeforeAnyComesBackAndADrawFromAnotherStartsItAfresh()
     {
         using var game = OpenGarden();

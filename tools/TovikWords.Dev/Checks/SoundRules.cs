@@ -30,6 +30,9 @@ public static class SoundRules
         [
             .. reading.SpokenWords.Select(VoiceScript.WordFile).Concat(letters).Where(file => !sourced.Contains(file))
                 .Select(file => $"{file} is spoken but has no row in {VoiceScript.Table}: run ./dev voice."),
+            .. File.ReadLines(Path.Combine(contentFolder, VoiceScript.Table)).Where(row => row.Length > 0)
+                .CountBy(row => row).Where(row => row.Value > 1)
+                .Select(row => $"{VoiceScript.Table} holds the row of {row.Key.Split('\t')[0]} {row.Value} times: keep one."),
             .. recipes.CountBy(recipe => recipe.File).Where(file => file.Value > 1)
                 .Select(file => $"{file.Key} is made from more than one source."),
             .. recipes.AsParallel().AsOrdered().Select(recipe => FileProblem(recipe, contentFolder)).OfType<string>(),

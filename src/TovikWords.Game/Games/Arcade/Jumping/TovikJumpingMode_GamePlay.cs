@@ -36,7 +36,7 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
     int wrongAnimationIndex = 1;
     int danceAnimationIndex = 1;
     int currentPenguinHappyAudioIndex;
-    Node? tapHelpHand;
+    readonly GuideHand tapHelpHand = new();
 
     public static ScreenEntry Screen { get; } = Entry("TovikJumping_GamePlay", () => new TovikJumpingMode_GamePlay());
 
@@ -50,7 +50,7 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
         where slab.Node.IsActiveInHierarchy && slab.Button.IsUsable
         select (slab.Word, slab.Node);
 
-    public bool IsTapHelpActive => tapHelpHand.Exists();
+    public bool IsTapHelpActive => tapHelpHand.IsShown;
 
     bool IsFigureBusy => isTovikMoving || isTovikWalking || isTovikDancing || isPlayingFindTheWordAnimation;
 
@@ -320,14 +320,12 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
         if (word.Length == 0 || ActiveSlabs.FirstOrDefault(slab => slab.Word == word && slab.Node.IsActiveInHierarchy) is not { } slab)
             return;
         // On a near slab the hand points from a little higher, so that it stays on the screen.
-        tapHelpHand = slab.Node.Add(Ui.HelpHand("Hand_ClickParent").At(40, slab.IsFar ? -40 : -14).Ordered(DrawOrder.Hand));
-        tapHelpHand.Get<HelpHand>().ClickHint();
+        tapHelpHand.PointAt(slab.Node, 40, slab.IsFar ? -40 : -14);
     }
 
     void DestroyTapHelp()
     {
-        tapHelpHand?.Destroy();
-        tapHelpHand = null;
+        tapHelpHand.Remove();
         Stop(RepeatTapHelp);
         if (HintsOn && ChildHadHelp && isGameActive)
             Restart(RepeatTapHelp);

@@ -131,41 +131,6 @@ sealed class TovikRunningBoard
     }
 }
 
-/// <summary>
-/// Moves a row of equal pieces leftwards while it is enabled, each one coming round again on the right once it is out of
-/// sight on the left, so that the row never ends.
-/// </summary>
-sealed class LandscapeScroll(IReadOnlyList<Node> pieces, float pieceWidth) : Component, IAnimated
-{
-    readonly float loop = pieceWidth * pieces.Count;
-    float travelled;
-
-    public float Speed { get; set; }
-
-    void IAnimated.Animate(float seconds)
-    {
-        travelled = (travelled + Speed * seconds) % loop;
-        Place();
-    }
-
-    /// <summary>Puts every piece in the middle at once, so that all of them are drawn, and ready, before the row moves.</summary>
-    public void Gather()
-    {
-        foreach (var piece in pieces)
-            piece.AnchoredPosition = piece.AnchoredPosition with { X = 0 };
-    }
-
-    // The first piece starts in the middle; a piece jumps to the far right only once it is half the loop out of sight.
-    public void Place()
-    {
-        for (var i = 0; i < pieces.Count; i++)
-        {
-            var x = ((i * pieceWidth + loop / 2 - travelled) % loop + loop) % loop - loop / 2;
-            pieces[i].AnchoredPosition = pieces[i].AnchoredPosition with { X = x };
-        }
-    }
-}
-
 /// <summary>A book that carries a word along the track: caught, it flies up in a sparkle; bumped, it wobbles and greys.</summary>
 public sealed class Book
 {
@@ -237,12 +202,6 @@ public sealed class Book
             .On("Book_Wrong", "Wrong");
         return bob;
     }
-}
-
-/// <summary>Finds the book behind a collider.</summary>
-public sealed class BookTag(Book book) : Component
-{
-    public Book Book => book;
 }
 
 /// <summary>The asked word on a cream card, and the books caught so far out of ten.</summary>

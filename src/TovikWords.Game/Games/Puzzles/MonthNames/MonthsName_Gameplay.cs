@@ -260,7 +260,6 @@ public sealed class MonthsName_Gameplay() : WordGame(
         tile.Piece.RotateTo(board!.TiltOf(tile), 0.3f);
     }
 
-    // On the wrong cell: a shake, back to the tray, a puff, and upright again.
     IEnumerator<Wait> WrongDrop(Tile tile)
     {
         var piece = tile.Piece;

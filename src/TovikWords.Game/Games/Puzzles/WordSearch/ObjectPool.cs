@@ -80,9 +80,3 @@ public sealed class ObjectPool(Node poolParent)
     Node CreateNewObject(string template, Node parent) =>
         parent.Add(makers[template]().With(new PooledObject(template)));
 }
-
-/// <summary>Marks a node that a pool made, with the template it was made from.</summary>
-public sealed class PooledObject(string template) : Component
-{
-    public string Template { get; } = template;
-}

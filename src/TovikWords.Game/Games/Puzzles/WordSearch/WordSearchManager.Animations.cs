@@ -128,12 +128,7 @@ public sealed partial class WordSearchManager
             for (var i = 1; i < cells.Count; i++)
             {
                 var (from, to) = (SpotOf(cells[i - 1]), SpotOf(cells[i]));
-                for (var elapsed = 0f; elapsed < 0.8f;)
-                {
-                    elapsed += Stage.Clock.Delta;
-                    handNode.LocalPosition = Vector2.Lerp(from, to, Math.Min(1, elapsed / 0.8f));
-                    yield return Wait.NextFrame;
-                }
+                yield return Wait.During(0.8f, t => handNode!.LocalPosition = Vector2.Lerp(from, to, t));
 
                 yield return 0.2f;
             }
@@ -161,16 +156,13 @@ public sealed partial class WordSearchManager
             .Ordered(DrawOrder.Confetti).Scaled(0));
         text.IgnoresPointer = true;
         text.LocalPosition = path.FirstOrDefault();
-        for (var elapsed = 0f; elapsed < 0.5f;)
+        yield return Wait.During(0.5f, t =>
         {
-            elapsed += Stage.Clock.Delta;
-            var t = Math.Clamp(elapsed / 0.5f, 0, 1);
             var s = t * t * (3 - 2 * t);
             var along = GetPositionAlongLine(path, s);
             text.LocalPosition = along + (end - along) * s;
             text.Scale = new Vector2(s);
-            yield return Wait.NextFrame;
-        }
+        });
 
         selectionHandler.DisableDrawing();
         if (Voice.Word(word.ToLowerInvariant()) is { } spoken)
@@ -232,17 +224,10 @@ public sealed partial class WordSearchManager
 
     static IEnumerator<Wait> Grow(Node node, Vector2 from, Vector2 to, float seconds)
     {
-        for (var elapsed = 0f; elapsed < seconds;)
-        {
-            elapsed += Stage.Clock.Delta;
-            node.Scale = Vector2.Lerp(from, to, Math.Min(1, elapsed / seconds));
-            yield return Wait.NextFrame;
-        }
-
+        yield return Wait.During(seconds, t => node.Scale = Vector2.Lerp(from, to, t));
         node.Scale = to;
     }
 
-    // Three bounces of the hinted word's letters, to 1.6 times their size.
     IEnumerator<Wait> AnimateHint(string word)
     {
         var cells = PositionsOf(word).Select(CellAt).OfType<WordSearchCell>().Distinct().ToList();

@@ -433,7 +433,3 @@ public sealed partial class WordSelectionHandler
             SetPoints(line, path);
     }
 }
-
-/// <summary>A finished line: the word read forwards with its cells, and read backwards with its cells.</summary>
-public sealed record WordSelection(
-    string ForwardWord, List<GridPosition> ForwardPositions, string ReverseWord, List<GridPosition> ReversePositions);

@@ -2,7 +2,7 @@ using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Kit;
 
-namespace TovikWords.Game.Garden.Toys;
+namespace TovikWords.Game.Garden.Toys.Rides;
 
 /// <summary>
 /// The toy car. A character dropped in it drives: the car stays where it is in the view while the whole garden rolls past

@@ -1,7 +1,6 @@
 using TovikWords.Game.Core.Content;
-using TovikWords.Game.Kit;
 
-namespace TovikWords.Game.Garden.Toys;
+namespace TovikWords.Game.Garden.Toys.Rides;
 
 /// <summary>
 /// The spring plane. A character dropped on it flies: the plane rocks and bounces on its spring, fast or slow, to a little
