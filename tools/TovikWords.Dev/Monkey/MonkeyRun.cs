@@ -21,8 +21,8 @@ public sealed class MonkeyRun(MonkeyMachine machine)
     {
         using var game = new GameDriver(machine.Options);
         var moves = new MonkeyMoves(game, random, Coverage);
-        foreach (var trouble in machine.Troubles)
-            Do(game, trouble);
+        foreach (var line in machine.Prelude)
+            Do(game, line);
         while (played < minutes * 60)
             Step(game, moves.Next());
 
