@@ -7,7 +7,7 @@ namespace TovikWords.Dev.Monkey;
 /// Chooses what to do next, as lines of a drive script. It is curious: what it has touched least, it touches most.
 /// Now and then it knows the answer, so that it also reaches the rewards and what lies behind the gate.
 /// </summary>
-sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage)
+sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage, float minutes)
 {
     static readonly string[] Sizes =
         ["1280x720", "800x600", "1024x768", "1680x720", "2400x800", "720x720", "600x900", "1920x1080"];
@@ -19,7 +19,8 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     readonly Dictionary<string, int> touches = [];
     readonly Dictionary<string, int> arrivals = [];
     readonly Dictionary<string, string> leadsTo = [];
-    readonly int longVisit = random.Next(100, 600);
+    // A long visit takes at most a third of a run, so that a short run also sees a few screens.
+    readonly float longVisit = Math.Min(random.Next(100, 600), minutes * 20);
     string? screen;
     double boredAt;
     (string Path, string On, string Pixel)? lastTouch;

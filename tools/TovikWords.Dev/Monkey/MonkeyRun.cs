@@ -20,7 +20,7 @@ public sealed class MonkeyRun(MonkeyMachine machine)
     public void Play(float minutes)
     {
         using var game = new GameDriver(machine.Options);
-        var moves = new MonkeyMoves(game, random, Coverage);
+        var moves = new MonkeyMoves(game, random, Coverage, minutes);
         foreach (var line in machine.Prelude)
             Do(game, line);
         while (played < minutes * 60)
