@@ -124,6 +124,8 @@ public sealed class AudioControlNewCC(ContentPack pack, IEnumerable<GardenToy> t
             bgAudioSource.Stop();
     }
 
+    (SoundSource Source, Sound? Clip, long Frame)? lastOneShot;
+
     IEnumerator<Wait> PlayAudioClip(SoundSource source, Sound? clip, float delay, bool loops)
     {
         // Even no delay moves the sound to the next frame.
@@ -134,8 +136,18 @@ public sealed class AudioControlNewCC(ContentPack pack, IEnumerable<GardenToy> t
             source.Loops = true;
             source.Play();
         }
-        else
+        else if (IsFirstThisFrame(source, clip))
             source.PlayOneShot(clip);
+    }
+
+    // A clip's event that both the character and its toy answer asks for the same sound twice at once: it sounds once.
+    bool IsFirstThisFrame(SoundSource source, Sound? clip)
+    {
+        var frame = Stage.Current.Clock.Frame;
+        if (lastOneShot is var (lastSource, lastClip, lastFrame) && lastFrame == frame && lastSource == source && lastClip == clip)
+            return false;
+        lastOneShot = (source, clip, frame);
+        return true;
     }
 
     IEnumerable<SoundSource> SourcesOf(SoundRoute route, CharacterName name)

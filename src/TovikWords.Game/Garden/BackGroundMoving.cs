@@ -39,7 +39,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     public const string FountainName = "Fountain";
 
-    const float FountainX = 2300;
+    const float FountainX = 5620;
     const float BoardX = (BoardLeft + BoardRight) / 2;
     const float BoardScale = 0.62f;
     const string Ground = "BGLayer";
@@ -202,13 +202,13 @@ public sealed class BackGroundMoving : Component, IDragHandler
         {
             var (left, right) = GardenCharacter.BuildArrows(character.characterName, garden.pack);
             character.TakeArrows(left, right);
-            return Node.Fill($"Arrows{character.characterName}", left, right);
+            return Node.Fill($"Arrows{character.characterName}", left, right).Ordered(GardenCharacter.AboveLawn);
         });
         return Node.Fill(ScreenName,
             [
                 garden.viewport.Holding(Node.Fill("Sky").With(new GardenSky(garden, garden.pack)), lawn, garden.room),
                 .. arrows,
-                Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).OnTapGoBack(),
+                Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).Ordered(GardenCharacter.AboveLawn).OnTapGoBack(),
             ])
             .Blocking()
             .With(garden, new SpawnPartilcleControl(garden.pack, built))

@@ -144,6 +144,9 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
         _ => 1,
     };
 
+    /// <summary>The drawing order of the garden's own controls, the arrows and the back button: over all that plays on the lawn.</summary>
+    public const int AboveLawn = 30;
+
     /// <summary>The sorting order of a character standing on a band, or held.</summary>
     public static int SortingOf(ActivityLayer? layer) => layer switch
     {

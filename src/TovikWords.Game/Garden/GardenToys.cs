@@ -29,26 +29,26 @@ public static class GardenToys
     public static IReadOnlyList<ToySlot> Slots { get; } =
     [
         // The rides with a motor or a spring.
-        new("Car", 1500, ActivityLayer.layer1, Toys.Rides.CarActivity.Toy),
+        new("Car", 1540, ActivityLayer.layer1, Toys.Rides.CarActivity.Toy),
         new("Plane", 1150, ActivityLayer.layer2, Toys.Rides.PlaneActivity.Toy),
 
         // The rides on the lawn, and the balls and balloons.
-        new("Swing", 1450, ActivityLayer.layer4, Toys.SwingAndHorse.SwingActivity.Toy),
-        new("Horse", 2250, ActivityLayer.layer1, Toys.SwingAndHorse.HorseActivity.Toy),
-        new("Slide", 2000, ActivityLayer.layer2, Toys.RampAndTrampoline.SkateRampActivity.Toy),
-        new("Trampoline", 3100, ActivityLayer.layer1, Toys.RampAndTrampoline.TrampolineActivity.Toy),
-        new("BallonStand", 2800, ActivityLayer.layer4, Toys.BalloonsAndFootball.BallonActivity.Toy),
-        new("FootBall", 3650, ActivityLayer.layer1, Toys.BalloonsAndFootball.FootballActivity.Toy),
+        new("Swing", 1540, ActivityLayer.layer4, Toys.SwingAndHorse.SwingActivity.Toy),
+        new("Horse", 2672, ActivityLayer.layer1, Toys.SwingAndHorse.HorseActivity.Toy),
+        new("Slide", 2130, ActivityLayer.layer2, Toys.RampAndTrampoline.SkateRampActivity.Toy),
+        new("Trampoline", 3620, ActivityLayer.layer1, Toys.RampAndTrampoline.TrampolineActivity.Toy),
+        new("BallonStand", 2654, ActivityLayer.layer4, Toys.BalloonsAndFootball.BallonActivity.Toy),
+        new("FootBall", 4352, ActivityLayer.layer1, Toys.BalloonsAndFootball.FootballActivity.Toy),
 
         // The music, the games and the rest.
-        new("Piano", 2600, ActivityLayer.layer2, Toys.Music.PianoActivity.Toy),
-        new("Table", 3900, ActivityLayer.layer4, Toys.Music.RadioActivity.Toy),
-        new("HulaHoop", 4200, ActivityLayer.layer2, Toys.Body.HulaHoopActivity.Toy),
-        new("WoobleToy", 4400, ActivityLayer.layer1, Toys.Body.WoobleToyActivity.Toy),
-        new("AnimalMask", 4600, ActivityLayer.layer4, Toys.Body.AnimalMaskActivity.Toy),
-        new("Bench", 1750, ActivityLayer.layer4, Toys.Rest.BenchActivity.Toy),
-        new("Carpet", 5800, ActivityLayer.layer1, Toys.Rest.CarpetActivity.Toy),
-        new("Tube", 3300, ActivityLayer.layer2, Toys.Rest.BathTubeActivity.Toy),
+        new("Piano", 3130, ActivityLayer.layer2, Toys.Music.PianoActivity.Toy),
+        new("Table", 3620, ActivityLayer.layer4, Toys.Music.RadioActivity.Toy),
+        new("HulaHoop", 4790, ActivityLayer.layer2, Toys.Body.HulaHoopActivity.Toy),
+        new("WoobleToy", 5760, ActivityLayer.layer1, Toys.Body.WoobleToyActivity.Toy),
+        new("AnimalMask", 4291, ActivityLayer.layer4, Toys.Body.AnimalMaskActivity.Toy),
+        new("Bench", 280, ActivityLayer.layer4, Toys.Rest.BenchActivity.Toy),
+        new("Carpet", 5190, ActivityLayer.layer1, Toys.Rest.CarpetActivity.Toy),
+        new("Tube", 4020, ActivityLayer.layer2, Toys.Rest.BathTubeActivity.Toy),
     ];
 
     /// <summary>The slot of a toy by its name.</summary>

@@ -20,7 +20,7 @@ public sealed class TovikGardenMusicToys : Component
     public static readonly string[] Pictures = ["drum", "xylophone", "maracas", "bell"];
 
     /// <summary>Where they stand, from the lawn's left end.</summary>
-    public const float X = 4840;
+    public const float X = 4810;
 
     /// <summary>In front of a character on the front band, behind one on the ground before it.</summary>
     public const int Layer = 24;

@@ -12,6 +12,10 @@ public static class IdleMotion
         /// <summary>Floats up and down about its parent's centre; the motion owns the node's position.</summary>
         public Node Bobbing(float height = 6, float seconds = 2.6f, float phase = 0) =>
             node.With(new Wave(seconds, phase, swing => node.At(0, height * swing)));
+
+        /// <summary>Rocks from side to side about its pivot; the motion owns the node's rotation.</summary>
+        public Node Swaying(float degrees = 3, float seconds = 2.8f, float phase = 0) =>
+            node.With(new Wave(seconds, phase, swing => node.Rotated(degrees * swing)));
     }
 
     sealed class Wave(float period, float phase, Action<float> pose) : Component, IAnimated

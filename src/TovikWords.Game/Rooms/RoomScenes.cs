@@ -67,7 +67,7 @@ static class RoomScenes
     }
 
     static Node Panel(string name, params IEnumerable<Node> buttons) =>
-        Node.Area(name, 400, 100, [Node.Art("Rug", "rooms/panel").Sized(400, 84).At(0, -14), .. buttons.Select(button => button.At(button.AnchoredPosition.X, -6))])
+        Node.Area(name, 400, 100, [Node.Art("Rug", "rooms/panel").Sized(400, 84).At(0, 6), .. buttons.Select(button => button.At(button.AnchoredPosition.X, 14))])
             .Pivoted(Anchor.Bottom);
 
     static Node Photo(string name, string picture) =>
@@ -263,7 +263,7 @@ static class RoomScenes
             Add(Thing("Sofa", "rooms/family/sofa", 480, 210, room.OnSofaButtonClick, Hopping("Sofa_Tap 1"))).At(-20, -120),
             Add(Thing("Plant", "rooms/family/plant", 130, 230, room.OnPalntButtonClick, Hopping("Plant_Tap"))).At(560, -140),
             Node.Group("CatArea", house, bowlButton, catPlace).At(-560, -300),
-            mother.At(-173, -215), baby.At(-40, -225), father.At(126.8f, -215),
+            mother.At(-173, -215), father.At(126.8f, -215), baby.At(-40, -225),
             Add(Thing("GiftBox", "rewards/gift-box", 100, 100, room.OnGiftButtonClick, Hopping("Open"))).At(470, -270),
             Add(Thing("SurpriseBag", "rooms/family/bag", 90, 100, room.OnSurpriseBagClicked, Hopping("BagAnimation"))).At(-300, -270));
     }
@@ -310,7 +310,7 @@ static class RoomScenes
 
         return Node.Fill("Scene",
             Node.Art("Room", "rooms/friends/room").Sized(1240, 980),
-            Add(Thing("Bird", "rooms/friends/bird", 90, 110, room.OnBirdButtonClick, Hopping("Bird"))).At(-520, 190),
+            Add(Thing("Bird", "rooms/friends/bird", 90, 110, room.OnBirdButtonClick, Hopping("Bird"))).At(-390, 200),
             Add(Thing("HangingBalls", "rooms/friends/hanging-balls", 150, 200, room.OnHangingBallsClick, new RoomProp().On("Play", RoomProp.Wobble))).At(60, 230),
             frame.At(-120, 170),
             Node.Art("Shelf", "rooms/family/shelf").Sized(220, 30).At(250, 90),

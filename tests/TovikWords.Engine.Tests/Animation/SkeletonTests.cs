@@ -113,6 +113,23 @@ public sealed class SkeletonTests : StageTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void AFigureMirrorsAtOnceAndIsNeverSqueezedFlat()
+    {
+        var skeleton = Figure("clip Rest 1\nclip Mirrored 1\n0 paw.sx=-200\nclip Flip 1\n0.5 paw.sx=0\n1 paw.sx=-200");
+        skeleton.Play("Rest");
+        Pass(0.5f);
+        skeleton.Play("Mirrored");
+        Pass(0.05f);
+        Near(new Vector2(-10, 0), skeleton.PositionOf("tip"));
+
+        skeleton.Play("Flip");
+        Pass(0.9f);
+        Near(new Vector2(10, 0), skeleton.PositionOf("tip"));
+        Pass(0.2f);
+        Near(new Vector2(-10, 0), skeleton.PositionOf("tip"));
+    }
+
     [Theory]
     [InlineData("play Bad", "plays itself")]
     [InlineData("0 wing=3", "no channel")]
@@ -127,7 +144,7 @@ public sealed class SkeletonTests : StageTest
 
     Skeleton Figure(string clips = Clips)
     {
-        Write("rig.txt", "bone paw - 0 0\nslot prop none\npart * paw prop");
+        Write("rig.txt", "bone paw - 0 0\nbone tip paw 10 0\nslot prop none\npart * paw prop");
         Write("skins/cub.txt", "art cub");
         Write("clips/cub/all.txt", clips);
         var skeleton = new Skeleton(Character.Load("cub"));

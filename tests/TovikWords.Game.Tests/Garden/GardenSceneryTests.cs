@@ -10,7 +10,7 @@ public class GardenSceneryTests
     [Theory]
     [InlineData(GardenDecoration.MushRoom, 5300, 100, 5300, -132, 6)]
     [InlineData(GardenDecoration.MushRoom, 5300, -100, 5300, -160, 16)]
-    [InlineData(GardenDecoration.Flower, 5300, -200, 5300, -258, 18)]
+    [InlineData(GardenDecoration.Flower, 5520, -200, 5520, -258, 18)]
     [InlineData(GardenDecoration.MushRoom, 5300, -290, 5300, -318, GardenDecoration.FrontOrder)]
     [InlineData(GardenDecoration.Flower, 5300, -290, 5300, -298, GardenDecoration.FrontOrder)]
     [InlineData(GardenDecoration.Flower, 120, -100, GardenDecoration.LeastX, -160, 6)]

@@ -28,10 +28,12 @@ public class GardenToyTests
         var (character, toy) = (Character(game, who), Toy(game, name));
         var props = ActiveParts(toy.Node);
 
+        game.Heard();
         CarryOnto(game, character, toy);
         Assert.Equal(toy.ActivityStatus, character.CurrentStatus);
         Assert.False(toy.IsactivityFree);
         game.WaitUntil(() => character.CurrentStatus == Status.Idle, within: 30);
+        var heard = game.Heard();
         game.Wait(2.5f);
 
         Assert.True(toy.IsactivityFree);
@@ -45,7 +47,11 @@ public class GardenToyTests
         Assert.True(InputController.canInput);
         Assert.True(game.Garden().IsScrollEnabled);
         Assert.True(CanBeCarried(game, character));
+        Assert.Equal(JumpOffAtTheEnd.Contains(name) ? 1 : 0, heard.Count(each => each == "jump"));
     }
+
+    // The toys whose chain ends with the character jumping down, which sounds once.
+    static readonly string[] JumpOffAtTheEnd = ["Slide", "Trampoline", "FootBall", "Piano", "WoobleToy", "Bench", "Carpet", "Tube"];
 
     [Theory]
     [InlineData(CharacterName.Tovik)]
@@ -158,10 +164,12 @@ public class GardenToyTests
         other.Node.AnchoredPosition = other.Node.AnchoredPosition with { X = x > 0 ? -2500 : 2500 };
 
         // It stands beside the toy where nothing in front of it, a flower or another toy, takes the finger.
+        // By a toy near the lawn's left end, that is its right.
         var from = Vector2.Zero;
+        var side = x + BackGroundMoving.Width / 2 < 600 ? -1 : 1;
         foreach (var aside in new[] { 300f, 380f, 220f, 460f, 540f })
         {
-            character.Node.AnchoredPosition = new Vector2(x - aside, BackGroundMoving.GroundOf(ActivityLayer.layer1));
+            character.Node.AnchoredPosition = new Vector2(x - side * aside, BackGroundMoving.GroundOf(ActivityLayer.layer1));
             game.Frames(2);
             from = character.Node.CanvasPosition + new Vector2(0, 60);
             var grip = from;

@@ -48,7 +48,7 @@ public class SwingsAndBallsTests
         var grip = character.Node.CanvasPosition + new Vector2(0, 60 * character.Node.Scale.Y);
         game.Press(PixelOf(game, grip));
         for (var step = 1; step <= 6; step++)
-            game.Move(PixelOf(game, grip + new Vector2(-15 * step, 10 * step)));
+            game.Move(PixelOf(game, grip + new Vector2(-15 * step, -20 * step)));
         game.Frames(2);
         Assert.Equal(GardenStateInfo.GetActivityWithPrefix(character, DragActivity.Lift), character.CharcterSkeleton.Current?.Name);
         Assert.True(toy.IsactivityFree);
@@ -148,8 +148,9 @@ public class SwingsAndBallsTests
         game.WaitUntil(() => stand.Game.AllBalloons.Skip(1).Any(stand.Game.IsTappable), within: 10);
         var grip = wenna.Node.CanvasPosition + new Vector2(0, 60 * wenna.Node.Scale.Y);
         game.Press(PixelOf(game, grip));
-        for (var step = 1; step <= 6; step++)
-            game.Move(PixelOf(game, grip + new Vector2(-25 * step, 0)));
+        // Up and away to the left, over no toy, so that she falls to the lawn.
+        for (var step = 1; step <= 8; step++)
+            game.Move(PixelOf(game, grip + new Vector2(-25 * step, 30 * step)));
         game.Release();
         game.Wait(1);
         Assert.Contains(stand.Game.AllBalloons, BalloonGame.IsWhole);

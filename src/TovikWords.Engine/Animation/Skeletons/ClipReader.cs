@@ -81,7 +81,8 @@ sealed class ClipReader(Rig rig, string contentFolder, List<string> problems)
         }
 
         foreach (var (channel, track) in keys)
-            clip.Curves.Add((channel, new Curve([.. track.OrderBy(key => key.Time)], header.Keyword == "cycle" ? length : null)));
+            clip.Curves.Add((channel, new Curve([.. track.OrderBy(key => key.Time)], header.Keyword == "cycle" ? length : null,
+                Rig.IsStretch(channel) ? Rig.Flips : null)));
         SortByTime(clip.Events, each => each.Time);
         SortByTime(clip.Swaps, each => each.Time);
         return clip;

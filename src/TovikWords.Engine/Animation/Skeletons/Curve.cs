@@ -4,12 +4,18 @@ namespace TovikWords.Engine.Animation.Skeletons;
 sealed class Curve
 {
     readonly (float Time, float Value)[] keys;
+    readonly Func<float, float, bool>? jumps;
 
     /// <param name="given">At least one key, in order of time.</param>
     /// <param name="period">For a curve that repeats. One that does not starts from rest and holds its last key.</param>
-    public Curve(List<(float Time, float Value)> given, float? period) => keys = period is { } length
-        ? [.. Shifted(given, -length), .. given, .. Shifted(given, length)]
-        : given[0].Time > 0 ? [(0, 0), .. given] : [.. given];
+    /// <param name="jumps">Between two keys that it holds true for, the curve holds the first until the second is due.</param>
+    public Curve(List<(float Time, float Value)> given, float? period, Func<float, float, bool>? jumps = null)
+    {
+        keys = period is { } length
+            ? [.. Shifted(given, -length), .. given, .. Shifted(given, length)]
+            : given[0].Time > 0 ? [(0, 0), .. given] : [.. given];
+        this.jumps = jumps;
+    }
 
     public float At(float time)
     {
@@ -20,6 +26,9 @@ sealed class Curve
             return keys[^1].Value;
 
         var (from, to) = (keys[next - 1], keys[next]);
+        if (jumps?.Invoke(from.Value, to.Value) == true)
+            return from.Value;
+
         var span = to.Time - from.Time;
         var t = (time - from.Time) / span;
         return float.Lerp(from.Value, to.Value, Ease.SmoothStep(t))

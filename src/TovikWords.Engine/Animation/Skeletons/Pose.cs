@@ -22,7 +22,10 @@ sealed class Pose(Rig rig)
     public void BlendTowards(Pose other, float share)
     {
         for (var i = 0; i < Channels.Length; i++)
-            Channels[i] = float.Lerp(Channels[i], other.Channels[i], share);
+        {
+            if (!(Rig.IsStretch(i) && Rig.Flips(Channels[i], other.Channels[i])))
+                Channels[i] = float.Lerp(Channels[i], other.Channels[i], share);
+        }
     }
 
     /// <summary>Drops whole turns, so that blending out of a somersault does not spin back through it.</summary>

@@ -36,6 +36,16 @@ sealed class Rig
 
     public static int FirstChannelOf(int bone) => FirstBoneChannel + bone * Bone.ChannelCount;
 
+    /// <summary>A channel that scales a bone, in per cent added to its size.</summary>
+    public static bool IsStretch(int channel) =>
+        channel >= FirstBoneChannel && (channel - FirstBoneChannel) % Bone.ChannelCount is Bone.Size or Bone.Width or Bone.Height;
+
+    /// <summary>
+    /// Between two scales of opposite sign a bone mirrors. It flips at once: easing from one to the other would squeeze it
+    /// flat on the way.
+    /// </summary>
+    public static bool Flips(float from, float to) => (100 + from) * (100 + to) < 0;
+
     public static Colour[] Colours(DataLine line) =>
         [.. line.Words.Skip(1).Select(hex => Colour.Rgb(Convert.ToInt32(hex.TrimStart('#'), 16)))];
 

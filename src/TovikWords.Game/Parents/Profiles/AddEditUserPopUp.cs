@@ -12,6 +12,10 @@ namespace TovikWords.Game.Parents.Profiles;
 public sealed class AddEditUserPopUp : Component
 {
     const float FooterY = -206;
+    const float Width = 760;
+    const float FullHeight = 560;
+    const float RowPitch = 82;
+    const int RowsShown = 4;
 
     readonly Node OptionSelection = Node.Column("OptionSelection", 6).Fitted().Pivoted(Anchor.Top);
     readonly Node Addbtn = Ui.TextButton("Addbtn", Hue.Leaf, Say("txt_children_add"), 280).At(0, FooterY);
@@ -20,7 +24,12 @@ public sealed class AddEditUserPopUp : Component
         ? Note("MaxLimit", Say("txt_children_limit"), 440).At(70, FooterY)
         : Note("MaxLimit", Say("txt_children_limit"), 440).At(0, FooterY);
     readonly Node HintImage = Ui.HelpHand("HintImage").At(150, FooterY - 20);
+    readonly Node explanation = Note("Explanation", Say("txt_children_body"), 660).At(0, 190);
+    readonly Node list;
+    readonly List<Node> footer = [];
     List<StudentDetailSet> rows = [];
+
+    AddEditUserPopUp() => list = Ui.ScrollList("OptionMaskPanel", 670, RowsShown * RowPitch - 6, OptionSelection).At(0, 2);
 
     public static ScreenEntry Screen { get; } =
         new("AddEditUser", () => new AddEditUserPopUp().Build()) { FrameColour = FrameColour.Setting };
@@ -60,15 +69,14 @@ public sealed class AddEditUserPopUp : Component
 
     static void Link(Node from, Direction direction, Node to) => from.Get<Button>().Link(direction, to.Get<Button>());
 
-    Node Build() => Dialog(Say("txt_children_title"), 760, 560,
-            Note("Explanation", Say("txt_children_body"), 660).At(0, 190),
-            Ui.ScrollList("OptionMaskPanel", 670, 322, OptionSelection).At(0, 2),
-            Addbtn.OnTap(OnAddBtnClick, lockFor: 0.5f),
-            txt_MaxLimit,
-            GameDataManager.Instance.IsNativeShareEnable ? ShareButton().At(-294, FooterY) : null,
-            GameDataManager.Instance.IsNativeShareEnable ? ShareCaption().At(-252, FooterY) : null,
-            HintImage)
-        .With(this, new ExplicitKeyboardNavigation(Addbtn));
+    Node Build()
+    {
+        footer.AddRange([Addbtn.OnTap(OnAddBtnClick, lockFor: 0.5f), txt_MaxLimit, HintImage]);
+        if (GameDataManager.Instance.IsNativeShareEnable)
+            footer.AddRange([ShareButton().At(-294, FooterY), ShareCaption().At(-252, FooterY)]);
+        return Dialog(Say("txt_children_title"), Width, FullHeight, [explanation, list, .. footer])
+            .With(this, new ExplicitKeyboardNavigation(Addbtn));
+    }
 
     void OnAddBtnClick()
     {
@@ -82,9 +90,24 @@ public sealed class AddEditUserPopUp : Component
         if (!StudentName.SequenceEqual(rows.Select(row => row.Name)))
             OnloadRowData(StudentName);
         rows.ForEach(row => row.ShowWhetherActive());
+        FitToRows();
         Addbtn.IsActive = rows.Count < ProfileRules.MostChildren;
         txt_MaxLimit.IsActive = !Addbtn.IsActive;
         HintImage.IsActive &= !ProfileRules.HasNamedAChild;
+    }
+
+    /// <summary>The board is as tall as the list of up to four rows, so that one child does not sit in an empty board.</summary>
+    void FitToRows()
+    {
+        var listHeight = Math.Clamp(rows.Count, 1, RowsShown) * RowPitch - 6;
+        var height = FullHeight - (RowsShown * RowPitch - 6 - listHeight);
+        Node.Find("MainPanel")!.Size = new Vector2(Width, height);
+        explanation.AnchoredPosition = new Vector2(0, height / 2 - 90);
+        list.Size = new Vector2(list.Size.X, listHeight);
+        list.Find("Scrollbar")!.Size = new Vector2(14, listHeight);
+        list.AnchoredPosition = new Vector2(0, height / 2 - 116 - listHeight / 2);
+        foreach (var node in footer)
+            node.AnchoredPosition = new Vector2(node.AnchoredPosition.X, -height / 2 + 74 - (node == HintImage ? 20 : 0));
     }
 
     void OnloadRowData(List<string> names)

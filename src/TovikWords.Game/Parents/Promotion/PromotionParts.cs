@@ -54,6 +54,18 @@ static class PromotionParts
             .Clipping().With(new Image { Colour = Colour.Rgb(0xb9e6fc), CornerRadius = 16 });
     }
 
+    /// <summary>
+    /// A friend standing on the grass at the right of a popup's board, playing a clip over and over; held by the board, so
+    /// it comes and goes with it.
+    /// </summary>
+    public static Node WithFriend(this Node popup, Node figure, string clip)
+    {
+        var board = popup.Find("MainPanel")!;
+        figure.Get<Skeleton>().Play(clip, loop: true);
+        board.Holding(figure.At(Math.Clamp(board.Size.X / 2 + 80, 0, 490), -270).Scaled(0.85f));
+        return popup;
+    }
+
     /// <summary>The parents' area's tap, and the work after the usual pause.</summary>
     public static Node Bind(Node button, float lockFor, float delay, Action work) => button.OnClick(() =>
     {

@@ -16,8 +16,8 @@ namespace TovikWords.Game.Parents.Promotion;
 public sealed class Setting_YoutubeScreen : Component
 {
     public const string Name = "YoutubePopup";
-    const float CardWidth = 230;
-    const float CardHeight = 214;
+    const float CardWidth = 250;
+    const float CardHeight = 256;
 
     readonly LinkBehindGate link = new();
 
@@ -35,7 +35,7 @@ public sealed class Setting_YoutubeScreen : Component
         {
             var card = Card(video.Name, CardWidth, CardHeight,
                 PromotionParts.Stage("Stage", CardWidth - 28, CardHeight - 84, video.PicturePath).At(0, 30),
-                Node.Label("Title", video.Title, new TextStyle(21, Palette.Ink) { Wraps = true }, CardWidth - 24, 52).At(0, -72));
+                Node.Label("Title", video.Title, new TextStyle(22, Palette.Ink) { Wraps = true }, CardWidth - 24, 52).At(0, -94));
             return card.OnClick(() => OnVideosButtonClick(card, video.Address));
         }).ToList();
         Node? visit = null;
@@ -50,10 +50,11 @@ public sealed class Setting_YoutubeScreen : Component
         close.OnClick(OnCloseButtonClick);
         return Ui.Popup(Say("txt_videos_title"), 820, 540,
                 Node.Label("Words", Say("txtWatchUsYouTube1"), new TextStyle(24, SoftInk) { IsBold = false }, 700, 40).At(0, 166),
-                cards.Count == 0 ? null : Ui.ScrollList("YoutubeContent", 740, visit is null ? 330 : 270, grid).At(0, visit is null ? -40 : -10),
+                cards.Count == 0 ? null : Ui.ScrollList("YoutubeContent", 740, visit is null ? 340 : 276, grid).At(0, visit is null ? -40 : -2),
                 visit?.At(Anchor.Bottom, 0, 62),
                 close)
-            .With(this, link, new ExplicitKeyboardNavigation([.. cards, .. visit is null ? [] : new[] { visit }, close]));
+            .With(this, link, new ExplicitKeyboardNavigation([.. cards, .. visit is null ? [] : new[] { visit }, close]))
+            .WithFriend(Cast.Tansy("Tansy"), "Welcome");
     }
 
     void OnVideosButtonClick(Node card, Uri address)

@@ -49,7 +49,8 @@ public sealed class ShopConformPopup : Component
                 Ui.Body("Message", Say("txt_shopconfirm_body"), 700, 84).At(0, 150),
                 Node.Row("Stores", 44, cards).At(0, -10),
                 no.OnTap(onNoButtonClick, lockFor: 0.9f))
-            .With(this, link, new ExplicitKeyboardNavigation([.. cards, no]));
+            .With(this, link, new ExplicitKeyboardNavigation([.. cards, no]))
+            .WithFriend(Cast.Wenna("Wenna"), "Wave");
     }
 
     protected override void Enabled() => Listen(link.Opened, _ => StackManager.Instance.GoBackFrom(Node));

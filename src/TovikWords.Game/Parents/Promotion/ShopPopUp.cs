@@ -16,8 +16,8 @@ namespace TovikWords.Game.Parents.Promotion;
 public sealed class ShopPopUp : Component
 {
     public const string Name = "ShopPopUp";
-    const float CardWidth = 210;
-    const float CardHeight = 230;
+    const float CardWidth = 220;
+    const float CardHeight = 290;
 
     static readonly Tab[] Tabs =
     [
@@ -42,16 +42,17 @@ public sealed class ShopPopUp : Component
             var button = Ui.Tab(tab.Button, tab.Hue, Say(tab.TextId), 180, 58);
             var cards = products.Select(product => Entry(product, tab)).ToList();
             var grid = Node.Grid("Grid", 3, new Vector2(CardWidth, CardHeight), new Vector2(22, 22), cards).Fitted().Pivoted(Anchor.Top);
-            var content = Ui.ScrollList(tab.Button[4..] + "Content", 740, 340, grid).Hidden();
+            var content = Ui.ScrollList(tab.Button[4..] + "Content", 740, 306, grid).Hidden();
             shown.Add((tab, button.OnClick(() => HeaderButtonClick(button)), content));
         }
 
         var close = Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close", 68).At(Anchor.TopRight, -16, -16);
-        return Ui.Popup(Say("txt_shop_title"), 820, 540,
-                Node.Row("TopPanel", 10, shown.Select(each => each.Button)).At(0, 160),
-                Node.Group("Contents", shown.Select(each => each.Content)).At(0, -52),
+        return Ui.Popup(Say("txt_shop_title"), 820, 500,
+                Node.Row("TopPanel", 10, shown.Select(each => each.Button)).At(0, 142),
+                Node.Group("Contents", shown.Select(each => each.Content)).At(0, -50),
                 close.OnClick(() => OnBtnCloseClick(close)))
-            .With(this, link, new ExplicitKeyboardNavigation([.. shown.Select(each => each.Button), close]));
+            .With(this, link, new ExplicitKeyboardNavigation([.. shown.Select(each => each.Button), close]))
+            .WithFriend(Cast.Garrow("Garrow"), "Welcome");
     }
 
     protected override void Created()
@@ -67,12 +68,9 @@ public sealed class ShopPopUp : Component
 
     Node Entry(Product product, Tab tab)
     {
-        Node picture = product.PicturePath is { } path
-            ? Node.Area("Picture", 150, 150).With(new Image(Picture.Open(path)) { KeepsShape = true })
-            : Ui.RoundIcon("Picture", tab.Hue, "icons/shop", 120);
         var card = Card(product.Name, CardWidth, CardHeight,
-            picture.At(0, 30),
-            Node.Label("Title", product.Title, new TextStyle(20, Palette.Ink) { Wraps = true }, CardWidth - 24, 56).At(0, -78));
+            PromotionParts.Stage("Stage", CardWidth - 28, CardHeight - 96, product.PicturePath, tab.IsShop ? "home/shop-goods" : null).At(0, 34),
+            Node.Label("Title", product.Title, new TextStyle(21, Palette.Ink) { Wraps = true }, CardWidth - 24, 56).At(0, -104));
         var target = product.Name.StartsWith("shirts", StringComparison.Ordinal) ? ConstantData.ScreenToOpen.ShopStore : tab.Target;
         return card.OnClick(() => OnItemsButtonClick(card, product.Address, target));
     }

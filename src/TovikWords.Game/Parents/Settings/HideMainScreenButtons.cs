@@ -12,6 +12,7 @@ namespace TovikWords.Game.Parents.Settings;
 public static class HideMainScreenButtons
 {
     const string MoreApps = "isMoreApps";
+    const float RowPitch = 74;
 
     static readonly Dictionary<string, string> ScreenBehind = new()
     {
@@ -29,12 +30,21 @@ public static class HideMainScreenButtons
     {
         // The more-apps button comes back whenever this popup is opened.
         GameDataManager.Instance.SetPrefsValue(MoreApps, 0);
-        return Dialog(Say("txt_setting_HideButtons"), 700, 470,
-                Note("Explanation", Say("txt_hide_body"), 600).At(0, 136),
-                Node.Column("Rows", 10,
-                    SwitchRow(MoreApps, Ui.RoundIcon("Icon", Hue.Blue, "icons/apps", 54)),
-                    SwitchRow("isOurStory", Ui.RoundIcon("Icon", Hue.Pink, "icons/heart", 54)),
-                    SwitchRow("isTovikRoom", Ui.RoundIcon("Icon", Hue.Coral, "icons/home", 54).Holding(RoomMark()))).At(0, -42))
+        Node[] rows =
+        [
+            .. new[]
+            {
+                SwitchRow(MoreApps, Ui.RoundIcon("Icon", Hue.Blue, "icons/apps", 54)),
+                SwitchRow("isOurStory", Ui.RoundIcon("Icon", Hue.Pink, "icons/heart", 54)),
+                SwitchRow("isTovikRoom", Ui.RoundIcon("Icon", Hue.Coral, "icons/home", 54).Holding(RoomMark())),
+            }.OfType<Node>(),
+        ];
+
+        // As tall as its rows, so that a popup of two is not half empty.
+        var height = 248 + RowPitch * rows.Length;
+        return Dialog(Say("txt_setting_HideButtons"), 700, height,
+                Note("Explanation", Say("txt_hide_body"), 600).At(0, height / 2 - 99),
+                Node.Column("Rows", 10, rows).At(0, -height / 2 + 82 + RowPitch / 2 * rows.Length))
             .With(new ExplicitKeyboardNavigation());
     }
 

@@ -6,7 +6,10 @@ using TovikWords.Game.Rewards.Collections;
 
 namespace TovikWords.Game.Rewards.Showcase;
 
-/// <summary>One collection in the showcase: its items pop in, page sideways, and bounce when a collected one is tapped.</summary>
+/// <summary>
+/// One collection in the showcase, on the cabinet's patterned back: its items pop in, page sideways, rock gently once
+/// collected, and bounce when a collected one is tapped.
+/// </summary>
 sealed class AnimHandlerToy(ShowcasePage page) : Component, IDragHandler
 {
     const int MostEntrySounds = 19;
@@ -56,7 +59,8 @@ sealed class AnimHandlerToy(ShowcasePage page) : Component, IDragHandler
                 .At(0, page.PlaceOf(row).Y - 72));
         var pager = Node.Row($"PageDot-{page.Name}", 14,
             [previous.OnTap(() => OnSwipe(-1)), .. dots, next.OnTap(() => OnSwipe(1))]).At(Anchor.Bottom, 0, -4);
-        return Node.Fill($"Page-{page.Name}", Node.Area("View", ShowcasePage.ViewWidth, 440, [.. shelves, strip]).Clipping(),
+        var back = Node.Art("Back", "rewards/cabinet-back").Sized(ShowcasePage.ViewWidth, 440);
+        return Node.Fill($"Page-{page.Name}", Node.Area("View", ShowcasePage.ViewWidth, 440, [back, .. shelves, strip]).Clipping(),
             page.Pages > 1 ? pager : null)
             .With(speaker, this);
     }
@@ -77,7 +81,9 @@ sealed class AnimHandlerToy(ShowcasePage page) : Component, IDragHandler
             (page.PlaceOf(index), !entry.IsCollected, entry.IsCollected ? 1 : 0.5f);
         item.OnTap(() => OnClick(item, entry.IsCollected), lockFor: 1.5f, feel: TapFeel.Bare).Get<Button>()
             .TakesKeyboardFocus = false;
-        return item;
+
+        // What the child has rocks gently, each out of step with its neighbours; the rest waits, still and grey.
+        return entry.IsCollected ? item.Swaying(3, 2.4f + 0.3f * (index % 3), phase: index * 0.37f % 1) : item;
     }
 
     IEnumerator<Wait> BringItemsIn()

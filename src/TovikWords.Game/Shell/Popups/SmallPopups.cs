@@ -13,10 +13,10 @@ static class SmallPopups
     public static IReadOnlyList<ScreenEntry> Screens { get; } =
     [
         new("QuitConformPopup", QuitGamePopup) { FrameColour = FrameColour.Setting },
-        new("NoInternetConnectionErrorPopup", () => Notice("offline", "icons/wifi-off")) { FrameColour = FrameColour.Setting },
+        new("NoInternetConnectionErrorPopup", () => Notice("offline", "shell/sleepy-cloud")) { FrameColour = FrameColour.Setting },
         // The room's garden button, the room button and the buttons of the games that come in packs open these.
-        new("NewCCInternetError", () => Notice("offline", "icons/wifi-off")) { NeedsAnyOf = [RoomButton.Room] },
-        new("NewCCSpaceError", () => Notice("space", "icons/download")) { NeedsAnyOf = [RoomButton.Room, .. FunModeSelection.PackScreens] },
+        new("NewCCInternetError", () => Notice("offline", "shell/sleepy-cloud")) { NeedsAnyOf = [RoomButton.Room] },
+        new("NewCCSpaceError", () => Notice("space", "shell/full-toybox")) { NeedsAnyOf = [RoomButton.Room, .. FunModeSelection.PackScreens] },
     ];
 
     static string Text(string id) => LocalizationExtention.GetTextFromID(id);
@@ -34,9 +34,10 @@ static class SmallPopups
             .With(new ExplicitKeyboardNavigation(stay));
     }
 
-    static Node Notice(string topic, string icon) => Ui.Popup(Text($"txt_{topic}_title"), 640, 400,
-            Ui.RoundIcon("Icon", Hue.Blue, icon, 110).At(-200, 30),
-            Ui.Body("Message", Text($"txt_{topic}_body"), 380, 150).At(74, 30),
+    /// <summary>Why a part of the game could not come, with a picture of it that bobs gently.</summary>
+    static Node Notice(string topic, string picture) => Ui.Popup(Text($"txt_{topic}_title"), 680, 420,
+            Node.Group("Picture", Node.Art("Icon", picture).Sized(220, 190).Bobbing(6)).At(-190, 34),
+            Ui.Body("Message", Text($"txt_{topic}_body"), 360, 170).At(110, 34),
             Ui.TextButton("Btn_Close", Hue.Leaf, Text("txt_ok"), 200).At(0, -112).OnTapGoBack())
         .With(new ExplicitKeyboardNavigation());
 }

@@ -47,7 +47,9 @@ static class GardenPlayTour
             garden.CentreOn(toy.Node);
             game.Frames(2);
             other.AnchoredPosition = new Vector2(toy.Node.AnchoredPosition.X + 900, other.AnchoredPosition.Y);
-            character.Node.AnchoredPosition = new Vector2(toy.Node.AnchoredPosition.X - 300, BackGroundMoving.GroundOf(ActivityLayer.layer1));
+            // From its left, or from its right by a toy at the lawn's left end.
+            var aside = toy.Node.AnchoredPosition.X + BackGroundMoving.Width / 2 < 600 ? 300 : -300;
+            character.Node.AnchoredPosition = new Vector2(toy.Node.AnchoredPosition.X + aside, BackGroundMoving.GroundOf(ActivityLayer.layer1));
             game.Frames(2);
             if (moments[0] == 0)
                 shoot(name);

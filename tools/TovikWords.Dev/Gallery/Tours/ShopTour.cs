@@ -31,6 +31,7 @@ static class ShopTour
         shoot();
         game.TapAndSettle("Btn_ShopPrintOnDemand");
         game.WaitFor("ParentSectionPopUp");
+        game.Wait(1);
         shoot("ShopGate");
     }
 }

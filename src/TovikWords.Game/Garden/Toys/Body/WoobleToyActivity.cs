@@ -48,6 +48,7 @@ public sealed class WoobleToyActivity : GardenStateInfo
             ["Wq_Kick_Left_kung_fu"] = Voice("wenna", "hi-yah"),
             ["Tq_punch_Left_kung_fu"] = Voice("tovik", "kapow"),
             ["Wq_punch_Left_kung_fu"] = Voice("wenna", "kapow"),
+            ["Tq_Wobble toy Tq Laugh"] = Voice("tovik", "wobble-laugh"),
             ["Wq_Wobble toy Wq Laugh"] = Voice("wenna", "it-wobbles"),
         },
         Effects = new Dictionary<string, GardenEffect>
@@ -172,7 +173,7 @@ public sealed class WoobleToyActivity : GardenStateInfo
                 Sound(isTovik ? "Hehehehehe_Laugh3" : "Wq_Hehehehehe_Laugh3");
                 break;
             case "Wobble toy Tovik Laugh":
-                Sound(isTovik ? "Wobble_toy_Tovik_Laugh" : "Wq_Wobble toy Wq Laugh");
+                Sound(isTovik ? "Tq_Wobble toy Tq Laugh" : "Wq_Wobble toy Wq Laugh");
                 break;
             case "Tq_Kick_Left_kung_fu":
                 ispunch = false;
