@@ -168,12 +168,15 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return things.Length == 0 ? AnyPixel() : Pixel(Any(things));
     }
 
-    // What is carried is mostly aimed at something that takes it: a slot, a toy, another tile.
+    // What is carried is mostly aimed at something that takes it: a slot, a toy, another tile; not the ground or a wall.
     string DropSpot()
     {
         var view = game.Stage.Root.Rect;
         Node[] takers =
-            [.. game.ActiveNodes().Where(node => node.TryGet<BoxCollider>() is not null && view.Contains(node.CanvasBounds.Centre))];
+        [
+            .. game.ActiveNodes().Where(node => node.TryGet<BoxCollider>() is not null && view.Contains(node.CanvasBounds.Centre)
+                && node.CanvasBounds.Width < view.Width * 0.6f && node.CanvasBounds.Height < view.Height * 0.8f),
+        ];
         return takers.Length > 0 && random.Next(3) > 0 ? Pixel(Any(takers)) : AnyThing();
     }
 
