@@ -2,7 +2,8 @@ namespace TovikWords.Game.Kit;
 
 /// <summary>
 /// A landscape that fills the screen: sky, sun and clouds, then three bands that repeat sideways and pass at their own pace.
-/// A scenery is a folder of content/art/scenery with a sky, a far, a middle and a near picture.
+/// A scenery is a folder of content/art/scenery with a sky, a far, a middle and a near picture. Something small lives in its
+/// air, chosen by <see cref="Life"/> to suit the place.
 /// </summary>
 public sealed class Backdrop : Graphic, IAnimated
 {
@@ -10,6 +11,7 @@ public sealed class Backdrop : Graphic, IAnimated
     const float DesignHeight = 640;
     const float SkyLoop = 1900;
     const float NearPace = 1150;
+    const int Flakes = 36;
 
     static readonly (string Name, float Bottom, float Pace)[] Bands =
         [("far", 200, 220), ("middle", 120, 560), ("near", 0, NearPace)];
@@ -23,6 +25,9 @@ public sealed class Backdrop : Graphic, IAnimated
 
     readonly Picture sun = Picture.Load("scenery/sun");
     readonly Picture butterfly = Picture.Load("scenery/butterfly");
+    readonly Picture snowflake = Picture.Load("scenery/snowflake");
+    readonly Picture bird = Picture.Load("scenery/snow-bird");
+    readonly Picture wing = Picture.Load("scenery/snow-bird-wing");
 
     readonly (Picture Picture, float X, float Y)[] clouds =
     [
@@ -50,13 +55,17 @@ public sealed class Backdrop : Graphic, IAnimated
         }
     }
 
+    /// <summary>What flies here: a butterfly over the meadows, snow or a gull in the cold, or nothing.</summary>
+    public AmbientLife Life { get; set; } = AmbientLife.Butterfly;
+
     /// <summary>0 stands still; 0.7 keeps pace with a board that slides in.</summary>
     public float HillSpeed { get; set; }
 
     /// <summary>On top of the breeze that always blows.</summary>
     public float SkySpeed { get; set; }
 
-    public static Node Build(string name, string scenery = Meadow) => Node.Fill(name).With(new Backdrop { Scenery = scenery });
+    public static Node Build(string name, string scenery = Meadow, AmbientLife life = AmbientLife.Butterfly) =>
+        Node.Fill(name).With(new Backdrop { Scenery = scenery, Life = life });
 
     void IAnimated.Animate(float seconds)
     {
@@ -88,9 +97,66 @@ public sealed class Backdrop : Graphic, IAnimated
         }
 
         DrawFlowers(painter, halfWidth);
+        switch (Life)
+        {
+            case AmbientLife.Butterfly:
+                DrawButterfly(painter, loop);
+                break;
+            case AmbientLife.Snowflakes:
+                DrawSnow(painter, halfWidth);
+                break;
+            case AmbientLife.SnowBird:
+                DrawBird(painter, loop);
+                break;
+        }
+    }
+
+    void DrawButterfly(Painter painter, float loop)
+    {
         var height = -190 + 46 * MathF.Sin(age * 0.9f) + 9 * MathF.Sin(age * 4);
         var place = new Vector2(Wrapped(age * 34 - travelled * 900 - 300, loop), height);
         painter.DrawPicture(butterfly, Box.Around(place, butterfly.Size * new Vector2(0.65f + 0.35f * MathF.Sin(age * 14), 1)));
+    }
+
+    // Flakes fall on their own slanting paths and sway as they go; the far ones are smaller, paler and slower.
+    void DrawSnow(Painter painter, float halfWidth)
+    {
+        var space = painter.Transform;
+        var (width, height) = (2 * halfWidth + 80, DesignHeight + 80);
+        for (var i = 0; i < Flakes; i++)
+        {
+            var depth = (i % 3 + 1) / 3f;
+            var fall = 14 + 22 * depth;
+            var x = Wrapped(i * 397.3f - age * 9 * depth - travelled * 500 * depth + 24 * MathF.Sin(age * 0.8f + i), width);
+            var y = Wrapped(i * 211.7f - age * fall, height);
+            var size = snowflake.Size * (0.3f + 0.45f * depth);
+            painter.Transform = Matrix3x2.CreateRotation(age * (i % 2 == 0 ? 0.5f : -0.4f)) * Matrix3x2.CreateTranslation(x, y) * space;
+            painter.DrawPicture(snowflake, Box.Around(Vector2.Zero, size), Colour.White.WithAlpha(0.5f + 0.5f * depth));
+        }
+
+        painter.Transform = space;
+    }
+
+    // A gull glides across high over the ice, beating its wings now and then.
+    void DrawBird(Painter painter, float loop)
+    {
+        var space = painter.Transform;
+        var place = new Vector2(Wrapped(age * 46 - travelled * 600 - 200, loop), 150 + 22 * MathF.Sin(age * 0.7f));
+        var beat = MathF.Max(0, MathF.Sin(age * 0.9f)) * MathF.Sin(age * 11);
+        var body = Matrix3x2.CreateRotation(0.06f * MathF.Sin(age * 0.7f + 1)) * Matrix3x2.CreateTranslation(place) * space;
+        DrawWing(painter, body, 2.05f + 0.8f * beat, Colour.Rgb(0xd8e6f2));
+        painter.Transform = body;
+        painter.DrawPicture(bird, Box.Around(Vector2.Zero, bird.Size));
+        DrawWing(painter, body, 2.45f + 0.8f * beat, Colour.White);
+        painter.Transform = space;
+    }
+
+    // The wing turns about its root, which sits on the bird's shoulder; at rest it sweeps back and up over the back.
+    void DrawWing(Painter painter, Matrix3x2 body, float angle, Colour tint)
+    {
+        painter.Transform = Matrix3x2.CreateTranslation(-4, -6) * Matrix3x2.CreateScale(1, -1)
+            * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(-4, 6) * body;
+        painter.DrawPicture(wing, new Box(0, 0, wing.Size.X, wing.Size.Y), tint);
     }
 
     void DrawFlowers(Painter painter, float halfWidth)
@@ -128,4 +194,20 @@ public sealed class Backdrop : Graphic, IAnimated
     ];
 
     static float Wrapped(float x, float period) => x - period * MathF.Round(x / period);
+}
+
+/// <summary>The small life that moves in a landscape's air.</summary>
+public enum AmbientLife
+{
+    /// <summary>A butterfly flutters low over the flowers: for warm, green places.</summary>
+    Butterfly,
+
+    /// <summary>Snow drifts down over everything: for winter and the cold.</summary>
+    Snowflakes,
+
+    /// <summary>A white gull glides high across the sky: for the sea in the cold.</summary>
+    SnowBird,
+
+    /// <summary>Nothing flies: for a place where nothing would.</summary>
+    None,
 }

@@ -11,6 +11,12 @@ public class VoiceToolTests
     [InlineData("seven", "7", true)]
     [InlineData("bear", "Bare.", true)]
     [InlineData("horse", "yours", false)]
+    [InlineData("won", "1", true)]
+    [InlineData("one", "won", false)]
+    [InlineData("a", "Uh.", true)]
+    [InlineData("pour", "Poor.", true)]
+    [InlineData("paw", "Poor.", false)]
+    [InlineData("Take a bite.", "Take uh bite.", false)]
     [InlineData("cat", "", false)]
     [InlineData("Yaaay!", "Yay!", true)]
     [InlineData("Yaaay!", "Yeah", false)]
@@ -56,6 +62,7 @@ public class VoiceToolTests
     [InlineData("narrator\ten_US-absent-medium\t1\t1\t0", "needs both en_US-absent-medium.onnx")]
     [InlineData("narrator\ten_US-broken-medium\t1\t1\t0", "en_US-broken-medium.onnx is damaged")]
     [InlineData("narrator\ten_US-broken-medium\t-1\t1\t0", "is not a speaker, a voice")]
+    [InlineData("narrator\ten_US-broken-medium\t1\t1\t0\nfather\ten_US-broken-medium\t0.9\t1\t0.5", "father and narrator share en_US-broken-medium")]
     public void AClipThatCannotBeSpokenIsNamedAndNotWritten(string castRow, string complaint)
     {
         var content = Directory.CreateTempSubdirectory().FullName;

@@ -50,6 +50,29 @@ public class CrosswordTests
         Assert.InRange(Speakers(game), 4, 7);
     }
 
+    // A puzzle of few words is shown larger, one of many smaller; either way its cells are a child's finger wide and the
+    // sheet keeps off the letter bar and the screen's edges.
+    [Theory]
+    [InlineData(1, 1280, 720)]
+    [InlineData(3, 1280, 720)]
+    [InlineData(3, 1024, 768)]
+    [InlineData(7, 1680, 720)]
+    public void EveryPuzzleFitsItsRoomWithCellsLargeEnoughToTap(int seed, int width, int height)
+    {
+        using var game = new GameDriver(new DriverOptions { Seed = seed, Size = new Vector2(width, height) });
+        game.ReachMainScreen();
+        StoredSettings.Current.Set("CrossWordsModePlaySessionCount", 3);
+        game.OpenGame(Screen);
+        game.AwaitQuestion();
+
+        var screen = game.Stage.Root.CanvasBounds.Grown(-8);
+        var (sheet, bar) = (game.Find("Backing").CanvasBounds, game.Find("_bottomButtonContainer").CanvasBounds);
+        Assert.True(screen.Contains(sheet.Min) && screen.Contains(sheet.Max), $"The sheet {sheet} leaves the screen.");
+        Assert.False(sheet.Overlaps(bar), $"The sheet {sheet} covers the letter bar {bar}.");
+        var cells = game.Find("crosswordGrid").Children.Where(cell => cell.IsActive && cell.Name.StartsWith("Speaker_", StringComparison.Ordinal));
+        Assert.All(cells, cell => Assert.True(cell.CanvasBounds.Width >= 60, $"A speaker is only {cell.CanvasBounds.Width:0} wide."));
+    }
+
     [Fact]
     public void TapsBetweenAFinishedWordAndTheNextChangeNothing()
     {

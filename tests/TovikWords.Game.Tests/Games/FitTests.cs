@@ -1,7 +1,9 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Games.Arcade.Bingo;
 using TovikWords.Game.Games.Arcade.Bubble;
+using TovikWords.Game.Games.Arcade.Jumping;
 using TovikWords.Game.Games.Arcade.Memory;
 using TovikWords.Game.Games.Frame;
 using TovikWords.Game.Games.WordBuilding.FillTheBlank;
@@ -39,7 +41,7 @@ public class FitTests
             AssertFit(word, spelling.TopPanel, spelling.Tray, gapped.TopPanel,
                 new BalloonOption(0, word, random, _ => { }).Card, new StickyNote(1, word, Hue.Sun, 0, _ => { }).Button,
                 new BingoCard(0, word, Colour.Black, _ => { }).Node, new MemoryCard(0, word, Colour.Black, 0, _ => { }).Node,
-                new Bubble(1, word, 0, _ => { }).Skin);
+                new Bubble(1, word, 0, _ => { }).Skin, Slab(word, isFar: true), Slab(word, isFar: false));
         }
 
         foreach (var entry in SighWordsFill.lstOfSentences)
@@ -52,7 +54,27 @@ public class FitTests
             AssertFit(sentence.Sentence, slots.TopPanel, slots.BottomPanel, bubbles.TopPanel);
         }
 
+        // Ice Jump's logs and zones narrow when a sentence has four words.
+        var logs = new LogPanel();
+        foreach (var id in Enumerable.Range(1, 87))
+        {
+            var words = JumpingRules.WordsOf(Cased(LocalizationExtention.GetTextFromID($"Sentence_{id}")));
+            logs.SetCells(words.Length);
+            foreach (var (word, node) in words.Zip(logs.Logs).Concat(words.Zip(logs.Zones)))
+            {
+                LogPanel.TextOf(node).Value = word;
+                AssertFit(word, LogPanel.ImgOf(node));
+            }
+        }
+
         string Cased(string text) => inCapitals ? text.ToUpperInvariant() : text;
+    }
+
+    static Node Slab(string word, bool isFar)
+    {
+        var slab = new IceSlab(0, 0, isFar, _ => { });
+        slab.Text.Value = word;
+        return slab.Node;
     }
 
     static void AssertFit(string what, params Node[] boards)

@@ -26,6 +26,7 @@ public class UfoTests
         var grades = XDocument.Load(Path.Combine(Repository.Root, "content", "DataFiles", "Grades.xml"));
         var pool = UfoRules.Pool([.. grades.Descendants("SightWords").Select(word => (string)word.Attribute("Name")!)]);
         Assert.Contains("this", pool);
+        Assert.Contains("Santa", pool);
         foreach (var word in pool)
         {
             for (var question = 0; question < 40; question++)
@@ -33,10 +34,17 @@ public class UfoTests
                 var words = UfoRules.CookieWords(word, UfoRules.GenerateWrongAlternatives(word, random), random);
                 Assert.Equal(3, words.Distinct().Count());
                 Assert.Contains(word, words);
-                Assert.All(words.Where(other => other != word), scramble => Assert.True(UfoRules.IsFit(scramble), scramble));
+                Assert.All(words.Where(other => other != word), scramble =>
+                {
+                    Assert.True(UfoRules.IsFit(scramble), scramble);
+                    // A capital stays where the word has it, so that it gives nothing away.
+                    Assert.Equal(Capitals(word), Capitals(scramble));
+                });
             }
         }
     }
+
+    static string Capitals(string word) => new([.. word.Select(letter => char.IsUpper(letter) ? 'A' : 'a')]);
 
     [Fact]
     public void TheDrawAsksEveryWordOnceBeforeStartingOver()

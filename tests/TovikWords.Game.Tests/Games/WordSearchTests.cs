@@ -138,6 +138,33 @@ public class WordSearchTests
         Assert.Null(LionSpineGameplay.Instance);
     }
 
+    // Six words of an 8 x 8 level are the most that the list holds; Next rises beside it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void TheBoardTheListAndNextStandApartInEveryShape(int width, int height)
+    {
+        using var game = new GameDriver(new DriverOptions { Size = new Vector2(width, height) });
+        game.ReachMainScreen();
+        StoredSettings.Current.Set("WordSearch_CurrentLevel", 6);
+        game.OpenGame(WordSearchManager.ScreenName);
+        game.PlayUntilNext();
+
+        var screen = game.Stage.Root.CanvasBounds;
+        var (board, card, next) = (game.Find("LeftPanel/Frame").CanvasBounds, game.Find("WordListContainer/Card").CanvasBounds,
+            game.Find("NextButton/Face").CanvasBounds);
+        Assert.All(new[] { board, card, next }, part => Assert.True(screen.Contains(part.Min) && screen.Contains(part.Max)));
+        Assert.False(board.Overlaps(card) || next.Overlaps(card) || next.Overlaps(board), $"{board}, {card} and {next} overlap.");
+        foreach (var entry in game.Find("Content").Children)
+        {
+            var bounds = entry.CanvasBounds;
+            Assert.True(card.Grown(-6).Contains(bounds.Min) && card.Grown(-6).Contains(bounds.Max), $"{entry.Name} leaves the card.");
+        }
+
+        Assert.Equal(6, game.Find("Content").Children.Count);
+    }
+
     [Fact]
     public void AWordCountsBackwardsOnceAndATapAfterALineReadsNothing()
     {

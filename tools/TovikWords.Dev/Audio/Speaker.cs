@@ -11,14 +11,24 @@ public sealed record Speaker(string Name, string Voice, double Pitch, double Len
 {
     public const string Table = "voice/cast.tsv";
     const string Header = "speaker\tvoice\tpitch\tlength\tnoise";
+    const double LeastPitchStep = 1.12;
 
     public static Dictionary<string, Speaker> Cast(string contentFolder)
     {
         var path = Path.Combine(contentFolder, Table);
         if (!File.Exists(path))
             throw new StudioException($"{Table} is missing.");
-        return File.ReadLines(path).Where(row => row.Length > 0 && row != Header).Select(Parse)
+        var cast = File.ReadLines(path).Where(row => row.Length > 0 && row != Header).Select(Parse)
             .ToDictionary(speaker => speaker.Name);
+        // Two speakers of one voice sound alike unless their pitches are well apart.
+        foreach (var voice in cast.Values.GroupBy(speaker => speaker.Voice))
+        {
+            var byPitch = voice.OrderBy(speaker => speaker.Pitch).ToList();
+            if (byPitch.Zip(byPitch.Skip(1)).FirstOrDefault(pair => pair.Second.Pitch < pair.First.Pitch * LeastPitchStep) is ({ } lower, { } higher))
+                throw new StudioException($"{Table}: {lower.Name} and {higher.Name} share {voice.Key} at pitches less than 12% apart, so they sound alike.");
+        }
+
+        return cast;
 
         static Speaker Parse(string row) => row.Split('\t') is [var name, { Length: > 0 } voice, var pitch, var length, var noise]
             && Number(pitch) is > 0 and var p && Number(length) is > 0 and var l && Number(noise) is >= 0 and var n

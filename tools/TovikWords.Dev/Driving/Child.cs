@@ -53,7 +53,7 @@ public static class Child
 
     extension(GameDriver game)
     {
-        public bool IsNextUp => game.IsReady && game.TryFind("NextButton") is { AnchoredPosition.Y: >= 60 };
+        public bool IsNextUp => game.IsReady && game.TryFind("NextButton") is { AnchoredPosition.Y: >= NextButton.RaisedY };
 
         /// <summary>The tiles that can be taken now.</summary>
         public List<WordString> Tiles =>

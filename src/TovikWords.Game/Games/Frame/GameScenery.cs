@@ -11,6 +11,9 @@ public sealed class GameScenery : Singleton<GameScenery>
 
     public const float TravelSeconds = 2.5f;
 
+    /// <summary>How far into the travel what arrives is as good as at rest, while the landscape still slows.</summary>
+    public const float ArrivalSeconds = 1.8f;
+
     readonly Node GameplayBg = Backdrop.Build("GameplayBg").Hidden();
 
     public LionSpineGameplay Mascot { get; } = LionSpineGameplay.Build();
@@ -22,10 +25,11 @@ public sealed class GameScenery : Singleton<GameScenery>
         Rabbit_Running.Build()).With(this);
 
     /// <param name="scenery">Null keeps the landscape hidden behind a game that brings its own.</param>
-    public void Show(string? scenery)
+    /// <param name="life">What flies in that landscape's air; a winter or polar scene says so, as the butterfly belongs to the warm.</param>
+    public void Show(string? scenery, AmbientLife life = AmbientLife.Butterfly)
     {
         if (scenery is not null)
-            GameplayBg.Get<Backdrop>().Scenery = scenery;
+            (GameplayBg.Get<Backdrop>().Scenery, GameplayBg.Get<Backdrop>().Life) = (scenery, life);
         GameplayBg.IsActive = scenery is not null;
         SetMoving(false);
         Mascot.Node.Show();
@@ -39,10 +43,13 @@ public sealed class GameScenery : Singleton<GameScenery>
         Rabbit_Running.Instance.HideWenna();
     }
 
-    /// <summary>The landscape rolls by while something arrives from off stage.</summary>
+    /// <summary>
+    /// The landscape rolls by while something arrives from off stage. It comes in fast and slows to rest, so that it is in
+    /// sight within half a second rather than after half the journey, and the scene is not left empty.
+    /// </summary>
     public IEnumerator<Wait> Travel(Node? arriving = null, float toX = 0)
     {
-        arriving?.LocalMoveXTo(toX, TravelSeconds, Ease.Linear).Snapped();
+        arriving?.LocalMoveXTo(toX, TravelSeconds, Ease.OutQuart).Snapped();
         SetMoving(true);
         yield return TravelSeconds;
         SetMoving(false);

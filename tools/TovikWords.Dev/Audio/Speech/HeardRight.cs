@@ -14,6 +14,13 @@ public static partial class HeardRight
 
     static readonly string[] Tens = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
 
+    /// <summary>
+    /// Lone words that the voice says with the very sounds of another word, which the recogniser writes instead, and
+    /// which the phonemes, being British, do not match: "won" is said as American "one"; "pour" as "poor" where the two
+    /// are one word, as in most American speech; and "a", said in its weak form, is written as that sound, "uh".
+    /// </summary>
+    static readonly Dictionary<string, string> SaidAs = new() { ["won"] = "one", ["pour"] = "poor", ["a"] = "uh" };
+
     /// <summary>Lower case, digits spelled out, and nothing but letters and single spaces.</summary>
     public static string[] Words(string text)
     {
@@ -59,7 +66,8 @@ public static partial class HeardRight
         if (!SpokenLine.IsLoneWord(written) && SoundOf(written) is { } sound)
             return SoundOf(heard) == sound;
         var (expected, found) = (Words(written), Words(heard));
-        return Same(expected, found) || (found.Length > 0 && Sounds(expected) == Sounds(found));
+        return Same(expected, found) || (found.Length > 0 && Sounds(expected) == Sounds(found))
+            || (SpokenLine.IsLoneWord(written) && found is [var other] && SaidAs.GetValueOrDefault(expected[0]) == other);
     }
 
     static bool Same(string[] expected, string[] found) =>

@@ -159,6 +159,8 @@ public sealed class PopTheBubble_GamePlay() : WordGame(new GameValues("PopTheBub
         var flight = Say(Sound.Load("effects/word-flight")) - 0.9f;
         word.Rotated(0).Swell(1.5f, 0.8f, 0.5f);
         word.LocalMoveTo(Vector2.Zero, flight, Ease.InOutBack).OnComplete(() => Land(word));
+        // The blank's dashes give way as the word comes, rather than showing through it as it lands.
+        board.Blanks[0].Find("Txt_Word")!.FadeTo(0, flight * 0.8f);
         yield return 1.5f;
         progress.Light(CompletionCount++ % 2 + 1);
         yield return Wait.For(CompletionCount % 2 == 1 ? OnCompleteFirst() : OnCompleteSecond());

@@ -14,8 +14,8 @@ sealed class JumpingBoard
     public const float GroundY = -190;
     public const float HighSlabY = -135;
     public const float LowSlabY = -240;
-    public const float IslandSpacing = 1080;
-    public const float BlockSpacing = 210;
+    public const float IslandSpacing = 1020;
+    public const float BlockSpacing = 200;
     const float IslandY = -226;
 
     public JumpingBoard(Action<IceSlab> onTap)
@@ -25,12 +25,12 @@ sealed class JumpingBoard
         Gaps[0].Node.At(IslandSpacing / 2, 0);
         Gaps[1].Node.At(IslandSpacing * 1.5f, 0);
         Penguins = [new Penguin("Penguin_1"), new Penguin("Penguin_2")];
-        Penguins[0].Node.At(IslandSpacing - 10, GroundY + 12);
-        Penguins[1].Node.At(IslandSpacing * 2 - 10, GroundY + 12);
+        Penguins[0].Node.At(IslandSpacing - 40, GroundY + 12);
+        Penguins[1].Node.At(IslandSpacing * 2 - 40, GroundY + 12);
         World = Node.Group("World", [.. Islands, .. Gaps.Select(gap => gap.Node), .. Penguins.Select(penguin => penguin.Node)])
             .At(FigureX - 140, 0);
         Figure = Cast.Tovik("TovikPlaceholder").At(-760, GroundY).Scaled(0.78f).Hidden();
-        Backdrop = Kit.Backdrop.Build("SnowBg", "snow");
+        Backdrop = Kit.Backdrop.Build("SnowBg", "snow", AmbientLife.SnowBird);
         Node = Node.Fill("JumpingScene", Backdrop, World, Figure, ActivityPlace, Logs.Node, Flash);
     }
 
@@ -166,7 +166,7 @@ sealed class Penguin
             .When(a => a.GetInteger("Dance") == 0, "Idle", from: "Dance1")
             .When(a => a.GetInteger("Dance") == 0, "Idle", from: "Dance2");
         Node = Node.Area(name, 130, 180, Node.Art("Shadow", "games/shadow").At(0, -86).Scaled(0.55f), body)
-            .Pivoted(Anchor.Bottom).With(Animator);
+            .Pivoted(Anchor.Bottom).Scaled(0.85f).With(Animator);
     }
 
     public Node Node { get; }
@@ -184,7 +184,8 @@ sealed class Penguin
 }
 
 /// <summary>
-/// The word logs: a wooden board with a drop zone for each word of a sentence, the logs below it, and an animal beside them.
+/// The word logs: a snowy pine wood with an igloo, where a wooden board holds a drop zone for each word of a sentence, the logs
+/// lie in the snow below it, and an animal keeps them company.
 /// </summary>
 sealed class LogPanel
 {
@@ -197,11 +198,10 @@ sealed class LogPanel
         ZoneGrid = Node.Grid("DropAreaContainer", MostWords, new Vector2(195, 145), new Vector2(14, 0), Zones);
         LogGrid = Node.Grid("LogsContainer", MostWords, new Vector2(180, 132), new Vector2(26, 0), Logs);
         Panel = Node.Fill("UiPanel",
-            Node.Wash("Haze", Colour.White.WithAlpha(0.35f)),
-            Node.Art("Snowfield", "games/jumping/snowfield").Spanning(Anchor.BottomLeft, Anchor.Right).Pivoted(Anchor.Bottom).Sized(0, 110),
+            Backdrop.Build("Glade", "pinewood", AmbientLife.Snowflakes),
             Ui.WoodenBoard("SentenceBoard", 900, 210, ZoneGrid).At(70, 128),
-            LogGrid.At(70, -118),
-            Items.At(-460, -150),
+            LogGrid.At(Anchor.Bottom, 70, 132),
+            Items.At(Anchor.Bottom, -460, 96),
             HandContainer);
         Node = Node.Fill("MainPanel", Panel).Faded(0).Hidden();
     }
@@ -231,13 +231,21 @@ sealed class LogPanel
 
     public void SetCells(int count)
     {
-        var (log, zone) = count == 3 ? (new Vector2(180, 132), new Vector2(195, 145)) : (new Vector2(145, 132), new Vector2(150, 136));
+        var (log, zone) = count == 3 ? (new Vector2(180, 132), new Vector2(195, 145)) : (new Vector2(165, 132), new Vector2(170, 136));
         LogGrid.Get<GridLayout>().CellSize = log;
         ZoneGrid.Get<GridLayout>().CellSize = zone;
+        // The words shrink with their logs and zones, so that a long one stays inside them; a log's end takes 60 of its width.
         foreach (var each in Logs)
+        {
             ImgOf(each).Sized(log.X + 20, log.Y * 0.8f);
+            TextOf(each).Node.Sized(log.X - 40, 0);
+        }
+
         foreach (var each in Zones)
+        {
             ImgOf(each).Sized(zone.X, zone.Y - 8);
+            TextOf(each).Node.Sized(zone.X - 25, 0);
+        }
     }
 
     static Node Zone(int number) => Node.Area($"Drop_Block_{number}", 195, 145,

@@ -16,6 +16,10 @@ sealed class UfoBoard
     static readonly float[] CookieX = [-205, 55, 315];
     const float HolderY = -20;
 
+    // Under the feet of the mascot, who would otherwise stand on the empty sky.
+    const float LionCloudX = -432;
+    const float LionCloudY = -280;
+
     public UfoBoard()
     {
         var pack = AssetBundleManager.Instance.Loaded(PackName)
@@ -46,7 +50,7 @@ sealed class UfoBoard
 
         Node = Node.Fill("UFOMode_Board",
             Backdrop,
-            Node.Fill("Play", cookieContainer, Saucer.Node.At(CookieX[0], HolderY + UFOMovement.TargetHeight)),
+            Node.Fill("Play", Node.Art("LionCloud", Art("lion-cloud")).At(LionCloudX, LionCloudY).Scaled(0.9f), cookieContainer, Saucer.Node.At(CookieX[0], HolderY + UFOMovement.TargetHeight)),
             progressBar.Node.At(Anchor.Top, 0, -46),
             finishTag);
     }

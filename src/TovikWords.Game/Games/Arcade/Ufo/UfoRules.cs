@@ -76,8 +76,17 @@ static class UfoRules
                 break;
         }
 
-        return new string(letters);
+        return CasedLike(word, new string(letters));
     }
+
+    /// <summary>
+    /// A name keeps its capital at the front of each scramble, as "Santa" gives "Atnsa", so that no capital inside a
+    /// scramble gives the right cookie away.
+    /// </summary>
+    static string CasedLike(string word, string scramble) =>
+        word.Length > 1 && char.IsUpper(word[0]) && !word.Skip(1).Any(char.IsUpper)
+            ? char.ToUpperInvariant(scramble[0]) + scramble[1..].ToLowerInvariant()
+            : scramble;
 
     /// <summary>Up to two different fit scrambles, in a few attempts; fewer may come out.</summary>
     public static List<string> GenerateWrongAlternatives(string correct, Random random)
@@ -131,7 +140,7 @@ static class UfoRules
         {
             if (from == letters.Length)
             {
-                found.Add(new string(letters));
+                found.Add(CasedLike(word, new string(letters)));
                 return;
             }
 

@@ -13,6 +13,11 @@ sealed class CrosswordBoard
     public const float Pitch = 64;
     public const int Letters = 9;
 
+    // The room between the sky's top and the letter bar, where the sheet is fitted: as large as it goes, up to a limit.
+    const float RoomWidth = 820;
+    const float RoomHeight = 480;
+    const float LargestScale = 1.25f;
+
     static readonly Emitter Twinkles = new("particles/twinkle") { Colours = ParticleSpawner.Gold, Drag = 2.5f };
 
     static readonly ParticleEffect Sparkles =
@@ -41,12 +46,14 @@ sealed class CrosswordBoard
 
     readonly Node highlights = Node.Area("Highlights", Pitch * CrosswordRules.COLS, Pitch * CrosswordRules.ROWS);
     readonly Node backing = Node.Sliced("Backing", Picture.Load("games/crossword/backing"), new Insets(50), 0, 0).Hidden();
+    readonly Node fitted;
 
     public CrosswordBoard(Action<LetterButton> onLetter)
     {
+        fitted = Node.Group("Fitted", backing, highlights, crosswordGrid);
         Buttons = [.. Enumerable.Range(0, Letters).Select(i => new LetterButton(i, onLetter))];
         LetterBar = Node.Row("_bottomButtonContainer", 10, Buttons.Select(button => button.Node)).At(50, -246);
-        Puzzle = Node.Group("Puzzle", backing, highlights, crosswordGrid).At(50, 34).Scaled(0.9f);
+        Puzzle = Node.Group("Puzzle", fitted).At(50, 56);
         Node = Node.Fill("MainPanel", Puzzle, LetterBar);
     }
 
@@ -90,9 +97,14 @@ sealed class CrosswordBoard
             return;
         var (topLeft, bottomRight) = (CentreOf(used.Min(cell => cell.Row), used.Min(cell => cell.Col)),
             CentreOf(used.Max(cell => cell.Row), used.Max(cell => cell.Col)));
-        backing.Sized(bottomRight.X - topLeft.X + Pitch + 60, topLeft.Y - bottomRight.Y + Pitch + 60)
-            .At((topLeft.X + bottomRight.X) / 2, (topLeft.Y + bottomRight.Y) / 2 - 3).Faded(0).Show();
+        var (width, height) = (bottomRight.X - topLeft.X + Pitch + 60, topLeft.Y - bottomRight.Y + Pitch + 60);
+        var middle = (topLeft + bottomRight) / 2;
+        backing.Sized(width, height).At(middle.X, middle.Y - 3).Faded(0).Show();
         backing.FadeTo(1, 0.4f);
+
+        // A small puzzle is shown larger, so that its cells are easy to hit, and the sheet is kept in the middle of its room.
+        var scale = MathF.Min(LargestScale, MathF.Min(RoomWidth / width, RoomHeight / height));
+        fitted.Scaled(scale).At(-middle.X * scale, -middle.Y * scale);
     }
 
     public void Clear()

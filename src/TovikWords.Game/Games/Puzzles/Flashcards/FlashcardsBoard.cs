@@ -28,7 +28,7 @@ sealed class FlashcardsBoard
             .OnTap(onPrevious, feel: TapFeel.Bare);
         Sound = Ui.RoundButton("Btn_Sound", Hue.Blue, "icons/speaker", size: 96).At(0, 0).OnTap(onSound, feel: TapFeel.Bare);
         Next = Ui.RoundButton("Btn_Next", Hue.Leaf, "icons/next", size: 96).At(150, 0).OnTap(onNext, feel: TapFeel.Bare);
-        Wenna = Cast.Wenna("Wenna").At(410, -268).Scaled(0.78f).With(new Wenna_FlashCard_Animatoins());
+        Wenna = Cast.Wenna("Wenna").At(392, -268).Scaled(0.78f).With(new Wenna_FlashCard_Animatoins());
         Node = Node.Fill("MainPanel",
             Node.Art("Shadow", "games/shadow").Sized(520, 60).At(20, -128).Faded(0.7f),
             Container,
@@ -62,11 +62,12 @@ sealed class FlashcardsBoard
     /// <summary>The turned card goes behind; the one that it uncovered is now in front.</summary>
     public void SwapCards() => (Front, Back) = (Back, Front);
 
-    /// <summary>A button that cannot be pressed now is shown faded, and an absent one is hidden.</summary>
+    /// <summary>A button that cannot be pressed now is shown grey, and an absent one is hidden.</summary>
     public static void Allow(Node button, bool isAllowed)
     {
         button.Get<Button>().IsInteractable = isAllowed;
-        button.Alpha = isAllowed ? 1 : 0.55f;
+        foreach (var picture in button.InChildren<Image>())
+            picture.IsGrey = !isAllowed;
     }
 }
 

@@ -9,7 +9,9 @@ sealed class MonthNamesBoard
     public const float CellWidth = 120;
     public const float CellHeight = 128;
     const float CellSpacing = 15;
-    const float TrayHeight = 150;
+    // Roomy enough that tilted tiles, and the last of a row, lie inside the rim.
+    const float TrayHeight = 184;
+    const float TrayMargin = 44;
     const float X = 108;
 
     static readonly Hue[] TileFaces = [Hue.Coral, Hue.Sun, Hue.Leaf, Hue.Blue, Hue.Plum];
@@ -28,13 +30,13 @@ sealed class MonthNamesBoard
         Tiles = [.. tiles.Select((letter, i) =>
         {
             var tile = new Tile(letter, Ui.LetterTile($"AnswerObject_{letter}", letter, width, height, TileFaces[nextFace()]));
-            tile.Cell.At((i - (tiles.Count - 1) / 2f) * pitch, random.NextSingle() * 20 - 10);
+            tile.Cell.At((i - (tiles.Count - 1) / 2f) * pitch, random.NextSingle() * 12 - 6);
             tile.Piece.Rotation = tilts[tile] = random.NextSingle() < 0.5f ? random.NextSingle() * 20 - 10 : 0;
             return tile;
         })];
 
         Tray = Node.Sliced("AnswerObjectsArea", Picture.Load($"games/month-names/tray-{Name(month.Season)}"), new Insets(44),
-            month.TrayWidth, TrayHeight).At(X, -178);
+            month.TrayWidth + TrayMargin, TrayHeight).At(X, -178);
         Node = Node.Fill("MonthsNameObjects",
             Node.Group("Name", Cells).At(X, 100).Named(month.Key),
             Tray,

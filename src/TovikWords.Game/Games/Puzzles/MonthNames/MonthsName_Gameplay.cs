@@ -78,6 +78,7 @@ public sealed class MonthsName_Gameplay() : WordGame(
         PlayAudioByName("Confetti Blast");
         confetti = root.Spawn(SeasonDecor.Confetti(board!.Month.Season), new Vector2(root.Size.X, 0)).At(Anchor.Top, 0, 20)
             .Ordered(DrawOrder.Confetti);
+        board.Tray.FadeTo(0, 0.6f);
         Chrome.Next.Rise(1.5f);
     }
 
@@ -152,7 +153,9 @@ public sealed class MonthsName_Gameplay() : WordGame(
         var month = MonthNamesRules.Months[index];
 
         ClearSpawnedObjects();
-        Scenery.Show(month.Season == Season.Summer ? Backdrop.Meadow : MonthNamesBoard.Name(month.Season));
+        // No butterfly flies in winter; the season's own snow drifts down instead.
+        Scenery.Show(month.Season == Season.Summer ? Backdrop.Meadow : MonthNamesBoard.Name(month.Season),
+            month.Season == Season.Winter ? AmbientLife.None : AmbientLife.Butterfly);
         leaves = root.Add(SeasonDecor.Leaves(month.Season));
         board = new MonthNamesBoard(month, MonthNamesRules.DealTiles(month.Name, Random), NextFace, Random);
         foreach (var tile in board.Tiles)

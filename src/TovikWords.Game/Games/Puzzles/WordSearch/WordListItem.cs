@@ -2,11 +2,13 @@ using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Games.Puzzles.WordSearch;
 
-/// <summary>One word of the list: ink until it is found, then faint grey with a little pulse.</summary>
+/// <summary>One word of the list: ink until it is found, then grey with a little pulse.</summary>
 public sealed class WordListItem : Component
 {
     static readonly Colour NormalColor = Palette.Ink;
-    static readonly Colour FoundColor = new(0.5f, 0.5f, 0.5f, 0.3f);
+
+    // Grey enough to say "done", dark enough on the greyed card for a child to read it again.
+    static readonly Colour FoundColor = new(0.42f, 0.40f, 0.40f, 1f);
 
     Routine? bounce;
     Routine? foundPulse;
