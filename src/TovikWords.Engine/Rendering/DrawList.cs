@@ -2,23 +2,43 @@ using System.Runtime.InteropServices;
 
 namespace TovikWords.Engine.Rendering;
 
-/// <summary>A node as it stands this frame; <paramref name="Clip"/> is in canvas units.</summary>
+/// <summary>
+/// A node as it stands this frame; <paramref name="Clip"/> is in canvas units. <paramref name="IsHeld"/> when it is moving,
+/// but drawn where it was; <paramref name="IsMoved"/> when it is drawn elsewhere than in the last frame.
+/// </summary>
 internal readonly record struct Placement(Node Node, Matrix3x2 ToCanvas, Box Rect, Box Clip, float Alpha, int Order,
-    bool CanBeHit);
+    bool CanBeHit, bool IsHeld = false, bool IsMoved = true);
 
 /// <summary>The active nodes of a tree, back to front. Drawing walks it forwards and the hit test backwards.</summary>
 internal sealed class DrawList
 {
+    const int FramesBetweenSweeps = 256;
+
     readonly List<Placement> placements = [];
 
-    public ReadOnlySpan<Placement> Build(Node root, Box view)
+    // Where each node was last drawn, where it really was then, and how far its subtree reaches from its pivot.
+    readonly Dictionary<Node, Held> held = [];
+    long frame;
+    float unseen;
+
+    /// <summary>
+    /// Lists the tree. Given the smallest move that can be seen, in canvas units, a node that is moving by less than that since
+    /// it was last drawn is drawn where it was, and so changes no pixel; it is drawn where it is once it has moved that far
+    /// (<see cref="Renderer.ShowsMove"/>), or stopped. A subtree moves as one: a node whose parent has moved is drawn where it is.
+    /// </summary>
+    public ReadOnlySpan<Placement> Build(Node root, Box view, float unseenMove = 0)
     {
         placements.Clear();
-        Visit(new Placement(root, Matrix3x2.Identity, root.Rect, view, 1, 0, true), view);
+        unseen = unseenMove;
+        frame++;
+        Visit(new Placement(root, Matrix3x2.Identity, root.Rect, view, 1, 0, true, IsMoved: false), view, isMoved: false);
+        if (unseen > 0 && frame % FramesBetweenSweeps == 0)
+            Sweep();
         return CollectionsMarshal.AsSpan(placements);
     }
 
-    void Visit(in Placement placed, Box view)
+    // Gives how far the subtree reaches from the node's pivot, in its own units.
+    float Visit(in Placement placed, Box view, bool isMoved)
     {
         var node = placed.Node;
         if (node.IsHitTarget || node.Components.Count > 0)
@@ -29,21 +49,78 @@ internal sealed class DrawList
             placements.Insert(place, placed);
         }
 
+        var rect = placed.Rect;
+        var reach = MathF.Sqrt(MathF.Max(rect.Min.LengthSquared(), rect.Max.LengthSquared()));
+        reach = MathF.Max(reach, MathF.Sqrt(MathF.Max(
+            new Vector2(rect.Min.X, rect.Max.Y).LengthSquared(), new Vector2(rect.Max.X, rect.Min.Y).LengthSquared())));
         var clip = node.Clips ? placed.Clip.Intersection(placed.Rect.Transformed(placed.ToCanvas)) : placed.Clip;
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is not { IsActive: true } child)
                 continue;
-            Visit(
+            var toParent = child.ToParent(placed.Rect);
+            var actual = toParent * placed.ToCanvas;
+            var isChildMoved = true;
+            var toCanvas = unseen > 0 ? Hold(child, actual, isMoved, out isChildMoved) : actual;
+            var isHeld = toCanvas != actual;
+            var childReach = Visit(
                 new Placement(
                     child,
-                    child.ToParent(placed.Rect) * placed.ToCanvas,
+                    toCanvas,
                     child.RectWithin(placed.Rect),
                     child.SortingOrder is null ? clip : view,
                     placed.Alpha * Math.Clamp(child.Alpha, 0, 1),
                     child.SortingOrder ?? placed.Order,
-                    placed.CanBeHit && !child.IgnoresPointer),
-                view);
+                    placed.CanBeHit && !child.IgnoresPointer,
+                    isHeld || placed.IsHeld,
+                    isChildMoved),
+                view,
+                isChildMoved);
+            if (unseen > 0)
+                CollectionsMarshal.GetValueRefOrNullRef(held, child).Reach = childReach;
+            reach = MathF.Max(reach, toParent.Translation.Length() + Stretch(toParent) * childReach);
         }
+
+        return reach;
+    }
+
+    Matrix3x2 Hold(Node node, in Matrix3x2 actual, bool isParentMoved, out bool isMoved)
+    {
+        ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(held, node, out var isKnown);
+        var drawn = actual;
+        if (isKnown && !isParentMoved && last.Actual != actual && !Renderer.ShowsMove(
+                Distance(last.Drawn, actual, last.Reach), Distance(last.Actual, actual, last.Reach), frame, unseen))
+            drawn = last.Drawn;
+        isMoved = !isKnown || drawn != last.Drawn;
+        (last.Drawn, last.Actual, last.Frame) = (drawn, actual, frame);
+        return drawn;
+    }
+
+    void Sweep()
+    {
+        foreach (var (node, last) in held)
+        {
+            if (last.Frame < frame)
+                held.Remove(node);
+        }
+    }
+
+    // How much longer the matrix makes a line at most: its largest singular value.
+    static float Stretch(in Matrix3x2 m)
+    {
+        var sum = m.M11 * m.M11 + m.M12 * m.M12 + m.M21 * m.M21 + m.M22 * m.M22;
+        var area = m.M11 * m.M22 - m.M12 * m.M21;
+        return MathF.Sqrt((sum + MathF.Sqrt(MathF.Max(0, sum * sum - 4 * area * area))) / 2);
+    }
+
+    // At most how far apart the two put a point within the reach of the pivot.
+    static float Distance(in Matrix3x2 a, in Matrix3x2 b, float reach) =>
+        (a.Translation - b.Translation).Length() + reach * Stretch(a - b);
+
+    struct Held
+    {
+        public Matrix3x2 Drawn, Actual;
+        public float Reach;
+        public long Frame;
     }
 }

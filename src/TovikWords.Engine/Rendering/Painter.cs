@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace TovikWords.Engine.Rendering;
@@ -20,7 +21,15 @@ public sealed class Painter : IDisposable
     readonly SKPaint paint = new();
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     readonly Dictionary<uint, bool> clearAtEdges = [];
+
+    // Where each of a graphic's own pictures was last drawn, by the graphic and the order in which it draws them.
+    readonly Dictionary<(Graphic, int), Held> held = [];
     SKCanvas canvas = null!;
+    Graphic? graphic;
+    bool isNodeMoved;
+    int drawn;
+    long frames;
+    float unseenMove;
 
     // The tint of the filter that the paint has, by which filters are told apart, and of the one last made or found.
     ulong paintTint, lastTint;
@@ -75,8 +84,11 @@ public sealed class Painter : IDisposable
 
     public void DrawPicture(Picture picture, Box box, Colour tint, bool isGrey = false)
     {
+        var transform = Transform;
+        (Transform, box) = Steady(picture, box);
         if (tint.A > 0 && IsVisible(box) && RasterFor(picture, box) is { } raster)
             Blit(ReadyToDraw(raster, tint, isGrey), box, raster);
+        Transform = transform;
     }
 
     // A wide picture drawn upright is drawn at exactly the size it is shown, so that it is copied rather than blended.
@@ -93,6 +105,14 @@ public sealed class Painter : IDisposable
     /// Stretches the picture's middle and keeps its borders, which are drawn <paramref name="borderScale"/> times as thick.
     /// </summary>
     public void DrawSliced(Picture picture, Box box, Insets border, float borderScale, Colour tint, bool isGrey = false)
+    {
+        var transform = Transform;
+        (Transform, box) = Steady(picture, box);
+        DrawSlicedSteadily(picture, box, border, borderScale, tint, isGrey);
+        Transform = transform;
+    }
+
+    void DrawSlicedSteadily(Picture picture, Box box, Insets border, float borderScale, Colour tint, bool isGrey)
     {
         // A box too small for the borders shrinks them evenly, so that corners stay round.
         borderScale = MathF.Min(borderScale, MathF.Min(box.Width / border.Total.X, box.Height / border.Total.Y));
@@ -196,9 +216,84 @@ public sealed class Painter : IDisposable
     {
         (canvas, frameBegan) = (target, Stopwatch.GetTimestamp());
         cache.BeginFrame(pixelsPerUnit, viewPixels, updateBegan);
+        unseenMove = IsLive ? Renderer.UnseenMove : 0;
+        frames++;
     }
 
-    internal void EndFrame() => cache.Trim();
+    internal void EndFrame()
+    {
+        cache.Trim();
+        graphic = null;
+        if (frames % 256 != 0)
+            return;
+        foreach (var (key, last) in held)
+        {
+            if (last.Frame < frames)
+                held.Remove(key);
+        }
+    }
+
+    /// <summary>Counts the frames drawn, in step with the draw list's.</summary>
+    internal long Frame => frames;
+
+    /// <summary>
+    /// Begins a graphic's drawing, in the space of its node, which may be held (see <see cref="IsHeld"/>), or have moved since
+    /// the last frame, and so moves all of its pictures with it.
+    /// </summary>
+    internal void BeginGraphic(Graphic drawing, bool isHeld, bool isMoved) =>
+        (graphic, isNodeMoved, drawn, IsHeld) = (drawing, isMoved, 0, isHeld);
+
+    /// <summary>
+    /// The node is moving, but is drawn where it was until it has moved far enough to be seen: it is not at rest, though it
+    /// is drawn in the same place as in the last frame.
+    /// </summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>
+    /// Whether a picture that the graphic moves by itself, by less than can be seen since it was last drawn, is drawn where it
+    /// was (see <see cref="Renderer.UnseenMove"/>); a graphic that draws parts that must stay together turns this off and
+    /// holds them still itself.
+    /// </summary>
+    internal bool SteadiesFineMotion { get; set; } = true;
+
+    // Where to draw a picture: where it was drawn last, if it is moving and has not yet moved far enough to be seen, unless
+    // its node has moved, which takes all that it draws along.
+    (Matrix3x2, Box) Steady(Picture picture, Box box)
+    {
+        if (unseenMove <= 0 || graphic is null || !SteadiesFineMotion)
+            return (Transform, box);
+        ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(held, (graphic, drawn++), out var isKnown);
+        var now = (Transform, box);
+        if (!isKnown || isNodeMoved || last.Picture != picture || (last.Transform, last.Box) == now
+            || (last.ActualTransform, last.ActualBox) == now || Renderer.ShowsMove(Distance(last.Transform, last.Box, Transform, box),
+                Distance(last.ActualTransform, last.ActualBox, Transform, box), frames, unseenMove))
+            (last.Transform, last.Box) = now;
+        (last.ActualTransform, last.ActualBox, last.Picture, last.Frame) = (Transform, box, picture, frames);
+        return (last.Transform, last.Box);
+    }
+
+    // How far apart, in pixels, the corners of the two boxes are put, at most.
+    static float Distance(in Matrix3x2 a, Box boxA, in Matrix3x2 b, Box boxB)
+    {
+        var most = 0f;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var (x, y) = ((corner & 1) == 0, (corner & 2) == 0);
+            var from = new Vector2(x ? boxA.Min.X : boxA.Max.X, y ? boxA.Min.Y : boxA.Max.Y);
+            var to = new Vector2(x ? boxB.Min.X : boxB.Max.X, y ? boxB.Min.Y : boxB.Max.Y);
+            most = MathF.Max(most, Vector2.Distance(Vector2.Transform(from, a), Vector2.Transform(to, b)));
+        }
+
+        return most;
+    }
+
+    struct Held
+    {
+        public Matrix3x2 Transform, ActualTransform;
+        public Box Box, ActualBox;
+        public Picture Picture;
+        public long Frame;
+    }
 
     internal void ClipTo(Box pixels)
     {

@@ -6,6 +6,26 @@ namespace TovikWords.Engine.Rendering;
 /// <summary>Draws a tree on a canvas: the window, a screenshot or a page to print.</summary>
 public sealed class Renderer(bool isLive) : IDisposable
 {
+    /// <summary>
+    /// In pixels, the least move that a live window shows: less than this, and what is moving stays where it was drawn until it
+    /// has moved so far, or has stopped, rather than changing the screen in every frame.
+    /// </summary>
+    public const float UnseenMove = 1f;
+
+    /// <summary>
+    /// Whether what is moving is drawn where it now is, in the given frame, having moved so far since it was drawn and so far
+    /// since the last frame, in units of which <paramref name="unseen"/> is <see cref="UnseenMove"/>. A slow move is shown only
+    /// in every second or fourth frame, together with all the others, so that slow drifts change the screen in few frames; what
+    /// is drawn is then less than 1.75 pixels from where it is.
+    /// </summary>
+    internal static bool ShowsMove(float sinceDrawn, float sinceLastFrame, long frame, float unseen)
+    {
+        if (sinceDrawn < unseen)
+            return false;
+        var cadence = sinceLastFrame * 4 < unseen ? 4 : sinceLastFrame * 2 < unseen ? 2 : 1;
+        return frame % cadence == 0;
+    }
+
     readonly DrawList list = new();
     readonly Painter painter = new(isLive);
 
@@ -44,7 +64,7 @@ public sealed class Renderer(bool isLive) : IDisposable
         var unclipped = canvas.Save();
         Box? clip = null;
         painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan);
-        foreach (ref readonly var placed in list.Build(root, root.Rect))
+        foreach (ref readonly var placed in list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0))
         {
             if (placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
                 continue;
@@ -61,6 +81,7 @@ public sealed class Renderer(bool isLive) : IDisposable
                 }
 
                 (painter.Transform, painter.Alpha) = (placed.ToCanvas * toPixels, placed.Alpha);
+                painter.BeginGraphic(graphic, placed.IsHeld, placed.IsMoved);
                 Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Draw(it.painter, it.Rect));
             }
         }

@@ -59,7 +59,7 @@ public sealed class Text : Graphic, IMeasurable
         scale = MathF.Min(scale, LongestSide / MathF.Max(box.Width, box.Height));
         var shown = RenditionAt(laidOut, box.Size, scale, isSettled: !painter.IsLive || scale == lastScale, painter.IsHurried);
         var size = new Vector2(shown.Image.Width, shown.Image.Height) / shown.Scale;
-        var isStill = !painter.IsLive || painter.Transform == lastTransform;
+        var isStill = !painter.IsLive || painter.Transform == lastTransform && !painter.IsHeld;
         (lastTransform, lastScale) = (painter.Transform, scale);
         if (isStill)
             SnapToPixels(painter, new Vector2(box.Min.X, box.Max.Y));

@@ -7,10 +7,11 @@ public abstract class StageTest : IDisposable
 {
     protected const float FrameTime = 1 / 60f;
 
-    protected StageTest()
+    /// <param name="isLive">As in a window, rather than for stills.</param>
+    protected StageTest(bool isLive = false)
     {
         Folder = Directory.CreateTempSubdirectory("tovik-engine-").FullName;
-        Stage = new Stage(new StageOptions(Folder, new BareDevice(Folder)) { WindowSize = new Vector2(1136, 640) });
+        Stage = new Stage(new StageOptions(Folder, new BareDevice(Folder)) { WindowSize = new Vector2(1136, 640), IsLive = isLive });
     }
 
     /// <summary>Both the content folder and the data folder.</summary>

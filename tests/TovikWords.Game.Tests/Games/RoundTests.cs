@@ -71,6 +71,33 @@ public class RoundTests
     }
 
     [Theory]
+    [InlineData("TapTheWord_GamePlay")]
+    [InlineData("StickyNotes_GamePlay")]
+    [InlineData("LearnToSpell_Gameplay")]
+    [InlineData("FillTheBlank_GamePlay")]
+    [InlineData("Sentence_Gameplay")]
+    public void AfterNextTheNextBoardIsInSightWithinASecondAndAHalf(string screen)
+    {
+        using var game = Launch();
+        game.OpenGame(screen);
+        game.PlayUntilNext();
+        var finished = game.Find("MainPanel");
+        game.Tap("NextButton");
+
+        var window = game.Stage.Root.CanvasBounds;
+        var waited = 0f;
+        for (; !game.Stage.Root.Descendants().Any(node => node is { Name: "MainPanel", IsActiveInHierarchy: true } board
+            && board != finished && board.Descendants().Any(part => part.IsActiveInHierarchy
+                && part.CanvasBounds.Size.X < window.Size.X && part.CanvasBounds.Overlaps(window))); waited += GameDriver.FrameTime)
+        {
+            game.Frames();
+            Assert.InRange(waited, 0, 6);
+        }
+
+        Assert.InRange(waited, 0, 1.5f);
+    }
+
+    [Theory]
     [MemberData(nameof(Screens))]
     public void CanBeLeftAtAnyMomentAndSurvivesAPositionOutsideTheList(string screen)
     {

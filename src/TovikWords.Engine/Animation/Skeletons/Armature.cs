@@ -6,9 +6,34 @@ sealed class Armature(Character character)
     const float Stiffness = 260, Damping = 13, Step = 1 / 120f, LongestGap = 0.4f, WidestSwing = 0.45f, FurthestDrag = 7;
 
     readonly Matrix3x2[] placed = new Matrix3x2[character.Rig.Bones.Count];
+    readonly Matrix3x2[] shown = new Matrix3x2[character.Rig.Bones.Count];
+    readonly Matrix3x2[] lastPlaced = new Matrix3x2[character.Rig.Bones.Count];
     readonly Spring[] springs = new Spring[character.Rig.Bones.Count];
+    bool isShown;
 
+    /// <summary>Where the pose puts the bone.</summary>
     public ref readonly Matrix3x2 this[int bone] => ref placed[bone];
+
+    /// <summary>Where the bone is drawn: where the pose puts it, or where it was last drawn (<see cref="Show"/>).</summary>
+    public ref readonly Matrix3x2 Shown(int bone) => ref shown[bone];
+
+    /// <summary>Where the pose put the bone when it was last drawn.</summary>
+    public ref readonly Matrix3x2 Last(int bone) => ref lastPlaced[bone];
+
+    /// <summary>
+    /// Whether the bones have moved since they were last drawn, and were drawn before, so that they could be drawn where
+    /// they were.
+    /// </summary>
+    public bool CanHold => isShown && !placed.AsSpan().SequenceEqual(lastPlaced);
+
+    /// <summary>Draws the bones where the pose puts them from now on, or where they were last drawn.</summary>
+    public void Show(bool isHeld)
+    {
+        if (!isHeld)
+            placed.CopyTo(shown);
+        placed.CopyTo(lastPlaced);
+        isShown = true;
+    }
 
     /// <param name="pose">The offsets from the character's rest pose.</param>
     /// <param name="seconds">Since the bones were last placed. After a long gap the springs start at rest.</param>

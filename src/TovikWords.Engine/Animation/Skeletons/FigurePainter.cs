@@ -26,6 +26,11 @@ sealed class FigurePainter : IDisposable
         (painter.Alpha, tint) = (1, tint.WithAlpha(1));
         var space = painter.Transform;
         var turn = pose.Channels[Rig.TurnChannel];
+
+        // The figure moves as one: while no part of it has moved far enough to be seen, it is drawn as it was.
+        bones.Show(painter.IsLive && bones.CanHold && !Renderer.ShowsMove(Farthest(skin, pose, bones, space, turn, sinceShown: true),
+            Farthest(skin, pose, bones, space, turn, sinceShown: false), painter.Frame, Renderer.UnseenMove));
+        painter.SteadiesFineMotion = false;
         foreach (var layer in skin.Layers)
         {
             if (turn < layer.FromTurn || turn >= layer.UntilTurn)
@@ -34,17 +39,51 @@ sealed class FigurePainter : IDisposable
             {
                 painter.Transform = space;
                 Trace(limb, bones, turn);
-                DrawLimb(painter, limb.Width, MathF.Sqrt(MathF.Abs(bones[limb.End].GetDeterminant())), skin.Palette, tint);
+                DrawLimb(painter, limb.Width, MathF.Sqrt(MathF.Abs(bones.Shown(limb.End).GetDeterminant())), skin.Palette, tint);
             }
             else if (layer is PartLayer part && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
             {
-                painter.Transform = bones[part.Bone] * space;
+                painter.Transform = bones.Shown(part.Bone) * space;
                 painter.DrawPicture(attachment.Picture, attachment.Box, tint);
             }
         }
 
+        painter.SteadiesFineMotion = true;
         if (alpha < 1)
             painter.EndLayer();
+    }
+
+    // In pixels, how far any part's corner or limb's joint lies from where it was last drawn, or from where the pose put it in
+    // the last frame.
+    static float Farthest(Skin skin, Pose pose, Armature bones, Matrix3x2 space, float turn, bool sinceShown)
+    {
+        var farthest = 0f;
+        foreach (var layer in skin.Layers)
+        {
+            if (turn < layer.FromTurn || turn >= layer.UntilTurn)
+                continue;
+            if (layer is LimbLayer limb)
+            {
+                farthest = MathF.Max(farthest, Moved(Vector2.Zero, limb.Start));
+                farthest = MathF.Max(farthest, Moved(Vector2.Zero, limb.End));
+                if (limb.Joint is { } joint)
+                    farthest = MathF.Max(farthest, Moved(Vector2.Zero, joint));
+            }
+            else if (layer is PartLayer part && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
+            {
+                var box = attachment.Box;
+                farthest = MathF.Max(farthest, Moved(box.Min, part.Bone));
+                farthest = MathF.Max(farthest, Moved(box.Max, part.Bone));
+                farthest = MathF.Max(farthest, Moved(new Vector2(box.Min.X, box.Max.Y), part.Bone));
+                farthest = MathF.Max(farthest, Moved(new Vector2(box.Max.X, box.Min.Y), part.Bone));
+            }
+        }
+
+        return farthest;
+
+        float Moved(Vector2 point, int bone) =>
+            Vector2.Distance(Vector2.Transform(point, bones[bone] * space),
+                Vector2.Transform(point, (sinceShown ? bones.Shown(bone) : bones.Last(bone)) * space));
     }
 
     public void Dispose()
@@ -55,11 +94,11 @@ sealed class FigurePainter : IDisposable
 
     void Trace(LimbLayer limb, Armature bones, float turn)
     {
-        var (start, end) = (bones[limb.Start].Translation, bones[limb.End].Translation);
+        var (start, end) = (bones.Shown(limb.Start).Translation, bones.Shown(limb.End).Translation);
         var middle = (start + end) / 2;
         var control = limb.Joint is { } joint
-            ? Vector2.Lerp(middle, bones[joint].Translation, 1.45f)
-            : middle + Bow(limb, bones[limb.Start], end - start, turn);
+            ? Vector2.Lerp(middle, bones.Shown(joint).Translation, 1.45f)
+            : middle + Bow(limb, bones.Shown(limb.Start), end - start, turn);
         for (var i = 0; i < LimbPoints; i++)
         {
             var t = i / (LimbPoints - 1f);

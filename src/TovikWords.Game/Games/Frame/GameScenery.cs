@@ -11,6 +11,9 @@ public sealed class GameScenery : Singleton<GameScenery>
 
     public const float TravelSeconds = 2.5f;
 
+    /// <summary>How far into the travel what arrives is as good as at rest, while the landscape still slows.</summary>
+    public const float ArrivalSeconds = 1.8f;
+
     readonly Node GameplayBg = Backdrop.Build("GameplayBg").Hidden();
 
     public LionSpineGameplay Mascot { get; } = LionSpineGameplay.Build();
@@ -40,10 +43,13 @@ public sealed class GameScenery : Singleton<GameScenery>
         Rabbit_Running.Instance.HideWenna();
     }
 
-    /// <summary>The landscape rolls by while something arrives from off stage.</summary>
+    /// <summary>
+    /// The landscape rolls by while something arrives from off stage. It comes in fast and slows to rest, so that it is in
+    /// sight within half a second rather than after half the journey, and the scene is not left empty.
+    /// </summary>
     public IEnumerator<Wait> Travel(Node? arriving = null, float toX = 0)
     {
-        arriving?.LocalMoveXTo(toX, TravelSeconds, Ease.Linear).Snapped();
+        arriving?.LocalMoveXTo(toX, TravelSeconds, Ease.OutQuart).Snapped();
         SetMoving(true);
         yield return TravelSeconds;
         SetMoving(false);

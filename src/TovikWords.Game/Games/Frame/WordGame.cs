@@ -146,6 +146,16 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         return seconds;
     }
 
+    /// <summary>
+    /// The next board rides in from off stage with the landscape; ends once it is in place, so that the game can fill it
+    /// while the landscape slows.
+    /// </summary>
+    protected IEnumerator<Wait> RideIn(Node board, float toX = 0)
+    {
+        Run(Scenery.Travel(board, toX));
+        yield return GameScenery.ArrivalSeconds;
+    }
+
     /// <summary>The mascot presents the board.</summary>
     protected void Present(float delay = 0)
     {

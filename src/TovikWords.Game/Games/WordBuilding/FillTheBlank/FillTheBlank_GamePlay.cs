@@ -42,8 +42,7 @@ public sealed partial class FillTheBlank_GamePlay() : WordGame(new GameValues("F
         yield return 0.25f;
         Place((board = new FillTheBlankBoard()).Node.At(GameScenery.OffStageX, 0));
         board.TopPanel.At(board.TopPanel.AnchoredPosition.X, FillTheBlankBoard.TopPanelY);
-        yield return 0.5f;
-        yield return Wait.For(Scenery.Travel(board.Node));
+        yield return Wait.For(RideIn(board.Node));
         Run(LoadData);
     }
 

@@ -49,10 +49,9 @@ public sealed partial class LearnToSpellGameplay() : WordGame(new GameValues("Le
     {
         yield return 0.25f;
         var next = SpawnBoard(GameScenery.OffStageX);
-        yield return 0.5f;
         CallFromNext = true;
-        Run(LoadData(next, entrance: 2.6f));
-        yield return Wait.For(Scenery.Travel(next.Node));
+        yield return Wait.For(RideIn(next.Node));
+        Run(LoadData(next, entrance: 0));
     }
 
     LearnToSpellBoard SpawnBoard(float x)

@@ -40,8 +40,7 @@ public sealed partial class Sentence_Gameplay() : WordGame(
     {
         yield return 0.25f;
         Place((board = new SentenceBoard()).Node.At(GameScenery.OffStageX, 0));
-        yield return 0.5f;
-        yield return Wait.For(Scenery.Travel(board.Node));
+        yield return Wait.For(RideIn(board.Node));
         yield return board.BottomPanel.LocalMoveYTo(SentenceBoard.TrayY, 0.5f);
         Run(LoadData);
     }

@@ -53,8 +53,7 @@ public sealed class StickyNotes_GamePlay() : WordGame(
     {
         yield return 0.25f;
         SpawnBoard(GameScenery.OffStageX);
-        yield return 0.5f;
-        yield return Wait.For(Scenery.Travel(board.Node, StickyNotesBoard.RestingX));
+        yield return Wait.For(RideIn(board.Node, StickyNotesBoard.RestingX));
         Run(LoadData);
     }
 
@@ -91,7 +90,7 @@ public sealed class StickyNotes_GamePlay() : WordGame(
         if (guided is null)
             hand.Remove();
         else
-            hand.PointAt(guided.Button);
+            hand.PointAt(guided.Button, 80, -72);
     }
 
     void CallForNewWord()

@@ -16,6 +16,8 @@ public sealed class TapTheWord_GamePlay() : WordGame(
     bool isAsking;
     int CompletionCount;
 
+    const float AloftY = -25;
+
     public static ScreenEntry Screen { get; } = Entry("TapTheWord_GamePlay", () => new TapTheWord_GamePlay());
 
     public string RightSightWord { get; private set; } = "";
@@ -44,15 +46,20 @@ public sealed class TapTheWord_GamePlay() : WordGame(
     {
         answered!.Node.KillTweens();
         yield return 0.3f;
-        yield return Wait.For(ShrinkAway());
+        yield return Wait.For(ShrinkAway(board, answered!));
     }
 
+    // The next balloons ride in with the landscape, already aloft, rather than rising from the grass after it has stopped.
     protected override IEnumerator<Wait> BringNextBoard()
     {
-        yield return 0.75f;
-        yield return Wait.For(Scenery.Travel());
+        yield return 0.25f;
+        words.Advance();
+        SpawnBoard();
+        board.Node.At(GameScenery.OffStageX, 0);
+        board.OptionPanel.At(0, AloftY);
         progress.FadeInCompleteCountPanel();
-        ResetData();
+        yield return Wait.For(RideIn(board.Node));
+        Run(Ask);
     }
 
     void ResetData()
@@ -63,13 +70,22 @@ public sealed class TapTheWord_GamePlay() : WordGame(
 
     IEnumerator<Wait> LoadData()
     {
+        SpawnBoard();
+        yield return board.OptionPanel.LocalMoveYTo(AloftY, 4, Ease.OutCubic);
+        yield return Wait.For(Ask());
+    }
+
+    void SpawnBoard()
+    {
         Chrome.Slider.Show();
         RightSightWord = words.Peek();
         board = new TapTheWordBoard(TapTheWordRules.Options(RightSightWord, words.Items, Random), Random, OnbtnClickOption);
         board.AllowTaps(_ => false);
         Place(board.Node).SiblingIndex = 0;
-        yield return board.OptionPanel.LocalMoveYTo(-25, 4, Ease.OutCubic);
+    }
 
+    IEnumerator<Wait> Ask()
+    {
         Present();
         yield return Say(Voice.Prompt("Tap the correct word")) + 0.1f;
         Repeat();
@@ -82,7 +98,7 @@ public sealed class TapTheWord_GamePlay() : WordGame(
     {
         board.AllowTaps(option => !IsHelpDue || option.Word == RightSightWord);
         if (IsHelpDue)
-            hand.PointAt(board.Options.First(option => option.Word == RightSightWord).Node, 75, -47);
+            hand.PointAt(board.Options.First(option => option.Word == RightSightWord).Node, 84, -68);
     }
 
     IEnumerator<Wait> HintAnimationCoroutine()
@@ -127,8 +143,11 @@ public sealed class TapTheWord_GamePlay() : WordGame(
     {
         yield return Wait.For(OnComplete(right));
         yield return 2;
-        yield return Wait.For(ShrinkAway());
-        After(1, ResetData);
+
+        // The next balloons start to rise as the word goes, so that the meadow is not left empty between the boards.
+        var finished = board;
+        ResetData();
+        yield return Wait.For(ShrinkAway(finished, right));
     }
 
     IEnumerator<Wait> OnCompleteSecond(BalloonOption right)
@@ -150,6 +169,7 @@ public sealed class TapTheWord_GamePlay() : WordGame(
         foreach (var other in board.Options.Where(option => option != right))
         {
             other.Node.LocalMoveYTo(600, 1, Ease.InQuad).OnComplete(other.Node.Hide);
+            other.Node.FadeTo(0, 0.8f, Ease.InQuad);
             other.Shadow.ScaleTo(0, 1.2f);
         }
 
@@ -175,9 +195,9 @@ public sealed class TapTheWord_GamePlay() : WordGame(
         Present();
     }
 
-    IEnumerator<Wait> ShrinkAway()
+    static IEnumerator<Wait> ShrinkAway(TapTheWordBoard finished, BalloonOption right)
     {
-        yield return answered!.Node.ScaleTo(0, 0.3f, Ease.OutFlash);
-        board.Node.Destroy();
+        yield return right.Node.ScaleTo(0, 0.3f, Ease.OutFlash);
+        finished.Node.Destroy();
     }
 }
