@@ -61,6 +61,9 @@ public sealed class GamePlayCloseHandling(IClosableGame game, Node Btn_Sound) : 
 
     void OnPointerEnter()
     {
+        // The slider hears through the lock of a close already under way, but has nothing more to offer.
+        if (GameExit.Instance.IsClosing)
+            return;
         AudioManager.Instance.PlayButtonClickSound();
         ShowArmed(true);
         HandObj.Show();
