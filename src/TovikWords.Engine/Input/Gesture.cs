@@ -2,6 +2,7 @@ namespace TovikWords.Engine.Input;
 
 /// <summary>
 /// The events of one finger, from landing to lifting: enter, down, begin-drag, drag, up, click, end-drag, exit.
+/// One that began on a control working through the lock goes on while events are off, and reaches nothing else.
 /// </summary>
 internal sealed class Gesture
 {
@@ -11,13 +12,14 @@ internal sealed class Gesture
     readonly Finger finger;
     readonly Node? pressed;
     readonly Node? dragged;
+    readonly Node? throughLock;
     Node? entered;
     bool isDragging;
 
-    public Gesture(UiEvents events, Finger finger)
+    public Gesture(UiEvents events, Finger finger, Node? throughLock)
     {
-        (this.events, this.finger) = (events, finger);
-        var hit = events.HitTest(finger.Position);
+        (this.events, this.finger, this.throughLock) = (events, finger, throughLock);
+        var hit = Reachable(events.HitTest(finger.Position));
         pressed = UiEvents.Receiver<IPressHandler>(hit);
         dragged = UiEvents.Receiver<IDragHandler>(hit);
         events.Selected = pressed?.TryGet<Selectable>() is { IsUsable: true } control ? control : null;
@@ -28,9 +30,11 @@ internal sealed class Gesture
 
     public bool IsOver => finger.Phase == FingerPhase.Ended;
 
+    bool IsHeard => events.IsEnabled || throughLock is not null;
+
     public void Continue()
     {
-        if (events.IsEnabled && finger.Delta != Vector2.Zero)
+        if (IsHeard && finger.Delta != Vector2.Zero)
             Move();
         if (IsOver)
             Lift();
@@ -46,13 +50,13 @@ internal sealed class Gesture
 
         if (isDragging)
             Send<IDragHandler>(dragged, static (to, finger) => to.Drag(finger));
-        CrossTo(events.HitTest(finger.Position));
+        CrossTo(Reachable(events.HitTest(finger.Position)));
     }
 
     void Lift()
     {
-        var clicks = events.IsEnabled && !finger.IsCancelled && (!isDragging || dragged == pressed)
-            && UiEvents.Receiver<IPressHandler>(events.HitTest(finger.Position)) == pressed;
+        var clicks = IsHeard && !finger.IsCancelled && (!isDragging || dragged == pressed)
+            && UiEvents.Receiver<IPressHandler>(Reachable(events.HitTest(finger.Position))) == pressed;
         Send<IPressHandler>(pressed, static (to, finger) => to.PointerUp(finger));
         if (clicks)
             Send<IPressHandler>(pressed, static (to, finger) => to.Click(finger));
@@ -60,6 +64,8 @@ internal sealed class Gesture
             Send<IDragHandler>(dragged, static (to, finger) => to.EndDrag(finger));
         CrossTo(null);
     }
+
+    Node? Reachable(Node? hit) => throughLock is null || hit?.IsInside(throughLock) == true ? hit : null;
 
     void CrossTo(Node? hit)
     {

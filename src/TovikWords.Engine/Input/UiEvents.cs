@@ -6,7 +6,10 @@ public sealed class UiEvents(Stage stage)
     readonly DrawList list = new();
     readonly List<Gesture> gestures = [];
 
-    /// <summary>While off, no press, click or drag begins or goes on. What had begun is still told that it has ended.</summary>
+    /// <summary>
+    /// While off, no press, click or drag begins or goes on, except on a control that works through the lock. What had
+    /// begun is still told that it has ended.
+    /// </summary>
     public bool IsEnabled { get; set; } = true;
 
     /// <summary>The control that was pressed last, or that the keyboard has moved to.</summary>
@@ -85,8 +88,14 @@ public sealed class UiEvents(Stage stage)
 
         for (var i = 0; i < input.Fingers.Count; i++)
         {
-            if (IsEnabled && input.Fingers[i].Phase == FingerPhase.Began)
-                gestures.Add(new Gesture(this, input.Fingers[i]));
+            var finger = input.Fingers[i];
+            if (finger.Phase != FingerPhase.Began)
+                continue;
+            if (IsEnabled)
+                gestures.Add(new Gesture(this, finger, throughLock: null));
+            else if (Receiver<IPressHandler>(HitTest(finger.Position)) is { } pressed
+                     && pressed.TryGet<Selectable>() is { WorksThroughLock: true, IsUsable: true })
+                gestures.Add(new Gesture(this, finger, throughLock: pressed));
         }
 
         if (IsEnabled && input.Wheel != Vector2.Zero)

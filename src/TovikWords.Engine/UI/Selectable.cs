@@ -23,6 +23,9 @@ public abstract class Selectable : Component, IPressHandler
     /// <summary>False for a control that only the pointer should reach, such as a backdrop that closes a popup.</summary>
     public bool TakesKeyboardFocus { get; set; } = true;
 
+    /// <summary>Still hears the pointer while UI events are off: a way out that must not wait for a busy screen.</summary>
+    public bool WorksThroughLock { get; set; }
+
     /// <summary>It is using the keys this frame, so navigation must leave them alone.</summary>
     public virtual bool HoldsKeys => false;
 

@@ -28,7 +28,17 @@ public static class SharedOverlays
         }
     }
 
-    public static Node ExitToast() => Ui.Toast("ExitToast", LocalizationExtention.GetTextFromID("txt_exit_toast")).Hidden();
+    /// <summary>
+    /// The back key's first press in a game: a note under the close slider, in the strip that every game's board leaves free
+    /// at the left, above the mascot.
+    /// </summary>
+    public static Node ExitToast()
+    {
+        var style = new TextStyle(22, Palette.Ink) { Wraps = true };
+        return Ui.Card("ExitToast", Hue.Blue, 172, 88,
+                Node.Label("Text", LocalizationExtention.GetTextFromID("txt_exit_toast"), style, 150, 60).At(0, 3))
+            .At(Anchor.TopLeft, 104, -138).Ordered(Layers.Toast).Hidden();
+    }
 
     public static Node ChangeUserSuccessPopup() => Node.Fill("ChangeUserSuccessPopup",
         Ui.Toast("Contain", LocalizationExtention.GetTextFromID("txt_profile_changed"))).Hidden();

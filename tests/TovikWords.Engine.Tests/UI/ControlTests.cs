@@ -34,6 +34,27 @@ public class ControlTests : StageTest
         Assert.Equal(1, slider.Value);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void WhileEventsAreOffOnlyASliderThatWorksThroughTheLockMovesAndItReachesNothingElse(bool worksThroughLock,
+        float expected)
+    {
+        var handle = Node.Area("handle", 50, 50);
+        var slider = Root.Add(Node.Area("slider", 250, 50, handle))
+            .Add(new Slider { Handle = handle, JumpsToPress = false, WorksThroughLock = worksThroughLock });
+        Root.Add(Node.Area("button", 100, 100).At(300, 0).OnClick(() => Log.Add("button")));
+        Stage.Events.IsEnabled = false;
+
+        Press(-90, 0);
+        Move(400, 0);
+        Release(300, 0);
+        Tap(300, 0);
+
+        Assert.Equal(expected, slider.Value);
+        Assert.Empty(Log);
+    }
+
     [Fact]
     public void AScrollViewDragsCoastsWheelsAndClampsWithoutClickingItsItems()
     {

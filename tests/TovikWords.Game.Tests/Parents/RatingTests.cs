@@ -76,6 +76,30 @@ public sealed class RatingTests
     }
 
     [Fact]
+    public void AfterTwoLowRatingsTheRatingRowOffersTheReviewPopup()
+    {
+        using var game = Launch(ExamplePublisher);
+        game.OpenSettings();
+        game.Wheel("Grade", -10);
+        foreach (var dislike in (int[])[1, 2])
+        {
+            game.TapWhenReady("Rate_Us");
+            game.WaitFor("StarForGame");
+            game.Tap("star_2");
+            game.Wait(2.5f);
+            game.Tap("MainPanel/Btn_Close");
+            game.WaitFor(Area);
+            Assert.Equal(dislike, Stored("DisLikeCounter"));
+        }
+
+        game.TapWhenReady("Rate_Us");
+        game.Wait(2.5f);
+        Assert.Equal(Area, game.Top);
+        game.Wait(1);
+        Assert.Equal("ReviewAndRatePopup", game.Top);
+    }
+
+    [Fact]
     public void PromptsThatFallDueTogetherOpenOnePopup()
     {
         using var game = Launch();

@@ -30,9 +30,8 @@ sealed class MonkeyCommand : DriverCommand
         }
 
         Console.WriteLine($"Machine: {machine}");
-        Console.WriteLine($"Visited: {string.Join(' ', run.Visited)}");
-        var missed = new ScreenCatalogue(Catalogue.Screens).Entries.Select(screen => screen.Name).Except(run.Visited);
-        Console.WriteLine($"Not visited: {string.Join(' ', missed)}");
+        foreach (var line in run.Coverage.Lines())
+            Console.WriteLine(line);
         return Report.Finish(problems, $"{run.Lines.Count} moves");
     }
 

@@ -5,18 +5,28 @@ namespace TovikWords.Dev.Monkey;
 
 /// <summary>
 /// The machine that a seed plays on: its locale, whether its packs come with the app or from a store that may be out of
-/// reach, short of room, or hold a damaged pack, and whether the maker's addresses are given. The troubles are the first
-/// lines of the run, so a replay has them too.
+/// reach, short of room, or hold a damaged pack, whether the maker's addresses are given, and whether a second child was
+/// added before. The second child and the troubles are the first lines of the run, so a replay has them too.
 /// </summary>
-public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> Troubles)
+public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> Troubles, bool HasTwoChildren = false)
 {
+    /// <summary>A parent adds a child, as on the children's page, before the child plays.</summary>
+    public static IReadOnlyList<string> SecondChild { get; } =
+    [
+        "ready", "open AddUserDetails", "wait 2", "ready", "tap InputField", "wait 0.3", "type Noor", "wait 0.5", "ready",
+        "tap Btn_Confirm", "wait 2", "ready",
+    ];
+
+    /// <summary>What the run does before it plays: the second child, then the troubles.</summary>
+    public IEnumerable<string> Prelude => HasTwoChildren ? [.. SecondChild, .. Troubles] : Troubles;
+
     static readonly string[] Locales = ["en-US", "en-US", "en-GB", "en-IN", "en-IN", "en-IN", "de-DE", "fr_CA.UTF-8"];
 
     /// <summary>The packs that the app fetches, but for the words, without which it does not start.</summary>
     static readonly string[] Breakable =
     [
         AssetBundleManager.LettersPack, AssetBundleManager.SpeechPack, AssetBundleManager.BannerPack, "worksheet_all",
-        "certificates_all",
+        "certificates_all", "tovikgarden",
     ];
 
     static readonly string ExamplePublisher = Path.Combine(Repository.Root, "docs", "publisher.example.json");
@@ -42,7 +52,7 @@ public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> 
             troubles.Add("disk full");
         if (options.PacksFromStore && random.Next(2) == 0)
             troubles.Add($"damage {Breakable[random.Next(Breakable.Length)]}");
-        return new(options, troubles);
+        return new(options, troubles, random.Next(3) == 0);
     }
 
     /// <summary>What to put on a replay's command line, so that it plays on the same machine.</summary>
@@ -54,6 +64,7 @@ public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> 
         Options.Locale,
         Options.PacksFromStore ? "packs from a store" : "packs with the app",
         Options.Game.PublisherFile is null ? "no publisher" : "a publisher",
+        HasTwoChildren ? "two children" : "one child",
         .. Troubles,
     ]);
 }

@@ -7,7 +7,7 @@ namespace TovikWords.Dev.Monkey;
 /// Chooses what to do next, as lines of a drive script. It is curious: what it has touched least, it touches most.
 /// Now and then it knows the answer, so that it also reaches the rewards and what lies behind the gate.
 /// </summary>
-sealed class MonkeyMoves(GameDriver game, Random random)
+sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage, float minutes)
 {
     static readonly string[] Sizes =
         ["1280x720", "800x600", "1024x768", "1680x720", "2400x800", "720x720", "600x900", "1920x1080"];
@@ -19,28 +19,49 @@ sealed class MonkeyMoves(GameDriver game, Random random)
     readonly Dictionary<string, int> touches = [];
     readonly Dictionary<string, int> arrivals = [];
     readonly Dictionary<string, string> leadsTo = [];
-    readonly int longVisit = random.Next(100, 600);
+    // A long visit takes at most a third of a run, so that a short run also sees a few screens.
+    readonly float longVisit = Math.Min(random.Next(100, 600), minutes * 20);
     string? screen;
     double boredAt;
-    (string Path, string On)? lastTouch;
+    (string Path, string On, string Pixel)? lastTouch;
+    bool isCarrying;
+    bool isAbsorbed;
+    bool hasJustArrived;
 
     public IEnumerable<string> Next()
     {
-        Learn();
+        // Whatever is held at an edge is put down somewhere in the new view.
+        if (isCarrying)
+        {
+            isCarrying = false;
+            return [$"move {DropSpot()}", "release"];
+        }
+
+        var ledNowhere = Learn();
         if (IsBored())
             return ["key Escape", "wait 0.7", "key Escape"];
+
+        // A button that seems to do nothing is watched for a while, as a parent does, so that what it brings after a pause
+        // comes; or it is pressed again a moment later, as a child does when it was busy the first time.
+        if (ledNowhere is { } again && random.Next(4) == 0)
+            return random.Next(2) == 0 ? [$"wait {random.Next(2, 6)}"] : ["wait 1", $"tap {again}"];
         if (game.Stage.Running<QuestionGate>().FirstOrDefault() is { } gate && random.Next(2) == 0)
             return [.. Enumerable.Repeat("key Backspace", 4), .. gate.Question.cmprDigit.Select(digit => $"key {digit}"),
                 "wait 0.3"];
-        if (random.Next(3) == 0 && game.NextMove() is { } move)
+        if (random.Next(isAbsorbed ? 3 : 6) < 2 && game.NextMove() is { } move)
+        {
+            coverage.Answered(game.Top);
             return [move.To is null ? $"tap {Pixel(move.From)}" : $"drag {Pixel(move.From)} {Pixel(move.To)}"];
+        }
+
         if (game.Device.IsEditingText && random.Next(2) == 0)
             return [$"type {Any(Typings)}"];
         if (game.Device.HasKeyboard && random.Next(2) == 0)
             return [$"key {Any(Keys)}"];
         if (Trouble() is { } trouble)
             return [trouble];
-        return random.Next(200) switch
+        // An absorbed child does not wander off by a stray key.
+        return random.Next(isAbsorbed ? 2 : 0, 200) switch
         {
             < 1 => ["key Escape"],
             < 2 => ["key Escape", "wait 0.7", "key Escape"],
@@ -56,9 +77,11 @@ sealed class MonkeyMoves(GameDriver game, Random random)
         };
     }
 
-    // The network drops now and then for a while, and the store's disk fills up and is cleared. Now and then the app is
-    // closed and opened again, as a family does from day to day, so that what waits for a later launch comes too.
-    string? Trouble() => random.Next(game.Device.IsOnline ? 500 : 120) == 0 ? $"network {(game.Device.IsOnline ? "off" : "on")}"
+    // The network drops now and then for a while, most often just as a screen has opened and begun to fetch what it shows,
+    // and the store's disk fills up and is cleared. Now and then the app is closed and opened again, as a family does from
+    // day to day, so that what waits for a later launch comes too.
+    string? Trouble() => random.Next(!game.Device.IsOnline ? 120 : hasJustArrived ? 15 : 500) == 0
+        ? $"network {(game.Device.IsOnline ? "off" : "on")}"
         : game.Store is not null && random.Next(800) == 0 ? $"disk {(game.Device.FreeBytes > 0 ? "full" : "free")}"
         : random.Next(1200) == 0 ? "restart"
         : null;
@@ -69,23 +92,32 @@ sealed class MonkeyMoves(GameDriver game, Random random)
     {
         var now = game.Stage.Clock.RealTime;
         var isBored = game.Top == screen && now > boredAt;
-        if (game.Top != screen)
+        hasJustArrived = game.Top != screen;
+        if (hasJustArrived)
             arrivals[game.Top] = arrivals.GetValueOrDefault(game.Top) + 1;
-        if (isBored || game.Top != screen)
+        if (isBored || hasJustArrived)
         {
-            var patience = random.Next(6) == 0 ? longVisit : random.Next(3, 25) * (arrivals[game.Top] <= 3 ? 3 : 1);
+            // A long visit is an absorbed one, in which the answers come more often, so that a game's later rewards come too.
+            isAbsorbed = random.Next(arrivals[game.Top] <= 3 ? 3 : 8) == 0;
+            var patience = isAbsorbed ? longVisit : random.Next(3, 25) * (arrivals[game.Top] <= 3 ? 3 : 1);
             (screen, boredAt) = (game.Top, now + patience);
         }
 
         return isBored;
     }
 
-    // Remembers where a touch led, so that what leads somewhere seldom seen is tried again sooner.
-    void Learn()
+    // Remembers where a touch led, so that what leads somewhere seldom seen is tried again sooner. Gives the pixel of the
+    // last touch when it left the same screen on top.
+    string? Learn()
     {
-        if (lastTouch is var (path, on) && game.Top != on)
-            leadsTo[path] = game.Top;
+        var touch = lastTouch;
         lastTouch = null;
+        if (touch is not var (path, on, pixel))
+            return null;
+        if (game.Top == on)
+            return pixel;
+        leadsTo[path] = game.Top;
+        return null;
     }
 
     IEnumerable<string> Touch()
@@ -93,11 +125,21 @@ sealed class MonkeyMoves(GameDriver game, Random random)
         if (game.Tappables().MinBy(node => Familiarity(node) * random.NextDouble()) is not { } chosen)
             return [$"tap {AnyThing()}"];
         touches[chosen.Path] = touches.GetValueOrDefault(chosen.Path) + 1;
-        lastTouch = (chosen.Path, game.Top);
         var pixel = Pixel(game.PixelOf(chosen));
+        lastTouch = (chosen.Path, game.Top, pixel);
         if (chosen.TryGet<IDragHandler>() is not null && random.Next(5) > 0)
-            return [$"drag {pixel} {AnyThing()}"];
+            return random.Next(2) == 0 ? Carry(pixel) : [$"drag {pixel} {DropSpot()}"];
         return random.Next(12) == 0 ? [$"tap {pixel}", $"tap {pixel}"] : [$"tap {pixel}"];
+    }
+
+    // Takes a thing to an edge of the view and holds it there for a while, where the garden's lawn scrolls along under a
+    // carried character; the next move puts it down.
+    string[] Carry(string pixel)
+    {
+        isCarrying = true;
+        var size = game.Stage.Camera.WindowSize;
+        var edge = new Vector2(size.X * (random.Next(2) == 0 ? 0.02f : 0.98f), size.Y * (0.4f + 0.4f * random.NextSingle()));
+        return [$"press {pixel}", $"move {Pixel(edge)}", $"wait {random.Next(1, 11)}"];
     }
 
     // Leaving is put off, so that games are played through to their rewards.
@@ -124,6 +166,18 @@ sealed class MonkeyMoves(GameDriver game, Random random)
         if (things.Length == 0)
             things = [.. nodes.Where(node => node.TryGet<Graphic>() is not null && node.CanvasBounds.Width is > 40 and < 400)];
         return things.Length == 0 ? AnyPixel() : Pixel(Any(things));
+    }
+
+    // What is carried is mostly aimed at something that takes it: a slot, a toy, another tile; not the ground or a wall.
+    string DropSpot()
+    {
+        var view = game.Stage.Root.Rect;
+        Node[] takers =
+        [
+            .. game.ActiveNodes().Where(node => node.TryGet<BoxCollider>() is not null && view.Contains(node.CanvasBounds.Centre)
+                && node.CanvasBounds.Width < view.Width * 0.6f && node.CanvasBounds.Height < view.Height * 0.8f),
+        ];
+        return takers.Length > 0 && random.Next(3) > 0 ? Pixel(Any(takers)) : AnyThing();
     }
 
     string AnyPixel() => Pixel(game.Stage.Camera.WindowSize * new Vector2(random.NextSingle(), random.NextSingle()));

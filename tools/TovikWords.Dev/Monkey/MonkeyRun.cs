@@ -15,14 +15,14 @@ public sealed class MonkeyRun(MonkeyMachine machine)
 
     public List<string> Lines { get; } = [];
 
-    public SortedSet<string> Visited { get; } = new(StringComparer.Ordinal);
+    public MonkeyCoverage Coverage { get; } = new();
 
     public void Play(float minutes)
     {
         using var game = new GameDriver(machine.Options);
-        var moves = new MonkeyMoves(game, random);
-        foreach (var trouble in machine.Troubles)
-            Do(game, trouble);
+        var moves = new MonkeyMoves(game, random, Coverage, minutes);
+        foreach (var line in machine.Prelude)
+            Do(game, line);
         while (played < minutes * 60)
             Step(game, moves.Next());
 
@@ -46,7 +46,7 @@ public sealed class MonkeyRun(MonkeyMachine machine)
         if (random.Next(4) > 0)
             AwaitInput(game);
         played += game.Stage.Clock.RealTime - start;
-        Visited.UnionWith(game.ActiveNodes().Select(node => node.Name).Where(ScreenCatalogue.Has));
+        Coverage.Look(game);
         if (game.Stage.Find<StackManager>()?.OpenScreens.ToList() is { } open && open.Distinct().Count() < open.Count)
             throw new DriverException($"A screen is open twice: {string.Join(", ", open)}.");
         if (game.Stage.IsQuitRequested)

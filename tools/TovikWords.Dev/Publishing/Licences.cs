@@ -14,6 +14,15 @@ static class Licences
 
     static string TermsFolder { get; } = Path.Combine(Repository.Root, "tools", "TovikWords.Dev", "Publishing", "Terms");
 
+    /// <summary>
+    /// The native libraries that a package carries under terms of their own, which its own licence, for the bindings, does
+    /// not cover: the library, its licence and its copyright line.
+    /// </summary>
+    static readonly Dictionary<string, (string Library, string Licence, string Holder)> Carried = new()
+    {
+        ["ppy.SDL3-CS"] = ("SDL3", "zlib", "Copyright (C) 1997-2026 Sam Lantinga <slouken@libsdl.org>"),
+    };
+
     public static void Gather(string app)
     {
         var caches = PackageCaches();
@@ -34,6 +43,11 @@ static class Licences
                 AppFolder.Copy(file, Path.Combine(terms, Path.GetFileName(file)));
             if (files.Count == 0)
                 WriteStandardTerms(package, description, terms);
+            if (Carried.TryGetValue(package.Split('/')[0], out var carried))
+            {
+                index.Add($"    carries: {carried.Library}, {carried.Licence}");
+                WriteTerms(carried.Licence, carried.Holder, Path.Combine(app, "licences", carried.Library), package);
+            }
         }
 
         File.WriteAllLines(Path.Combine(app, "licences", "Packages.txt"), index);
@@ -47,11 +61,15 @@ static class Licences
     {
         string? Field(string name) => description.FirstOrDefault(field => field.Name.LocalName == name)?.Value;
         var licence = Field("license") ?? throw new IOException($"{package} states no licence.");
+        WriteTerms(licence, Field("copyright") ?? Field("authors"), folder, package);
+    }
+
+    static void WriteTerms(string licence, string? holder, string folder, string package)
+    {
         var text = Path.Combine(TermsFolder, $"{licence.ToUpperInvariant()}.txt");
         if (!File.Exists(text))
             throw new IOException($"{package} is under {licence}, whose text is not in {TermsFolder}.");
         Directory.CreateDirectory(folder);
-        var holder = Field("copyright") ?? Field("authors");
         File.WriteAllText(Path.Combine(folder, "LICENSE.txt"), $"{holder}\n\n{File.ReadAllText(text)}");
     }
 

@@ -115,7 +115,9 @@ public sealed class StackManager : Singleton<StackManager>
             screenStatus.Raise(isStatus, top.Name);
     }
 
-    protected override void Enabled() => Listen(InputController.OnBackButtonPressedEvent, () => OnBackButtonPressed(false));
+    // A game's answers and flights lock input for seconds at a time; leaving it must not wait for them.
+    protected override void Enabled() => Listen(InputController.OnBackButtonPressedEvent,
+        () => OnBackButtonPressed(ignoreTouch: TopEntry is { Kind: ScreenKind.Game }));
 
     static Node? Create(string screenName, bool onNormalCanvas)
     {

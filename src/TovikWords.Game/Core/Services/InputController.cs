@@ -4,6 +4,7 @@ namespace TovikWords.Game.Core.Services;
 
 /// <summary>
 /// The app-wide input lock, and the back key. There is one timer: a new lock replaces the last, even a longer one.
+/// The back key is told also during a lock; the back handler drops it then, except where it is the way out of a game.
 /// </summary>
 public sealed class InputController : Singleton<InputController>
 {
@@ -55,7 +56,7 @@ public sealed class InputController : Singleton<InputController>
 
     protected override void Update()
     {
-        if (Stage.Input.WentDown(Key.Escape) && isFree && !IsIntialHelpEnable)
+        if (Stage.Input.WentDown(Key.Escape) && !IsIntialHelpEnable)
             backPressed.Raise();
     }
 

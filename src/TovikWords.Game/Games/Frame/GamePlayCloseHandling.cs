@@ -11,13 +11,16 @@ public interface IClosableGame
     IEnumerator<Wait> OnClose();
 }
 
-/// <summary>The way out that a toddler does not take by accident: a slider that must be dragged to its very end.</summary>
+/// <summary>
+/// The way out that a toddler does not take by accident: a slider that must be dragged to its very end. It works
+/// while the game holds input for an answer, a flight or a level end, since every game closes cleanly at any moment.
+/// </summary>
 /// <param name="Btn_Sound">Hidden while a finger is on the slider.</param>
 public sealed class GamePlayCloseHandling(IClosableGame game, Node Btn_Sound) : Component
 {
     static readonly Vector2 HandRest = new(37, 0);
 
-    readonly Slider slider = new() { JumpsToPress = false, TakesKeyboardFocus = false };
+    readonly Slider slider = new() { JumpsToPress = false, TakesKeyboardFocus = false, WorksThroughLock = true };
     readonly Node BlackBackground = Node.Wash("BlackBackGround", Palette.Ink.WithAlpha(0.55f)).Hidden();
     readonly Node HandObj = Node.Group("HandImage", Ui.HelpHand("Hand").At(28, -44)).At(Anchor.Left, HandRest.X, HandRest.Y)
         .Hidden();
@@ -58,6 +61,9 @@ public sealed class GamePlayCloseHandling(IClosableGame game, Node Btn_Sound) : 
 
     void OnPointerEnter()
     {
+        // The slider hears through the lock of a close already under way, but has nothing more to offer.
+        if (GameExit.Instance.IsClosing)
+            return;
         AudioManager.Instance.PlayButtonClickSound();
         ShowArmed(true);
         HandObj.Show();
@@ -66,7 +72,7 @@ public sealed class GamePlayCloseHandling(IClosableGame game, Node Btn_Sound) : 
 
     void OnCloseSlider(float value)
     {
-        if (value < 1 || !InputController.canInput || StackManager.Instance.TopEntry?.Kind != ScreenKind.Game)
+        if (value < 1 || GameExit.Instance.IsClosing || StackManager.Instance.TopEntry?.Kind != ScreenKind.Game)
             return;
         GameExit.Instance.IsCloseUsingSlider = true;
         StackManager.Instance.OnBackButtonPressed(ignoreTouch: true);
