@@ -233,7 +233,7 @@ public sealed partial class GardenCharacter
             ("Game/Marnet/Garden/Lets_have_some_fun", true) when isTovik => "Lets_have_some_fun",
             ("Game/Marnet/Garden/yes_Tovik _WENNA", true) when !isTovik => "yes_Tovik _WENNA",
             ("Hummmm" or "Mouth_Swoosh", _) when clip is "Tq_Brave" or "Brave" => eventName,
-            ("Tovik_Jump", _) when clip == "Toy_Garden/Happy_Jumping" => isTovik ? "Tovik_Jump" : "Wq_Jump",
+            ("Tovik_Jump", _) when clip == GardenStateInfo.HappyJump => isTovik ? "Tovik_Jump" : "Wq_Jump",
             _ => null,
         };
         if (sound is not null)

@@ -15,6 +15,12 @@ public abstract class GardenStateInfo : Component, IGardenActivities
     /// <summary>The jump off a toy, the same for both characters.</summary>
     public const string JumpOff = "Toy_Garden/Happy_Jumping_Half_2";
 
+    /// <summary>The drop from the finger onto a toy, as onto the lawn.</summary>
+    public const string Release = DragActivity.Release;
+
+    /// <summary>The happy hop that ends the chain of the toys left in a jump.</summary>
+    public const string HappyJump = "Toy_Garden/Happy_Jumping";
+
     ICharacter? held;
 
     /// <summary>The character taken over last; kept after it is given back.</summary>

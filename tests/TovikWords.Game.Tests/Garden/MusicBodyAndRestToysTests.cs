@@ -89,7 +89,7 @@ public class MusicBodyAndRestToysTests
         });
 
         CarryOnto(game, tovik, piano, offset: new Vector2(landing, 0));
-        game.WaitUntil(() => tovik.CharcterSkeleton.Current?.Name == PianoActivity.HappyJump, within: 15);
+        game.WaitUntil(() => tovik.CharcterSkeleton.Current?.Name == GardenStateInfo.HappyJump, within: 15);
 
         Assert.Equal([.. keys, .. keys], lit);
         Assert.Equal(secondHops[0] + drift, secondHops[1], 1);
@@ -134,7 +134,7 @@ public class MusicBodyAndRestToysTests
         var knocked = 0f;
         tovik.CharcterSkeleton.Began.Add(clip =>
         {
-            if (clip == WoobleToyActivity.HappyJump && end is { } x)
+            if (clip == GardenStateInfo.HappyJump && end is { } x)
                 knocked = x - tovik.Node.AnchoredPosition.X;
         });
 

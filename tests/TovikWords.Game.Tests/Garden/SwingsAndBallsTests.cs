@@ -67,7 +67,7 @@ public class SwingsAndBallsTests
     {
         using var game = OpenGarden();
         var (tovik, _) = DropOn(game, CharacterName.Tovik, "FootBall");
-        game.WaitUntil(() => tovik.CharcterSkeleton.Current?.Name == FootballActivity.HappyJumping, within: 5);
+        game.WaitUntil(() => tovik.CharcterSkeleton.Current?.Name == GardenStateInfo.HappyJump, within: 5);
         game.Wait(0.32f);
 
         var grip = tovik.Node.CanvasPosition + new Vector2(0, 60 * tovik.Node.Scale.Y);
@@ -112,7 +112,7 @@ public class SwingsAndBallsTests
         Assert.InRange(stand.Game.AllBalloons.Select(balloon => balloon.Parent).Distinct().Count(), 1,
             BallonActivity.MostRopesWhileIdling + 1);
         foreach (var name in new[] { CharacterName.Tovik, CharacterName.Wenna })
-            Assert.True(BalloonGame.balloonSDelay > Character(game, name).CharcterSkeleton.LengthOf(BallonActivity.HappyJumping));
+            Assert.True(BalloonGame.balloonSDelay > Character(game, name).CharcterSkeleton.LengthOf(GardenStateInfo.HappyJump));
     }
 
     // Lifting Tovik off within the first 1.5 s bursts the balloons early; the arming that follows must leave them popped,

@@ -9,12 +9,10 @@ namespace TovikWords.Game.Garden.Toys.BalloonsAndFootball;
 /// </summary>
 public sealed class BallonActivity : GardenStateInfo
 {
-    public const string DropIn = "Toy_Garden/Tq_Hanging_R";
     public const string Look = "Toy_Garden/Pop balloons/Tq_Look_To_Balloon";
     public const string PinOut = "Toy_Garden/Pop balloons/Tq_Pinout_&_Pop_Balloon";
     public const string Pointing = "Toy_Garden/Pop balloons/Tq_Popping_Pointing_Idle";
     public const string PointingToIdle = "Toy_Garden/Pop balloons/Tq_Popping_Pointing_To_Idle";
-    public const string HappyJumping = "Toy_Garden/Happy_Jumping";
 
     /// <summary>The most ropes that can be let go before the character stops idling and waits for its jump.</summary>
     public const int MostRopesWhileIdling = 5;
@@ -73,13 +71,13 @@ public sealed class BallonActivity : GardenStateInfo
         node.SetParent(Node, keepWorldPosition: true);
         node.AnchoredPosition = standPos.AnchoredPosition;
         node.Scaled(_tovikActivityScale);
-        Play(character, DropIn);
+        Play(character, Release);
         character.CurrentStatus = Status.BallonActivity;
     }
 
     protected override void Completed(ICharacter character, string clip)
     {
-        if (Is(character, clip, DropIn))
+        if (Is(character, clip, Release))
         {
             Play(character, Look);
         }
@@ -97,7 +95,7 @@ public sealed class BallonActivity : GardenStateInfo
         {
             Play(character, PointingToIdle);
         }
-        else if (clip == HappyJumping)
+        else if (clip == HappyJump)
         {
             GiveBack(character, thisActivitiesCanvasSortingOrder + 1);
         }
@@ -144,7 +142,7 @@ public sealed class BallonActivity : GardenStateInfo
         if (character.CurrentStatus != Status.BallonActivity)
             return;
         Run(game.SpawnBallonsAgain);
-        Play(character, HappyJumping);
+        Play(character, HappyJump);
         var node = character.CharacterTransform;
         var (x, side) = (node.AnchoredPosition.X, character.characterName == CharacterName.Wenna ? 1 : -1);
         node.MoveYTo(Grass, 0.3f, Ease.Linear).Delayed(0.3f);

@@ -9,7 +9,6 @@ namespace TovikWords.Game.Garden.Toys.BalloonsAndFootball;
 public sealed class FootballActivity : GardenStateInfo
 {
     public const string Kick = "Toy_Garden/Tq_Football_Kick";
-    public const string HappyJumping = "Toy_Garden/Happy_Jumping";
 
     /// <summary>The ball events of a kick: three bounces, then the kick itself.</summary>
     public const int BallEventsPerKick = 4;
@@ -69,11 +68,11 @@ public sealed class FootballActivity : GardenStateInfo
     {
         if (Is(character, clip, Kick))
         {
-            Play(character, HappyJumping);
+            Play(character, HappyJump);
             var node = character.CharacterTransform;
             node.MoveTo(node.AnchoredPosition + new Vector2(20, 0), 0.2f, Ease.Linear).Delayed(0.3f);
         }
-        else if (clip == HappyJumping)
+        else if (clip == HappyJump)
         {
             ExitState();
             SpawnPartilcleControl.Instance?.OnActivityStart(Status.FootBallActivity, _footBall, false);

@@ -9,11 +9,9 @@ namespace TovikWords.Game.Garden.Toys.Body;
 /// </summary>
 public sealed class WoobleToyActivity : GardenStateInfo
 {
-    public const string Release = "Toy_Garden/Tq_Hanging_R";
     public const string Kick = "Toy_Garden/Woobly_Toy/Tq_Kick_Left";
     public const string Punch = "Toy_Garden/Woobly_Toy/Tq_punch_Left";
     public const string Laugh = "Toy_Garden/Woobly_Toy/Tq_Laugh_Left";
-    public const string HappyJump = "Toy_Garden/Happy_Jumping";
 
     public const int _tovikSortingOrder = 25;
 

@@ -12,8 +12,6 @@ namespace TovikWords.Game.Garden.Toys.Music;
 public sealed class PianoActivity : GardenStateInfo
 {
     public const string Jump = "Toy_Garden/Tq_Piano_Jump";
-    public const string HappyJump = "Toy_Garden/Happy_Jumping";
-    public const string Release = "Toy_Garden/Tq_Hanging_R";
 
     /// <summary>The character is a touch smaller on the keys than on the lawn.</summary>
     public const float _tovikActivityScale = 0.96f;

@@ -9,8 +9,6 @@ public sealed class SkateRampActivity : GardenStateInfo
     public const string Start = "Toy_Garden/Tq_Skateboard_Slide_Left_To_Right_Start";
     public const string Slide = "Toy_Garden/Tq_Skateboard_Slide_Left_To_Right";
     public const string End = "Toy_Garden/Tq_Skateboard_Slide_Left_To_Right_End";
-    public const string DropIn = "Toy_Garden/Tq_Hanging_R";
-    public const string HappyJumping = "Toy_Garden/Happy_Jumping";
 
     const float RampScale = 1.1f;
     const float _tovikActivityScale = 0.77f;
@@ -48,13 +46,13 @@ public sealed class SkateRampActivity : GardenStateInfo
         node.SetParent(ramp, keepWorldPosition: true);
         node.Scaled(_tovikActivityScale);
         node.AnchoredPosition = Bottom;
-        Play(character, DropIn);
+        Play(character, Release);
         character.CurrentStatus = Status.SkateRampActivity;
     }
 
     protected override void Completed(ICharacter character, string clip)
     {
-        if (Is(character, clip, DropIn))
+        if (Is(character, clip, Release))
         {
             AnimCounter = 0;
             Play(character, Start);
@@ -80,9 +78,9 @@ public sealed class SkateRampActivity : GardenStateInfo
         }
         else if (Is(character, clip, End))
         {
-            Play(character, HappyJumping);
+            Play(character, HappyJump);
         }
-        else if (clip == HappyJumping)
+        else if (clip == HappyJump)
         {
             GiveBack(character, thisActivitiesCanvasSortingOrder + 2);
         }

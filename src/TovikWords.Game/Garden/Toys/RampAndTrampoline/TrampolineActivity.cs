@@ -6,10 +6,8 @@ namespace TovikWords.Game.Garden.Toys.RampAndTrampoline;
 /// </summary>
 public sealed class TrampolineActivity : GardenStateInfo
 {
-    public const string DropIn = "Toy_Garden/Tq_Hanging_R";
     public const string ThreeJump = "Toy_Garden/Tq_Trampoline_3Jump";
     public const string ToIdle = "Toy_Garden/Tq_Trampoline_3Jump_To_Idle";
-    public const string HappyJumping = "Toy_Garden/Happy_Jumping";
 
     /// <summary>The trampoline's own clips.</summary>
     public const string MatJumps = "Tq_Trampoline_3Jump";
@@ -82,13 +80,13 @@ public sealed class TrampolineActivity : GardenStateInfo
         node.SetParent(Node, keepWorldPosition: true);
         node.AnchoredPosition = OnMat;
         node.Scaled(_tovikActivityScale);
-        Play(character, DropIn);
+        Play(character, Release);
         character.CurrentStatus = Status.TrampolineActivity;
     }
 
     protected override void Completed(ICharacter character, string clip)
     {
-        if (Is(character, clip, DropIn))
+        if (Is(character, clip, Release))
         {
             Play(character, ThreeJump);
             TrampolineSpine.Play(MatJumps);
@@ -115,7 +113,7 @@ public sealed class TrampolineActivity : GardenStateInfo
                     Ease.Linear)
                 .Delayed(0.3f);
         }
-        else if (clip == HappyJumping || Is(character, clip, ToIdle))
+        else if (clip == HappyJump || Is(character, clip, ToIdle))
         {
             GiveBack(character, 23);
         }

@@ -8,11 +8,9 @@ namespace TovikWords.Game.Garden.Toys.Rest;
 /// </summary>
 public sealed class BathTubeActivity : GardenStateInfo
 {
-    public const string Release = "Toy_Garden/Tq_Hanging_R";
     public const string Splash = "Toy_Garden/Tq_Bath_Tube";
     public const string SplashOn = "Toy_Garden/Tq_Bath_Tube_Loop";
     public const string JumpOut = "Toy_Garden/Tq_Trampoline_3Jump_To_Idle";
-    public const string HappyJump = "Toy_Garden/Happy_Jumping";
 
     /// <summary>The trigger that sets a thrower going.</summary>
     public const string balloonThrow = "balloonThrow";

@@ -9,9 +9,7 @@ namespace TovikWords.Game.Garden.Toys.Rest;
 /// </summary>
 public sealed class CarpetActivity : GardenStateInfo
 {
-    public const string Release = "Toy_Garden/Tq_Hanging_R";
     public const string Throw = "Toy_Garden/Tq_Throw_Plane2";
-    public const string HappyJump = "Toy_Garden/Happy_Jumping";
 
     public const float _tovikActivityScale = 0.96f;
 
