@@ -16,13 +16,12 @@ public sealed class FrameDigest
 
     readonly List<Mark> marks = [];
     readonly List<SKRectI> whole = [];
-    readonly List<SKRectI> stepped = [];
     ulong print;
     Box? bounds;
     int groups;
     bool isUnknown;
     bool isSmooth;
-    bool isStepped;
+    bool isInRows;
     Box clip;
 
     /// <summary>The frame's size in pixels.</summary>
@@ -40,18 +39,11 @@ public sealed class FrameDigest
     /// </summary>
     public IReadOnlyList<SKRectI> Uncut => whole;
 
-    /// <summary>
-    /// Pictures that are stretched or turned as they are drawn: Skia steps along each row of one from where the row's clip
-    /// begins, so a clip must begin at or before the picture's left edge for it to come out as it does when drawn whole.
-    /// </summary>
-    public IReadOnlyList<SKRectI> Stepped => stepped;
-
     internal void Begin(SKSizeI size, SKColor background)
     {
         (Size, Background, groups, Unknown) = (size, background, 0, 0);
         marks.Clear();
         whole.Clear();
-        stepped.Clear();
         Clip(new Box(0, 0, size.Width, size.Height));
     }
 
@@ -61,7 +53,7 @@ public sealed class FrameDigest
     internal void BeginGroup()
     {
         if (groups++ == 0)
-            (print, bounds, isUnknown, isSmooth, isStepped) = (Prime, null, false, false, false);
+            (print, bounds, isUnknown, isSmooth, isInRows) = (Prime, null, false, false, false);
     }
 
     internal void EndGroup()
@@ -74,14 +66,17 @@ public sealed class FrameDigest
     internal void Begin()
     {
         if (groups == 0)
-            (print, bounds, isUnknown, isSmooth, isStepped) = (Prime, null, false, false, false);
+            (print, bounds, isUnknown, isSmooth, isInRows) = (Prime, null, false, false, false);
     }
 
     /// <summary>What is being drawn has smoothed or slanting edges, or such a clip: it is not to be cut.</summary>
     internal void IsSmooth() => isSmooth = true;
 
-    /// <summary>What is being drawn is a picture stepped through as it is stretched or turned.</summary>
-    internal void IsStepped() => isStepped = true;
+    /// <summary>
+    /// What is being drawn is a path with smoothed edges, which Skia traces differently under any clip narrower than the frame:
+    /// it is not to be cut, and is painted again only in rows the frame's width.
+    /// </summary>
+    internal void IsTracedInRows() => (isSmooth, isInRows) = (true, true);
 
     internal void End()
     {
@@ -158,9 +153,10 @@ public sealed class FrameDigest
             return;
         marks.Add(new Mark(print, touched, IsKnown: true));
         if (isSmooth)
-            whole.Add(Rounded(known.Grown(EdgeReach)));
-        if (isStepped)
-            stepped.Add(touched);
+        {
+            var reach = Rounded(known.Grown(EdgeReach));
+            whole.Add(isInRows ? reach with { Left = 0, Right = Size.Width } : reach);
+        }
     }
 
     static SKRectI Rounded(Box pixels) => pixels.Width <= 0 || pixels.Height <= 0

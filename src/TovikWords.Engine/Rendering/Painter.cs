@@ -134,11 +134,17 @@ public sealed class Painter : IDisposable
         Digest.Mix(size.Y);
         Digest.Mix(space);
         MixPaint();
-        IfTurned(space);
+        if (space.M12 != 0 || space.M21 != 0)
+            Digest.IsSmooth();
         Digest.Covers(box.Transformed(Transform));
         Digest.End();
+
+        // Through a filter, like a blended picture, so that its stretched middle comes out the same however a clip cuts it.
+        var filter = paint.ColorFilter;
+        paint.ColorFilter ??= PixelByPixel;
         Using(space).DrawImageNinePatch(
             image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear, paint);
+        paint.ColorFilter = filter;
     }
 
     public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false)
@@ -188,10 +194,23 @@ public sealed class Painter : IDisposable
     {
         if (points.Count < 2 || !(width > 0) || !(colour.A * Alpha > 0))
             return;
+        Digest.Begin();
+        Digest.Mix(6);
+        Digest.Mix((ulong)points.Count);
+        Digest.Mix(width);
+        Digest.Mix(Transform);
+        var (least, most) = (points[0], points[0]);
         using var builder = new SKPathBuilder();
         builder.MoveTo(points[0].X, points[0].Y);
-        for (var i = 1; i < points.Count; i++)
-            builder.LineTo(points[i].X, points[i].Y);
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (i > 0)
+                builder.LineTo(points[i].X, points[i].Y);
+            Digest.Mix(points[i].X);
+            Digest.Mix(points[i].Y);
+            (least, most) = (Vector2.Min(least, points[i]), Vector2.Max(most, points[i]));
+        }
+
         using var path = builder.Detach();
         using var stroke = new SKPaint
         {
@@ -202,7 +221,14 @@ public sealed class Painter : IDisposable
             StrokeJoin = SKStrokeJoin.Round,
             Color = colour.WithAlpha(colour.A * Alpha).ToSkia(),
         };
-        Canvas.DrawPath(path, stroke);
+        Digest.Mix((uint)stroke.Color);
+
+        // Skia traces a stroke's smoothed edges a little differently under any clip narrower than the frame, even where the clip
+        // does not reach them, so a change near the line paints the whole rows that it crosses.
+        Digest.IsTracedInRows();
+        Digest.Covers(Box.Between(least - new Vector2(width / 2), most + new Vector2(width / 2)).Transformed(Transform));
+        Digest.End();
+        RawCanvas.DrawPath(path, stroke);
     }
 
     public void Dispose()
@@ -362,14 +388,6 @@ public sealed class Painter : IDisposable
             Digest.IsSmooth();
         Digest.Covers(pixels);
         Digest.End();
-    }
-
-    // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them.
-    void IfTurned(in Matrix3x2 space)
-    {
-        if (space.M12 != 0 || space.M21 != 0)
-            Digest.IsSmooth();
-        Digest.IsStepped();
     }
 
     // What the paint adds: its colour and alpha, and its tint.
