@@ -9,7 +9,7 @@ namespace TovikWords.Engine.Rendering;
 /// </summary>
 public sealed class ScreenChanges
 {
-    const int MostRects = 8;
+    const int MostRects = 24;
     const long MergingSlack = 64 * 64;
     const float ShareForWhole = 0.6f;
 
