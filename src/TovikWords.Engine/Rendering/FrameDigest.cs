@@ -16,6 +16,7 @@ public sealed class FrameDigest
 
     readonly List<Mark> marks = [];
     readonly List<SKRectI> whole = [];
+    readonly List<SKRectI> grownTo = [];
     ulong print;
     Box? bounds;
     int groups;
@@ -39,11 +40,18 @@ public sealed class FrameDigest
     /// </summary>
     public IReadOnlyList<SKRectI> Uncut => whole;
 
+    /// <summary>
+    /// For each of <see cref="Uncut"/>, what a rectangle that meets it takes in: the same, but for a path traced in rows (see
+    /// <see cref="IsTracedInRows"/>), whose rows are taken in as wide as its clip.
+    /// </summary>
+    public IReadOnlyList<SKRectI> GrownTo => grownTo;
+
     internal void Begin(SKSizeI size, SKColor background)
     {
         (Size, Background, groups, Unknown) = (size, background, 0, 0);
         marks.Clear();
         whole.Clear();
+        grownTo.Clear();
         Clip(new Box(0, 0, size.Width, size.Height));
     }
 
@@ -73,8 +81,9 @@ public sealed class FrameDigest
     internal void IsSmooth() => isSmooth = true;
 
     /// <summary>
-    /// What is being drawn is a path with smoothed edges, which Skia traces differently under any clip narrower than the frame:
-    /// it is not to be cut, and is painted again only in rows the frame's width.
+    /// What is being drawn is a path with smoothed edges, which Skia traces differently under any narrower clip than the one it
+    /// is drawn in, even where that does not reach them: it is not to be cut, and is painted again only in rows as wide as its
+    /// clip.
     /// </summary>
     internal void IsTracedInRows() => (isSmooth, isInRows) = (true, true);
 
@@ -133,6 +142,7 @@ public sealed class FrameDigest
         Unknown++;
         marks.Add(new Mark(0, Rounded(clip), IsKnown: false));
         whole.Add(Rounded(clip));
+        grownTo.Add(Rounded(clip));
     }
 
     void Add()
@@ -155,7 +165,9 @@ public sealed class FrameDigest
         if (isSmooth)
         {
             var reach = Rounded(known.Grown(EdgeReach));
-            whole.Add(isInRows ? reach with { Left = 0, Right = Size.Width } : reach);
+            var across = Rounded(clip);
+            whole.Add(reach);
+            grownTo.Add(isInRows ? reach with { Left = across.Left, Right = across.Right } : reach);
         }
     }
 

@@ -223,8 +223,8 @@ public sealed class Painter : IDisposable
         };
         Digest.Mix((uint)stroke.Color);
 
-        // Skia traces a stroke's smoothed edges a little differently under any clip narrower than the frame, even where the clip
-        // does not reach them, so a change near the line paints the whole rows that it crosses.
+        // Skia traces a stroke's smoothed edges a little differently under any narrower clip, even where the clip does not reach
+        // them, so a change near the line paints the rows that it crosses, as wide as its clip.
         Digest.IsTracedInRows();
         Digest.Covers(Box.Between(least - new Vector2(width / 2), most + new Vector2(width / 2)).Transformed(Transform));
         Digest.End();

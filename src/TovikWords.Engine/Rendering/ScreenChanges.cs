@@ -48,7 +48,7 @@ public sealed class ScreenChanges
         else
             Compare(marks);
         Keep(frame, marks);
-        Widen(frame.Uncut, frame.Size.Height);
+        Widen(frame.Uncut, frame.GrownTo, frame.Size.Height);
 
         // What a shape reaches beyond the frame is not painted, nor shown.
         var all = SKRectI.Create(frame.Size);
@@ -104,7 +104,7 @@ public sealed class ScreenChanges
     }
 
     // Grows each rectangle over what it would otherwise cut, within the bands that it reaches, until it cuts nothing.
-    void Widen(IReadOnlyList<SKRectI> uncut, int height)
+    void Widen(IReadOnlyList<SKRectI> uncut, IReadOnlyList<SKRectI> grownTo, int height)
     {
         for (var grown = true; grown;)
         {
@@ -116,9 +116,9 @@ public sealed class ScreenChanges
                 var (least, most) = (Edge(height, top, Bands), Edge(height, bottom, Bands));
                 for (var j = 0; j < uncut.Count; j++)
                 {
-                    var whole = uncut[j];
-                    if (!rect.IntersectsWith(whole))
+                    if (!rect.IntersectsWith(uncut[j]))
                         continue;
+                    var whole = grownTo[j];
                     var wanted = new SKRectI(
                         Math.Min(rect.Left, whole.Left), Math.Min(rect.Top, Math.Max(whole.Top, least)),
                         Math.Max(rect.Right, whole.Right), Math.Max(rect.Bottom, Math.Min(whole.Bottom, most)));
