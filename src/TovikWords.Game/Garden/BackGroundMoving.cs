@@ -269,6 +269,8 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     protected override void Enabled()
     {
+        // The lawn covers the whole window, so the main screen need not be drawn, nor kept moving, beneath it.
+        GameUIController.Instance.MainMenu?.Hide();
         FitToWindow();
         if (hasStarted)
             StartMusic();
@@ -296,7 +298,11 @@ public sealed class BackGroundMoving : Component, IDragHandler
         audio.StartBackgroundAudioClip();
     }
 
-    protected override void Disabled() => audio.StopBgAudioloop();
+    protected override void Disabled()
+    {
+        audio.StopBgAudioloop();
+        Stage.Find<GameUIController>()?.MainMenu?.Show();
+    }
 
     protected override void Resized() => FitToWindow();
 
