@@ -42,19 +42,30 @@ public static partial class HeardRight
         .SelectMany(sentence => sentence).Where(phoneme => phoneme is not ('ˈ' or 'ˌ' or ' ') && !char.IsPunctuation(phoneme)));
 
     /// <summary>
-    /// What a line with no words in it is: a laugh (ha, hee, ho and tee, any number of times, apart or joined) or a hum
-    /// (hm, mm, um, uh, er); null for a line of words. The recogniser writes a laugh it cannot spell as a note: [laughs], (chuckles).
+    /// What a line with no words in it is: a laugh (ha, hee, ho and tee, any number of times, apart or joined), a hum
+    /// (hm, mm, um, uh, er) or a sneeze (the ahs that build up to it, then its choo); null for a line of words. The
+    /// recogniser writes a sound it cannot spell as a note: [laughs], (chuckles), [sneezes].
     /// </summary>
     public static string? SoundOf(string text)
     {
         if (LaughMark().IsMatch(text))
             return "a laugh";
+        if (SneezeMark().IsMatch(text))
+            return "a sneeze";
         var words = Words(text);
         return words.Length == 0 ? null
             : words.All(Laugh().IsMatch) ? "a laugh"
             : words.All(Hum().IsMatch) ? "a hum"
+            : IsSneeze(words) ? "a sneeze"
             : null;
     }
+
+    /// <summary>
+    /// A sneeze ends in its choo, however it is spelt (achoo, achu, atchew), and may build up to it with ahs, which the
+    /// recogniser writes as any word that sounds like one ("R").
+    /// </summary>
+    static bool IsSneeze(string[] words) => words is [.. var buildUp, var last] && Choo().IsMatch(last)
+        && buildUp.All(word => Ah().IsMatch(word) || Sounds([word]) == Sounds(["ah"]));
 
     /// <summary>
     /// A line of words is heard right by its words or its sounds. A laugh or a hum has no words to hear, so it is heard
@@ -120,6 +131,15 @@ public static partial class HeardRight
 
     [GeneratedRegex(@"[\[(*][^\])*]*(laugh|chuckl|giggl)", RegexOptions.IgnoreCase)]
     private static partial Regex LaughMark();
+
+    [GeneratedRegex("^h?a+h?$")]
+    private static partial Regex Ah();
+
+    [GeneratedRegex("^(h?a+h?)?t?ch(o+|u+|ew)$")]
+    private static partial Regex Choo();
+
+    [GeneratedRegex(@"[\[(*][^\])*]*sneez", RegexOptions.IgnoreCase)]
+    private static partial Regex SneezeMark();
 
     [GeneratedRegex("[0-9]{1,15}")]
     private static partial Regex Digits();
