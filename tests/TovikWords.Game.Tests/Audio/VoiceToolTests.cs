@@ -16,6 +16,7 @@ public class VoiceToolTests
     [InlineData("a", "Uh.", true)]
     [InlineData("pour", "Poor.", true)]
     [InlineData("paw", "Poor.", false)]
+    [InlineData("paw", "Pa", true)]
     [InlineData("Take a bite.", "Take uh bite.", false)]
     [InlineData("cat", "", false)]
     [InlineData("Yaaay!", "Yay!", true)]

@@ -17,9 +17,10 @@ public static partial class HeardRight
     /// <summary>
     /// Lone words that the voice says with the very sounds of another word, which the recogniser writes instead, and
     /// which the phonemes, being British, do not match: "won" is said as American "one"; "pour" as "poor" where the two
-    /// are one word, as in most American speech; and "a", said in its weak form, is written as that sound, "uh".
+    /// are one word, as in most American speech; "paw" with the open vowel of "saw" and "all", which is "pa" where
+    /// those vowels are one, as in much American speech; and "a", said in its weak form, is written as that sound, "uh".
     /// </summary>
-    static readonly Dictionary<string, string> SaidAs = new() { ["won"] = "one", ["pour"] = "poor", ["a"] = "uh" };
+    static readonly Dictionary<string, string> SaidAs = new() { ["won"] = "one", ["pour"] = "poor", ["paw"] = "pa", ["a"] = "uh" };
 
     /// <summary>Lower case, digits spelled out, and nothing but letters and single spaces.</summary>
     public static string[] Words(string text)
