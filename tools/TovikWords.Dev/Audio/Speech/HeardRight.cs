@@ -17,8 +17,8 @@ public static partial class HeardRight
     /// <summary>
     /// Lone words that the voice says with the very sounds of another word, which the recogniser writes instead, and
     /// which the phonemes, being British, do not match: "won" is said as American "one"; "pour" as "poor" where the two
-    /// are one word, as in most American speech; "paw" with the open vowel of "saw" and "all", which is "pa" where
-    /// those vowels are one, as in much American speech; and "a", said in its weak form, is written as that sound, "uh".
+    /// are one word, as in most American speech; "paw" with an open back vowel, as American "saw" has, which is "pa"
+    /// where the two words are one, as in much American speech; and "a", said in its weak form, is written as that sound, "uh".
     /// </summary>
     static readonly Dictionary<string, string> SaidAs = new() { ["won"] = "one", ["pour"] = "poor", ["paw"] = "pa", ["a"] = "uh" };
 
