@@ -9,7 +9,8 @@ static class RoomScenes
 {
     const float RoomWidth = 1200;
 
-    // A wall stands between the rooms, as wide as the widest window shows beyond a side room, so that none looks into the next.
+    // A wall stands between the rooms, a little wider than a 21:9 window shows beyond a side room, so that none looks into the
+    // next.
     const float WallWidth = TovikRoomAnimations.CentreOfFriends - RoomWidth;
 
     public static Node Build(TovikRoomRewamp hub)
