@@ -8,6 +8,7 @@ public class MascotTests
     [Theory]
     [InlineData("TapTheWord_GamePlay", "Idle_New")]
     [InlineData("UFOMode_GamePlay", "Idle_New_Still")]
+    [InlineData("MonthsName_Gameplay", "Idle_New_Snowflake")]
     public void WhatVisitsTheIdleMascotIsWhatFliesInTheGamesAir(string screen, string visit)
     {
         using var game = RoundTests.Launch(("IsTapTheWordHelp", 1), ("IsUFOModeHelp", 1));
