@@ -17,11 +17,13 @@ public sealed class FrameDigest
     readonly List<Mark> marks = [];
     readonly List<SKRectI> whole = [];
     readonly List<SKRectI> grownTo = [];
+    readonly List<SKRectI> stepped = [];
     ulong print;
     Box? bounds;
     int groups;
     bool isUnknown;
     bool isSmooth;
+    bool isStepped;
     bool isInRows;
     Box clip;
 
@@ -46,12 +48,19 @@ public sealed class FrameDigest
     /// </summary>
     public IReadOnlyList<SKRectI> GrownTo => grownTo;
 
+    /// <summary>
+    /// Pictures that are stretched or turned as they are drawn: Skia steps along each row of one from where the row's clip
+    /// begins, so a clip must begin at or before the picture's left edge for it to come out as it does when drawn whole.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Stepped => stepped;
+
     internal void Begin(SKSizeI size, SKColor background)
     {
         (Size, Background, groups, Unknown) = (size, background, 0, 0);
         marks.Clear();
         whole.Clear();
         grownTo.Clear();
+        stepped.Clear();
         Clip(new Box(0, 0, size.Width, size.Height));
     }
 
@@ -61,7 +70,7 @@ public sealed class FrameDigest
     internal void BeginGroup()
     {
         if (groups++ == 0)
-            (print, bounds, isUnknown, isSmooth, isInRows) = (Prime, null, false, false, false);
+            (print, bounds, isUnknown, isSmooth, isStepped, isInRows) = (Prime, null, false, false, false, false);
     }
 
     internal void EndGroup()
@@ -74,7 +83,7 @@ public sealed class FrameDigest
     internal void Begin()
     {
         if (groups == 0)
-            (print, bounds, isUnknown, isSmooth, isInRows) = (Prime, null, false, false, false);
+            (print, bounds, isUnknown, isSmooth, isStepped, isInRows) = (Prime, null, false, false, false, false);
     }
 
     /// <summary>What is being drawn has smoothed or slanting edges, or such a clip: it is not to be cut.</summary>
@@ -86,6 +95,9 @@ public sealed class FrameDigest
     /// clip.
     /// </summary>
     internal void IsTracedInRows() => (isSmooth, isInRows) = (true, true);
+
+    /// <summary>What is being drawn is a picture stepped through as it is stretched or turned.</summary>
+    internal void IsStepped() => isStepped = true;
 
     internal void End()
     {
@@ -169,6 +181,9 @@ public sealed class FrameDigest
             whole.Add(reach);
             grownTo.Add(isInRows ? reach with { Left = across.Left, Right = across.Right } : reach);
         }
+
+        if (isStepped)
+            stepped.Add(touched);
     }
 
     static SKRectI Rounded(Box pixels) => pixels.Width <= 0 || pixels.Height <= 0

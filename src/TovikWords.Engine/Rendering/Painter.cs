@@ -154,17 +154,11 @@ public sealed class Painter : IDisposable
         Digest.Mix(size.Y);
         Digest.Mix(space);
         MixPaint();
-        if (space.M12 != 0 || space.M21 != 0)
-            Digest.IsSmooth();
+        IfTurned(space);
         Digest.Covers(box.Transformed(Transform));
         Digest.End();
-
-        // Through a filter, like a blended picture, so that its stretched middle comes out the same however a clip cuts it.
-        var filter = paint.ColorFilter;
-        paint.ColorFilter ??= PixelByPixel;
         Using(space).DrawImageNinePatch(
             image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear, paint);
-        paint.ColorFilter = filter;
     }
 
     public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false)
@@ -411,6 +405,14 @@ public sealed class Painter : IDisposable
             Digest.IsSmooth();
         Digest.Covers(pixels);
         Digest.End();
+    }
+
+    // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them.
+    void IfTurned(in Matrix3x2 space)
+    {
+        if (space.M12 != 0 || space.M21 != 0)
+            Digest.IsSmooth();
+        Digest.IsStepped();
     }
 
     // What the paint adds: its colour and alpha, and its tint.

@@ -116,22 +116,6 @@ public class ScreenChangesTests : StageTest
         Assert.Equal(isUncut, Drawn().Uncut.Count > 0);
     }
 
-    [Fact]
-    public void AChangeOverAStretchedPanelPaintsOnlyAroundIt()
-    {
-        // A sliced picture's stretched middle is worked out pixel by pixel, so a rectangle within it need not reach its edge.
-        WriteArt("panel", 100, 100, """<rect x="2" y="2" width="96" height="96" rx="20" fill="#ffcc00"/>""");
-        left.Hide();
-        right.Hide();
-        Root.Add(Node.Art("Panel", "panel").Sized(1000, 300)).Get<Image>().Border = new Insets(30);
-        var small = Root.Add(Box("Small", Colour.Rgb(0xff0000)).Sized(20, 20).At(300, 0));
-        Changed();
-
-        small.Get<Image>().Colour = Colour.Rgb(0x00ff00);
-
-        Assert.All(Changed(), rect => Assert.True(rect.Left > 700, $"{rect}"));
-    }
-
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
 
     void Add(Node node) => Root.Add(node);
