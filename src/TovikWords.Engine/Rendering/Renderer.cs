@@ -35,6 +35,7 @@ public sealed class Renderer(bool isLive) : IDisposable
     Task<SKImage>? stillCopy;
     FrameDigest.Still? stillDigest;
     Node? stillShade;
+    (Matrix3x2 ToPixels, SKSizeI Size) stillSpace;
     ulong stills;
 
     /// <summary>
@@ -77,7 +78,7 @@ public sealed class Renderer(bool isLive) : IDisposable
         painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan);
         var placements = list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0);
         var shade = isLive ? StillingShade(placements, root.Rect) : -1;
-        if (shade < 0 || placements[shade].Node != stillShade)
+        if (shade < 0 || placements[shade].Node != stillShade || (toPixels, painter.Digest.Size) != stillSpace)
             ForgetStill();
         if (shade >= 0)
         {
@@ -148,7 +149,7 @@ public sealed class Renderer(bool isLive) : IDisposable
         Draw(recorder.RecordingCanvas, under, toPixels);
         var picture = recorder.EndRecording();
         painter.DrawOn(null);
-        (still, stillDigest, stillShade) = (picture, painter.Digest.TakeSince(from, ++stills), shade);
+        (still, stillDigest, stillShade, stillSpace) = (picture, painter.Digest.TakeSince(from, ++stills), shade, (toPixels, size));
         stillCopy = Task.Run(() =>
         {
             using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
@@ -183,18 +184,21 @@ public sealed class Renderer(bool isLive) : IDisposable
     {
         if (still is null)
             return;
-        var (picture, copy) = (still, stillCopy);
-        if (copy is null || copy.IsCompleted)
-            Dispose(picture, copy);
-        else
-            copy.ContinueWith(_ => Dispose(picture, copy), TaskScheduler.Default);
+        Dispose(still, stillCopy);
         (still, stillCopy, stillDigest, stillShade) = (null, null, null, null);
+    }
 
-        static void Dispose(SKPicture picture, Task<SKImage>? copy)
+    // The bitmap may still be being painted from the recording, which must then outlive it.
+    static void Dispose(SKPicture picture, Task<SKImage>? copy)
+    {
+        if (copy is { IsCompleted: false })
         {
-            picture.Dispose();
-            if (copy is { IsCompletedSuccessfully: true })
-                copy.Result.Dispose();
+            copy.ContinueWith(_ => Dispose(picture, copy), TaskScheduler.Default);
+            return;
         }
+
+        picture.Dispose();
+        if (copy is { IsCompletedSuccessfully: true })
+            copy.Result.Dispose();
     }
 }
