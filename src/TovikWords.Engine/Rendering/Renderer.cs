@@ -77,6 +77,7 @@ public sealed class Renderer(bool isLive) : IDisposable
     {
         painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan);
         var placements = list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0);
+        Prepare(placements, toPixels);
         var shade = isLive ? StillingShade(placements, root.Rect) : -1;
         if (shade < 0 || placements[shade].Node != stillShade || (toPixels, painter.Digest.Size) != stillSpace)
             ForgetStill();
@@ -200,5 +201,24 @@ public sealed class Renderer(bool isLive) : IDisposable
         picture.Dispose();
         if (copy is { IsCompletedSuccessfully: true })
             copy.Result.Dispose();
+    }
+
+    // What is drawn for the first time asks for all of its pictures before any is drawn, so that they are made side by side
+    // on the other cores, and the frame waits for them together rather than for each in turn.
+    void Prepare(ReadOnlySpan<Placement> placements, in Matrix3x2 toPixels)
+    {
+        foreach (ref readonly var placed in placements)
+        {
+            if (!placed.IsNew || placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
+                continue;
+            for (var i = 0; i < placed.Node.Components.Count; i++)
+            {
+                if (placed.Node.Components[i] is not Graphic { IsEnabled: true } graphic)
+                    continue;
+                painter.Transform = placed.ToCanvas * toPixels;
+                painter.PrepareWithin(placed.Clip.Transformed(toPixels));
+                Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
+            }
+        }
     }
 }
