@@ -22,6 +22,12 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     readonly Dictionary<uint, bool> clearAtEdges = [];
 
+    // Groups of drawing shown as one picture each, by their owner, and where a group is recorded while it is drawn.
+    readonly Dictionary<object, Flat> flats = [];
+    readonly SKPictureRecorder flatRecorder = new();
+    readonly SKPaint flatPaint = new();
+    SKCanvas? outerCanvas;
+
     // Where each of a graphic's own pictures was last drawn, by the graphic and the order in which it draws them.
     readonly Dictionary<(Graphic, int), Held> held = [];
     SKCanvas canvas = null!;
@@ -165,6 +171,77 @@ public sealed class Painter : IDisposable
         RawCanvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
     }
 
+    /// <summary>
+    /// Begins drawing what is to be shown as one picture, such as a character of many parts: the picture is drawn only when
+    /// anything in it has changed, whole and on its own, and is then copied onto whole pixels, so that what changes around it
+    /// need not draw its parts again. Gives false if it cannot be, within another group, and the drawing is then done as usual.
+    /// </summary>
+    internal bool BeginFlat()
+    {
+        if (outerCanvas is not null || Digest.IsGrouped)
+            return false;
+        outerCanvas = canvas;
+        canvas = flatRecorder.BeginRecording(
+            new SKRect(visiblePixels.Min.X, visiblePixels.Min.Y, visiblePixels.Max.X, visiblePixels.Max.Y));
+        Digest.BeginGroup();
+        Digest.Mix(7);
+        return true;
+    }
+
+    /// <summary>Ends what <see cref="BeginFlat"/> began, for the owner, which keeps its picture from frame to frame.</summary>
+    internal void EndFlat(object owner)
+    {
+        using var recording = flatRecorder.EndRecording();
+        canvas = outerCanvas!;
+        outerCanvas = null;
+        if (Digest.EndFlatGroup() is not var (print, pixels))
+        {
+            Using(Matrix3x2.Identity).DrawPicture(recording);
+            return;
+        }
+
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(flats, owner, out _);
+        if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
+            flat.Draw(recording, print, pixels);
+        flat.Frame = frames;
+        Digest.AddPicture(print, pixels);
+        Using(Matrix3x2.Identity).DrawImage(flat.Image!, pixels.Left, pixels.Top, SKSamplingOptions.Default, flatPaint);
+    }
+
+    // A group's picture, drawn whole on pixels of its own.
+    struct Flat
+    {
+        public SKSurface? Surface;
+        public SKImage? Image;
+        public ulong Print;
+        public SKRectI Pixels;
+        public long Frame;
+
+        public void Draw(SKPicture recording, ulong print, SKRectI pixels)
+        {
+            if (Surface is null || Pixels.Size != pixels.Size)
+            {
+                Surface?.Dispose();
+                Surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            }
+
+            // Let go first, so that the pixels are drawn on in place rather than copied.
+            Image?.Dispose();
+            var canvas = Surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(SKMatrix.CreateTranslation(-pixels.Left, -pixels.Top));
+            canvas.DrawPicture(recording);
+            canvas.ResetMatrix();
+            (Image, Print, Pixels) = (Surface.Snapshot(), print, pixels);
+        }
+
+        public readonly void Dispose()
+        {
+            Image?.Dispose();
+            Surface?.Dispose();
+        }
+    }
+
     /// <summary>Begins drawing on a layer, faded as a whole when it ends.</summary>
     internal void BeginLayer(SKPaint fade)
     {
@@ -209,6 +286,10 @@ public sealed class Painter : IDisposable
     {
         cache.Dispose();
         paint.Dispose();
+        flatPaint.Dispose();
+        flatRecorder.Dispose();
+        foreach (var flat in flats.Values)
+            flat.Dispose();
         ForgetTints();
     }
 
@@ -224,6 +305,15 @@ public sealed class Painter : IDisposable
     {
         cache.Trim();
         graphic = null;
+        foreach (var (owner, flat) in flats)
+        {
+            if (flat.Frame < frames)
+            {
+                flat.Dispose();
+                flats.Remove(owner);
+            }
+        }
+
         if (frames % 256 != 0)
             return;
         foreach (var (key, last) in held)
@@ -315,9 +405,11 @@ public sealed class Painter : IDisposable
             || image.Width < LeastAlignedWidth)
         {
             // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
-            // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter.
+            // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter. Nothing cuts what is
+            // drawn as one picture (BeginFlat).
             MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
-            paint.ColorFilter ??= PixelByPixel;
+            if (outerCanvas is null)
+                paint.ColorFilter ??= PixelByPixel;
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
             paint.ColorFilter = filter;
             return;

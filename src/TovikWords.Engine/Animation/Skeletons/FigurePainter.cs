@@ -8,6 +8,9 @@ sealed class FigurePainter : IDisposable
     const int LimbPoints = 9, BarePoints = 2;
     const float Outline = 3.6f;
 
+    // A moving figure is posed afresh in every second frame of a live window, thirty times a second, as drawn animation is.
+    const int PoseEvery = 2;
+
     readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
     readonly SKPaint fade = new();
     readonly SKPoint[] spine = new SKPoint[LimbPoints];
@@ -15,6 +18,8 @@ sealed class FigurePainter : IDisposable
 
     public void Draw(Painter painter, Skin skin, Pose pose, Armature bones, Colour tint)
     {
+        var isFlat = painter.BeginFlat();
+
         // Faded as a whole, or the parts would show through each other.
         var alpha = painter.Alpha * tint.A;
         if (alpha < 1)
@@ -28,8 +33,9 @@ sealed class FigurePainter : IDisposable
         var turn = pose.Channels[Rig.TurnChannel];
 
         // The figure moves as one: while no part of it has moved far enough to be seen, it is drawn as it was.
-        bones.Show(painter.IsLive && bones.CanHold && !Renderer.ShowsMove(Farthest(skin, pose, bones, space, turn, sinceShown: true),
-            Farthest(skin, pose, bones, space, turn, sinceShown: false), painter.Frame, Renderer.UnseenMove));
+        bones.Show(painter.IsLive && bones.CanHold && (painter.Frame % PoseEvery != 0 || !Renderer.ShowsMove(
+            Farthest(skin, pose, bones, space, turn, sinceShown: true), Farthest(skin, pose, bones, space, turn, sinceShown: false),
+            painter.Frame, Renderer.UnseenMove)));
         painter.SteadiesFineMotion = false;
         foreach (var layer in skin.Layers)
         {
@@ -51,6 +57,8 @@ sealed class FigurePainter : IDisposable
         painter.SteadiesFineMotion = true;
         if (alpha < 1)
             painter.EndLayer();
+        if (isFlat)
+            painter.EndFlat(bones);
     }
 
     // In pixels, how far any part's corner or limb's joint lies from where it was last drawn, or from where the pose put it in
