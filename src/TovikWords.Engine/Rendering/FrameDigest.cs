@@ -91,6 +91,9 @@ public sealed class FrameDigest
         return touched.Width > 0 && touched.Height > 0 ? (print, touched) : null;
     }
 
+    /// <summary>Ends a group whose drawing has been told already.</summary>
+    internal void DropGroup() => groups--;
+
     /// <summary>A picture copied onto whole pixels, whose look is given by the print.</summary>
     internal void AddPicture(ulong print, SKRectI pixels)
     {

@@ -11,6 +11,8 @@ public sealed class Painter : IDisposable
     const int MostTold = 256;
     const int LeastAlignedWidth = 700;
     const long LeastTintedCopy = 4 * 64 * 64;
+    const int LongestFlat = 1 << 14;
+    const int FlatSlack = 32;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -24,9 +26,13 @@ public sealed class Painter : IDisposable
 
     // Groups of drawing shown as one picture each, by their owner, and where a group is recorded while it is drawn.
     readonly Dictionary<object, Flat> flats = [];
-    readonly SKPictureRecorder flatRecorder = new();
+    readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
     readonly SKPaint flatPaint = new();
     SKCanvas? outerCanvas;
+    object? drawing;
+
+    // Where the canvas's pixels lie in the frame: away from its corner while a group's own picture is drawn.
+    Vector2 origin;
 
     // Where each of a graphic's own pictures was last drawn, by the graphic and the order in which it draws them.
     readonly Dictionary<(Graphic, int), Held> held = [];
@@ -174,65 +180,99 @@ public sealed class Painter : IDisposable
     /// <summary>
     /// Begins drawing what is to be shown as one picture, such as a character of many parts: the picture is drawn only when
     /// anything in it has changed, whole and on its own, and is then copied onto whole pixels, so that what changes around it
-    /// need not draw its parts again. Gives false if it cannot be, within another group, and the drawing is then done as usual.
+    /// need not draw its parts again. What is drawn until <see cref="EndFlat"/> is only weighed. Gives false if it cannot be,
+    /// within another group, and the drawing is then done as usual.
     /// </summary>
     internal bool BeginFlat()
     {
         if (outerCanvas is not null || Digest.IsGrouped)
             return false;
         outerCanvas = canvas;
-        canvas = flatRecorder.BeginRecording(
-            new SKRect(visiblePixels.Min.X, visiblePixels.Min.Y, visiblePixels.Max.X, visiblePixels.Max.Y));
+        canvas = weighing;
         Digest.BeginGroup();
         Digest.Mix(7);
         return true;
     }
 
-    /// <summary>Ends what <see cref="BeginFlat"/> began, for the owner, which keeps its picture from frame to frame.</summary>
-    internal void EndFlat(object owner)
+    /// <summary>
+    /// Ends what <see cref="BeginFlat"/> began, for the owner, which keeps its picture from frame to frame. Gives true if the
+    /// picture must be drawn anew: the same drawing is then done again, on the picture's own pixels, and ended by
+    /// <see cref="EndFlatDrawing"/>.
+    /// </summary>
+    internal bool EndFlat(object owner)
     {
-        using var recording = flatRecorder.EndRecording();
         canvas = outerCanvas!;
         outerCanvas = null;
         if (Digest.EndFlatGroup() is not var (print, pixels))
+            return false;
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(flats, owner, out _);
+        flat.Frame = frames;
+        if (flat.Image is not null && flat.Print == print && flat.Pixels == pixels)
         {
-            Using(Matrix3x2.Identity).DrawPicture(recording);
-            return;
+            Show(flat);
+            return false;
         }
 
-        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(flats, owner, out _);
-        if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
-            flat.Draw(recording, print, pixels);
-        flat.Frame = frames;
-        Digest.AddPicture(print, pixels);
-        Using(Matrix3x2.Identity).DrawImage(flat.Image!, pixels.Left, pixels.Top, SKSamplingOptions.Default, flatPaint);
+        (outerCanvas, canvas, origin) = (canvas, flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+        drawing = owner;
+        Digest.BeginGroup();
+        return true;
+    }
+
+    internal void EndFlatDrawing()
+    {
+        Digest.DropGroup();
+        ref var flat = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing!);
+        flat.End();
+        (canvas, outerCanvas, origin, drawing) = (outerCanvas!, null, Vector2.Zero, null);
+        Show(flat);
+    }
+
+    void Show(in Flat flat)
+    {
+        Digest.AddPicture(flat.Print, flat.Pixels);
+        var size = SKRect.Create(flat.Pixels.Width, flat.Pixels.Height);
+        Using(Matrix3x2.Identity).DrawImage(flat.Image!, size, SKRect.Create(flat.Pixels.Left, flat.Pixels.Top, size.Width, size.Height),
+            SKSamplingOptions.Default, flatPaint);
     }
 
     // A group's picture, drawn whole on pixels of its own.
     struct Flat
     {
+
         public SKSurface? Surface;
+        public SKCanvas? Canvas;
         public SKImage? Image;
         public ulong Print;
         public SKRectI Pixels;
+        public SKSizeI Room;
         public long Frame;
 
-        public void Draw(SKPicture recording, ulong print, SKRectI pixels)
+        public SKCanvas Begin(ulong print, SKRectI pixels)
         {
-            if (Surface is null || Pixels.Size != pixels.Size)
+            // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
+            if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
             {
                 Surface?.Dispose();
-                Surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+                Room = new SKSizeI(Spare(pixels.Width), Spare(pixels.Height));
+                Surface = SKSurface.Create(new SKImageInfo(Room.Width, Room.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+                Canvas = Surface.Canvas;
             }
 
             // Let go first, so that the pixels are drawn on in place rather than copied.
             Image?.Dispose();
-            var canvas = Surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            canvas.SetMatrix(SKMatrix.CreateTranslation(-pixels.Left, -pixels.Top));
-            canvas.DrawPicture(recording);
-            canvas.ResetMatrix();
-            (Image, Print, Pixels) = (Surface.Snapshot(), print, pixels);
+            Image = null;
+            (Print, Pixels) = (print, pixels);
+            Canvas!.Clear(SKColors.Transparent);
+            return Canvas;
+        }
+
+        static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
+
+        public void End()
+        {
+            Canvas!.ResetMatrix();
+            Image = Surface!.Snapshot();
         }
 
         public readonly void Dispose()
@@ -287,7 +327,7 @@ public sealed class Painter : IDisposable
         cache.Dispose();
         paint.Dispose();
         flatPaint.Dispose();
-        flatRecorder.Dispose();
+        weighing.Dispose();
         foreach (var flat in flats.Values)
             flat.Dispose();
         ForgetTints();
@@ -495,7 +535,7 @@ public sealed class Painter : IDisposable
 
     SKCanvas Using(in Matrix3x2 m)
     {
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - origin.X, m.M12, m.M22, m.M32 - origin.Y, 0, 0, 1));
         return canvas;
     }
 

@@ -54,6 +54,26 @@ public sealed class FigureDrawingTests : StageTest
         Assert.Equal(10, shown);
     }
 
+    [Fact]
+    public void AMovingFigureIsDrawnAgainOnItsOwnPixelsWithoutGarbage()
+    {
+        // As the paw rises the figure grows, a pixel at a time, and its pixels only now and then.
+        figure.Play("Wave");
+        Pass(1);
+        using var bitmap = new SKBitmap(1136, 640);
+        using var canvas = new SKCanvas(bitmap);
+        var wasteful = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            Frames();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Stage.Draw(canvas);
+            wasteful += GC.GetAllocatedBytesForCurrentThread() - before > 256 ? 1 : 0;
+        }
+
+        Assert.InRange(wasteful, 0, 4);
+    }
+
     IReadOnlyList<SKRectI> Changed()
     {
         Frames();

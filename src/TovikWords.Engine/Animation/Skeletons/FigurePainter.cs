@@ -18,8 +18,30 @@ sealed class FigurePainter : IDisposable
 
     public void Draw(Painter painter, Skin skin, Pose pose, Armature bones, Colour tint)
     {
-        var isFlat = painter.BeginFlat();
+        var space = painter.Transform;
+        var turn = pose.Channels[Rig.TurnChannel];
 
+        // The figure moves as one: while no part of it has moved far enough to be seen, it is drawn as it was.
+        bones.Show(painter.IsLive && bones.CanHold && (painter.Frame % PoseEvery != 0 || !Renderer.ShowsMove(
+            Farthest(skin, pose, bones, space, turn, sinceShown: true), Farthest(skin, pose, bones, space, turn, sinceShown: false),
+            painter.Frame, Renderer.UnseenMove)));
+        if (!painter.BeginFlat())
+        {
+            DrawParts(painter, skin, pose, bones, tint);
+            return;
+        }
+
+        var alpha = painter.Alpha;
+        DrawParts(painter, skin, pose, bones, tint);
+        if (!painter.EndFlat(bones))
+            return;
+        (painter.Transform, painter.Alpha) = (space, alpha);
+        DrawParts(painter, skin, pose, bones, tint);
+        painter.EndFlatDrawing();
+    }
+
+    void DrawParts(Painter painter, Skin skin, Pose pose, Armature bones, Colour tint)
+    {
         // Faded as a whole, or the parts would show through each other.
         var alpha = painter.Alpha * tint.A;
         if (alpha < 1)
@@ -31,11 +53,6 @@ sealed class FigurePainter : IDisposable
         (painter.Alpha, tint) = (1, tint.WithAlpha(1));
         var space = painter.Transform;
         var turn = pose.Channels[Rig.TurnChannel];
-
-        // The figure moves as one: while no part of it has moved far enough to be seen, it is drawn as it was.
-        bones.Show(painter.IsLive && bones.CanHold && (painter.Frame % PoseEvery != 0 || !Renderer.ShowsMove(
-            Farthest(skin, pose, bones, space, turn, sinceShown: true), Farthest(skin, pose, bones, space, turn, sinceShown: false),
-            painter.Frame, Renderer.UnseenMove)));
         painter.SteadiesFineMotion = false;
         foreach (var layer in skin.Layers)
         {
@@ -57,8 +74,6 @@ sealed class FigurePainter : IDisposable
         painter.SteadiesFineMotion = true;
         if (alpha < 1)
             painter.EndLayer();
-        if (isFlat)
-            painter.EndFlat(bones);
     }
 
     // In pixels, how far any part's corner or limb's joint lies from where it was last drawn, or from where the pose put it in
