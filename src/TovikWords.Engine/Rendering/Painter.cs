@@ -26,10 +26,12 @@ public sealed class Painter : IDisposable
 
     // Groups of drawing shown as one picture each, by their owner, and where a group is recorded while it is drawn.
     readonly Dictionary<object, Flat> flats = [];
+    readonly Dictionary<(Graphic, int), Flat> turned = [];
     readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
     readonly SKPaint flatPaint = new();
     SKCanvas? outerCanvas;
     object? drawing;
+    int turnedDrawn;
 
     // Where the canvas's pixels lie in the frame: away from its corner while a group's own picture is drawn.
     Vector2 origin;
@@ -328,7 +330,7 @@ public sealed class Painter : IDisposable
         paint.Dispose();
         flatPaint.Dispose();
         weighing.Dispose();
-        foreach (var flat in flats.Values)
+        foreach (var flat in flats.Values.Concat(turned.Values))
             flat.Dispose();
         ForgetTints();
     }
@@ -354,6 +356,15 @@ public sealed class Painter : IDisposable
             }
         }
 
+        foreach (var (owner, flat) in turned)
+        {
+            if (flat.Frame < frames)
+            {
+                flat.Dispose();
+                turned.Remove(owner);
+            }
+        }
+
         if (frames % 256 != 0)
             return;
         foreach (var (key, last) in held)
@@ -371,7 +382,7 @@ public sealed class Painter : IDisposable
     /// the last frame, and so moves all of its pictures with it.
     /// </summary>
     internal void BeginGraphic(Graphic drawing, bool isHeld, bool isMoved) =>
-        (graphic, isNodeMoved, drawn, IsHeld) = (drawing, isMoved, 0, isHeld);
+        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld) = (drawing, isMoved, 0, 0, isHeld);
 
     /// <summary>
     /// The node is moving, but is drawn where it was until it has moved far enough to be seen: it is not at rest, though it
@@ -444,6 +455,12 @@ public sealed class Painter : IDisposable
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
             || image.Width < LeastAlignedWidth)
         {
+            if (IsTracedAtEdges(space, image, raster) && outerCanvas is null && !Digest.IsGrouped && graphic is not null)
+            {
+                DrawTurnedApart(image, space, box, raster);
+                return;
+            }
+
             // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
             // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter. Nothing cuts what is
             // drawn as one picture (BeginFlat).
@@ -466,6 +483,28 @@ public sealed class Painter : IDisposable
         paint.ColorFilter = filter;
     }
 
+    // A turned picture whose traced edges show is drawn on pixels of its own, kept while it stays the same, and copied onto
+    // whole pixels: a clip that cuts it then cuts a copy, and need not take in the whole picture.
+    void DrawTurnedApart(SKImage image, in Matrix3x2 space, Box box, RasterCache.Raster? raster)
+    {
+        Digest.BeginGroup();
+        MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
+        if (Digest.EndFlatGroup() is not var (print, pixels))
+            return;
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out _);
+        flat.Frame = frames;
+        if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
+        {
+            var outer = canvas;
+            (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+            Using(space).DrawImage(image, 0, 0, Smooth, paint);
+            (canvas, origin) = (outer, Vector2.Zero);
+            flat.End();
+        }
+
+        Show(flat);
+    }
+
     // Halves are rounded up, as Skia rounds the edges of what it blends, so that a copy meets a blended neighbour.
     static Vector2 Rounded(Vector2 pixels) => new(MathF.Floor(pixels.X + 0.5f), MathF.Floor(pixels.Y + 0.5f));
 
@@ -479,6 +518,11 @@ public sealed class Painter : IDisposable
         return clearAtEdges[image.UniqueId] = RasterCache.IsClearAtEdges(image);
     }
 
+    // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
+    // which shows unless the picture is clear all round its edges.
+    bool IsTracedAtEdges(in Matrix3x2 space, SKImage image, RasterCache.Raster? raster) =>
+        (space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? IsClearAtEdges(image));
+
     // The raster that the bitmap comes from, or is a tinted copy of, if any.
     void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)
     {
@@ -488,9 +532,7 @@ public sealed class Painter : IDisposable
         Digest.Mix(space);
         MixPaint();
 
-        // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
-        // which shows unless the picture is clear all round its edges.
-        if ((space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? IsClearAtEdges(image)))
+        if (IsTracedAtEdges(space, image, raster))
             Digest.IsSmooth();
         Digest.Covers(pixels);
         Digest.End();

@@ -88,16 +88,17 @@ public class ScreenChangesTests : StageTest
     }
 
     [Theory]
-    [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", false)]
-    [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""", true)]
-    public void ATurnedPictureMayBeCutWhereverItIsClearAllRound(string art, bool isUncut)
+    [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""")]
+    [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""")]
+    public void ATurnedPictureMayBeCutAnywhere(string art)
     {
-        // Where a clip crosses a turned picture's traced edge, the edge moves by a pixel, which shows unless nothing is there.
+        // Where a clip crosses a turned picture's traced edge, the edge moves by a pixel, which shows unless nothing is there,
+        // or the picture is drawn on pixels of its own and copied.
         WriteArt("shape", 100, 100, art);
         Root.Add(Node.Art("Shape", "shape")).Rotation = 10;
         Frames();
 
-        Assert.Equal(isUncut, Drawn().Uncut.Count > 0);
+        Assert.Empty(Drawn().Uncut);
     }
 
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
