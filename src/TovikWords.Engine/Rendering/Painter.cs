@@ -250,6 +250,10 @@ public sealed class Painter : IDisposable
         public SKSizeI Room;
         public long Frame;
 
+        // For a turned picture: what it last drew, whether kept or not, and in which frame that last changed.
+        public ulong Seen;
+        public long Changed;
+
         public SKCanvas Begin(ulong print, SKRectI pixels)
         {
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
@@ -455,11 +459,9 @@ public sealed class Painter : IDisposable
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
             || image.Width < LeastAlignedWidth)
         {
-            if (IsTracedAtEdges(space, image, raster) && outerCanvas is null && !Digest.IsGrouped && graphic is not null)
-            {
-                DrawTurnedApart(image, space, box, raster);
+            if (IsTracedAtEdges(space, image, raster) && outerCanvas is null && !Digest.IsGrouped && graphic is not null
+                && DrewTurnedApart(image, space, box, raster))
                 return;
-            }
 
             // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
             // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter. Nothing cuts what is
@@ -484,15 +486,25 @@ public sealed class Painter : IDisposable
     }
 
     // A turned picture whose traced edges show is drawn on pixels of its own, kept while it stays the same, and copied onto
-    // whole pixels: a clip that cuts it then cuts a copy, and need not take in the whole picture.
-    void DrawTurnedApart(SKImage image, in Matrix3x2 space, Box box, RasterCache.Raster? raster)
+    // whole pixels: a clip that cuts it then cuts a copy, and need not take in the whole picture. One that changes in every
+    // frame, such as a scrap of confetti, is drawn as it is, since it would be drawn anew anyway.
+    bool DrewTurnedApart(SKImage image, in Matrix3x2 space, Box box, RasterCache.Raster? raster)
     {
+        // Told apart from the same picture drawn as it is, whose pixels differ in the last bit here and there.
         Digest.BeginGroup();
+        Digest.Mix(8);
         MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
-        if (Digest.EndFlatGroup() is not var (print, pixels))
-            return;
-        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out _);
-        flat.Frame = frames;
+        var drawn = Digest.EndFlatGroup();
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
+        if (drawn is not var (print, pixels))
+            return true;
+        var isSteady = isKnown && flat.Frame == frames - 1 && (flat.Seen == print || flat.Changed < frames - 1);
+        if (flat.Seen != print)
+            flat.Changed = frames;
+        (flat.Seen, flat.Frame) = (print, frames);
+        if (!isSteady)
+            return false;
+
         if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
         {
             var outer = canvas;
@@ -503,6 +515,7 @@ public sealed class Painter : IDisposable
         }
 
         Show(flat);
+        return true;
     }
 
     // Halves are rounded up, as Skia rounds the edges of what it blends, so that a copy meets a blended neighbour.
