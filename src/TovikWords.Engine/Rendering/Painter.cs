@@ -24,7 +24,8 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     readonly Dictionary<uint, bool> clearAtEdges = [];
 
-    // Groups of drawing shown as one picture each, by their owner, and where a group is recorded while it is drawn.
+    // Groups of drawing shown as one picture each, by their owner; turned pictures kept so, by the graphic and the order in
+    // which it draws them; and the canvas on which a group is weighed before it is drawn.
     readonly Dictionary<object, Flat> flats = [];
     readonly Dictionary<(Graphic, int), Flat> turned = [];
     readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
@@ -182,8 +183,8 @@ public sealed class Painter : IDisposable
     /// <summary>
     /// Begins drawing what is to be shown as one picture, such as a character of many parts: the picture is drawn only when
     /// anything in it has changed, whole and on its own, and is then copied onto whole pixels, so that what changes around it
-    /// need not draw its parts again. What is drawn until <see cref="EndFlat"/> is only weighed. Gives false if it cannot be,
-    /// within another group, and the drawing is then done as usual.
+    /// need not draw its parts again. What is drawn until <see cref="EndFlat"/>, with this painter's own calls only, is
+    /// weighed and not shown. Gives false if it cannot be, within another group, and the drawing is then done as usual.
     /// </summary>
     internal bool BeginFlat()
     {
@@ -241,7 +242,6 @@ public sealed class Painter : IDisposable
     // A group's picture, drawn whole on pixels of its own.
     struct Flat
     {
-
         public SKSurface? Surface;
         public SKCanvas? Canvas;
         public SKImage? Image;
