@@ -49,6 +49,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>The lines that the game has logged.</summary>
     public List<string> Log { get; } = [];
 
+    /// <summary>Called after every frame, so that an onlooker also sees what comes and goes while the driver waits.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>The name of the screen on top of the stack; empty while there is none.</summary>
     public string Top => Stage.Find<StackManager>()?.GetPeekScreenName() ?? "";
 
@@ -65,6 +68,7 @@ public sealed class GameDriver : IDisposable
                 Stage.Tick(FrameTime);
             Device.Now = Device.Now.AddSeconds(FrameTime);
             ThrowOnFault();
+            AfterFrame?.Invoke();
         }
     }
 

@@ -1,4 +1,6 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
 
 namespace TovikWords.Dev.Monkey;
@@ -39,7 +41,7 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
 
         var ledNowhere = Learn();
         if (IsBored())
-            return ["key Escape", "wait 0.7", "key Escape"];
+            return IsOverParentsArea ? ["key Escape"] : ["key Escape", "wait 0.7", "key Escape"];
 
         // A button that seems to do nothing is watched for a while, as a parent does, so that what it brings after a pause
         // comes; or it is pressed again a moment later, as a child does when it was busy the first time.
@@ -86,6 +88,10 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         : random.Next(1200) == 0 ? "restart"
         : null;
 
+    // A parent who is done with a popup of the parents' area closes it and stays in the area for its other rows.
+    bool IsOverParentsArea => game.Top != Setting_Panel_New.ScreenName
+        && game.Stage.Find<StackManager>()?.OpenScreens.Contains(Setting_Panel_New.ScreenName) == true;
+
     // Most visits are short, so that one run sees many screens; a few are long enough to earn rewards. What is new holds
     // the attention longer.
     bool IsBored()
@@ -124,13 +130,21 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     {
         if (game.Tappables().MinBy(node => Familiarity(node) * random.NextDouble()) is not { } chosen)
             return [$"tap {AnyThing()}"];
-        touches[chosen.Path] = touches.GetValueOrDefault(chosen.Path) + 1;
+        var isFirst = touches.TryAdd(chosen.Path, 1);
+        if (!isFirst)
+            touches[chosen.Path]++;
         var pixel = Pixel(game.PixelOf(chosen));
         lastTouch = (chosen.Path, game.Top, pixel);
         if (chosen.TryGet<IDragHandler>() is not null && random.Next(5) > 0)
             return random.Next(2) == 0 ? Carry(pixel) : [$"drag {pixel} {DropSpot()}"];
+        if (isFirst && game.Device.IsOnline && random.Next(10) == 0)
+            return Blip(pixel);
         return random.Next(12) == 0 ? [$"tap {pixel}", $"tap {pixel}"] : [$"tap {pixel}"];
     }
+
+    // The network drops for a moment just as something is pressed for the first time, so that what a button fetches on its
+    // first press (a pack, the garden) is also asked for off line, while the rest of the run stays on line.
+    static string[] Blip(string pixel) => ["network off", $"tap {pixel}", "wait 2", "network on"];
 
     // Takes a thing to an edge of the view and holds it there for a while, where the garden's lawn scrolls along under a
     // carried character; the next move puts it down.

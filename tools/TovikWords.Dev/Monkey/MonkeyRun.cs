@@ -10,6 +10,10 @@ public sealed class MonkeyRun(MonkeyMachine machine)
     const float LongestLock = 30;
     const int TriesToGetHome = 60;
 
+    // How often, in frames, what is on the stage is looked at while a move waits: a ride that holds input, or a popup that
+    // closes by itself, is over before the move ends.
+    const int FramesBetweenLooks = 15;
+
     readonly Random random = new(machine.Options.Seed);
     double played;
 
@@ -20,6 +24,12 @@ public sealed class MonkeyRun(MonkeyMachine machine)
     public void Play(float minutes)
     {
         using var game = new GameDriver(machine.Options);
+        var frames = 0;
+        game.AfterFrame = () =>
+        {
+            if (++frames % FramesBetweenLooks == 0)
+                Coverage.Look(game);
+        };
         var moves = new MonkeyMoves(game, random, Coverage, minutes);
         foreach (var line in machine.Prelude)
             Do(game, line);
