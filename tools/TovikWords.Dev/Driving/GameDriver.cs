@@ -49,6 +49,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>The lines that the game has logged.</summary>
     public List<string> Log { get; } = [];
 
+    /// <summary>Game seconds driven so far, across restarts, whose stages each begin their clocks again.</summary>
+    public double Played { get; private set; }
+
     /// <summary>Called after every frame, so that an onlooker also sees what comes and goes while the driver waits.</summary>
     public Action? AfterFrame { get; set; }
 
@@ -67,6 +70,7 @@ public sealed class GameDriver : IDisposable
             else
                 Stage.Tick(FrameTime);
             Device.Now = Device.Now.AddSeconds(FrameTime);
+            Played += FrameTime;
             ThrowOnFault();
             AfterFrame?.Invoke();
         }

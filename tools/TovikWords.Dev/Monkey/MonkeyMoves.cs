@@ -1,5 +1,6 @@
 using TovikWords.Dev.Driving;
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Garden;
 using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
 
@@ -17,12 +18,16 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         ["Enter", "Enter", "Space", "Tab", "Left", "Right", "Up", "Down", "Backspace", "3", "Control+V"];
     static readonly string[] Typings = ["Ada", "Zoë", " Bo", "../x", "<b>&\"", "0123456789012345678901234567890123456789"];
     static readonly string[] WaysOut = ["close", "back", "home", "quit"];
+    const string RatingRow = "Rate_Us";
 
     readonly Dictionary<string, int> touches = [];
     readonly Dictionary<string, int> arrivals = [];
     readonly Dictionary<string, string> leadsTo = [];
-    // A long visit takes at most a third of a run, so that a short run also sees a few screens.
-    readonly float longVisit = Math.Min(random.Next(100, 600), minutes * 20);
+    // Long visits take at most a third of a run between them, so that the rest of it sees many screens.
+    readonly float longVisit = random.Next(100, 600);
+    readonly float absorbedAtMost = minutes * 20;
+    double absorbedFor;
+    double visitStart;
     string? screen;
     double boredAt;
     (string Path, string On, string Pixel)? lastTouch;
@@ -50,6 +55,8 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         if (game.Stage.Running<QuestionGate>().FirstOrDefault() is { } gate && random.Next(2) == 0)
             return [.. Enumerable.Repeat("key Backspace", 4), .. gate.Question.cmprDigit.Select(digit => $"key {digit}"),
                 "wait 0.3"];
+        if (Opinion() is { } opinion)
+            return opinion;
         if (random.Next(isAbsorbed ? 3 : 6) < 2 && game.NextMove() is { } move)
         {
             coverage.Answered(game.Top);
@@ -96,20 +103,46 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     // the attention longer.
     bool IsBored()
     {
-        var now = game.Stage.Clock.RealTime;
+        var now = game.Played;
         var isBored = game.Top == screen && now > boredAt;
         hasJustArrived = game.Top != screen;
         if (hasJustArrived)
             arrivals[game.Top] = arrivals.GetValueOrDefault(game.Top) + 1;
         if (isBored || hasJustArrived)
         {
-            // A long visit is an absorbed one, in which the answers come more often, so that a game's later rewards come too.
-            isAbsorbed = random.Next(arrivals[game.Top] <= 3 ? 3 : 8) == 0;
-            var patience = isAbsorbed ? longVisit : random.Next(3, 25) * (arrivals[game.Top] <= 3 ? 3 : 1);
-            (screen, boredAt) = (game.Top, now + patience);
+            if (isAbsorbed)
+                absorbedFor += now - visitStart;
+
+            // A long visit is an absorbed one, in a game or the garden, in which the answers come more often, so that a
+            // game's later rewards come too, and the toys at the garden's far end.
+            var mayBeAbsorbed = MonkeyCoverage.AllGames.Contains(game.Top) || game.Top == BackGroundMoving.ScreenName;
+            isAbsorbed = absorbedFor < absorbedAtMost && mayBeAbsorbed
+                && random.Next(arrivals[game.Top] <= 3 ? 3 : 8) == 0;
+            var patience = isAbsorbed
+                ? Math.Min(longVisit, absorbedAtMost - absorbedFor)
+                : random.Next(3, 25) * (arrivals[game.Top] <= 3 ? 3 : 1);
+            (screen, boredAt, visitStart) = (game.Top, now + patience, now);
         }
 
         return isBored;
+    }
+
+    // A parent has an opinion of the app and gives it when asked, five stars or fewer as the day goes, and now and then comes
+    // back to the settings page's rating row and waits to see what it brings: the stars, or after two low ratings the
+    // review popup a few seconds later.
+    string[]? Opinion()
+    {
+        var name = game.Top switch
+        {
+            TabClickManager.StarPopup when random.Next(2) == 0 => $"star_{(random.Next(2) == 0 ? 5 : random.Next(1, 5))}",
+            Setting_Panel_New.ScreenName when random.Next(6) == 0 => RatingRow,
+            _ => null,
+        };
+        if (name is null || game.Tappables().FirstOrDefault(node => node.Name == name) is not { } chosen)
+            return null;
+        var pixel = Pixel(game.PixelOf(chosen));
+        lastTouch = (chosen.Path, game.Top, pixel);
+        return name == RatingRow ? [$"tap {pixel}", $"wait {random.Next(1, 5)}"] : [$"tap {pixel}"];
     }
 
     // Remembers where a touch led, so that what leads somewhere seldom seen is tried again sooner. Gives the pixel of the
@@ -182,7 +215,8 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return things.Length == 0 ? AnyPixel() : Pixel(Any(things));
     }
 
-    // What is carried is mostly aimed at something that takes it: a slot, a toy, another tile; not the ground or a wall.
+    // What is carried is mostly aimed at something that takes it: a slot, a toy, another tile; not the ground or a wall. A
+    // child who sees a free toy not yet played with takes a friend there first.
     string DropSpot()
     {
         var view = game.Stage.Root.Rect;
@@ -191,6 +225,13 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
             .. game.ActiveNodes().Where(node => node.TryGet<BoxCollider>() is not null && view.Contains(node.CanvasBounds.Centre)
                 && node.CanvasBounds.Width < view.Width * 0.6f && node.CanvasBounds.Height < view.Height * 0.8f),
         ];
+        Node[] newToys =
+        [
+            .. takers.Where(node => node.TryGet<GardenStateInfo>() is { IsActivityFree: true } toy
+                && !coverage.Toys.Contains(toy.Slot.Name)),
+        ];
+        if (newToys.Length > 0 && random.Next(3) > 0)
+            return Pixel(Any(newToys));
         return takers.Length > 0 && random.Next(3) > 0 ? Pixel(Any(takers)) : AnyThing();
     }
 
