@@ -57,6 +57,8 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
                 "wait 0.3"];
         if (Opinion() is { } opinion)
             return opinion;
+        if (game.Top == BackGroundMoving.ScreenName && random.Next(isAbsorbed ? 2 : 5) == 0 && ToNewToy() is { } play)
+            return play;
         if (random.Next(isAbsorbed ? 3 : 6) < 2 && game.NextMove() is { } move)
         {
             coverage.Answered(game.Top);
@@ -178,6 +180,26 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     // The network drops for a moment just as something is pressed for the first time, so that what a button fetches on its
     // first press (a pack, the garden) is also asked for off line, while the rest of the run stays on line.
     static string[] Blip(string pixel) => ["network off", $"tap {pixel}", "wait 2", "network on"];
+
+    // In the garden a child takes a friend to a toy not yet played with: straight onto it when it is in view, or else to the
+    // edge of the view on the toy's side, where the lawn scrolls along, to be put down on what comes into view.
+    string[]? ToNewToy()
+    {
+        var view = game.Stage.Root.Rect;
+        var tappable = game.Tappables();
+        var friend = game.Stage.Running<GardenCharacter>()
+            .FirstOrDefault(each => each.IsGrabbable && !each.IsPerformingActivity && tappable.Contains(each.Node));
+        var toys = game.Stage.Running<GardenStateInfo>().Where(toy => toy.IsActivityFree && !coverage.Toys.Contains(toy.Slot.Name));
+        if (friend is null || toys.MinBy(toy => MathF.Abs(toy.Node.CanvasBounds.Centre.X - view.Centre.X)) is not { } toy)
+            return null;
+        var from = Pixel(game.PixelOf(friend.Node));
+        if (view.Contains(toy.Node.CanvasBounds.Centre))
+            return [$"drag {from} {Pixel(toy.Node)}"];
+        isCarrying = true;
+        var size = game.Stage.Camera.WindowSize;
+        var edge = new Vector2(size.X * (toy.Node.CanvasBounds.Centre.X < view.Centre.X ? 0.02f : 0.98f), size.Y * 0.6f);
+        return [$"press {from}", $"move {Pixel(edge)}", $"wait {random.Next(2, 9)}"];
+    }
 
     // Takes a thing to an edge of the view and holds it there for a while, where the garden's lawn scrolls along under a
     // carried character; the next move puts it down.
