@@ -23,12 +23,15 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     readonly Dictionary<string, int> touches = [];
     readonly Dictionary<string, int> arrivals = [];
     readonly Dictionary<string, string> leadsTo = [];
-    // Long visits take at most a third of a run between them, so that the rest of it sees many screens.
+    // Long visits take at most half a run between them, so that the rest of it sees many screens.
     readonly float longVisit = random.Next(100, 600);
-    readonly float absorbedAtMost = minutes * 20;
+    readonly float absorbedAtMost = minutes * 30;
     double absorbedFor;
+    // Half the parents love the app; the others think less of it, and say so each time they are asked.
+    readonly int stars = random.Next(2) == 0 ? 5 : random.Next(1, 5);
     double visitStart;
     string? screen;
+    string top = "";
     double boredAt;
     (string Path, string On, string Pixel)? lastTouch;
     bool isCarrying;
@@ -102,42 +105,47 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         && game.Stage.Find<StackManager>()?.OpenScreens.Contains(Setting_Panel_New.ScreenName) == true;
 
     // Most visits are short, so that one run sees many screens; a few are long enough to earn rewards. What is new holds
-    // the attention longer.
+    // the attention longer. A parent's visit to the parents' area is one visit, with all the popups opened from it.
     bool IsBored()
     {
         var now = game.Played;
-        var isBored = game.Top == screen && now > boredAt;
-        hasJustArrived = game.Top != screen;
+        hasJustArrived = game.Top != top;
         if (hasJustArrived)
-            arrivals[game.Top] = arrivals.GetValueOrDefault(game.Top) + 1;
-        if (isBored || hasJustArrived)
+        {
+            top = game.Top;
+            arrivals[top] = arrivals.GetValueOrDefault(top) + 1;
+        }
+
+        var visit = IsOverParentsArea ? Setting_Panel_New.ScreenName : top;
+        var isBored = visit == screen && now > boredAt;
+        if (isBored || visit != screen)
         {
             if (isAbsorbed)
                 absorbedFor += now - visitStart;
 
-            // A long visit is an absorbed one, in a game or the garden, in which the answers come more often, so that a
-            // game's later rewards come too, and the toys at the garden's far end.
-            var mayBeAbsorbed = MonkeyCoverage.AllGames.Contains(game.Top) || game.Top == BackGroundMoving.ScreenName;
-            isAbsorbed = absorbedFor < absorbedAtMost && mayBeAbsorbed
-                && random.Next(arrivals[game.Top] <= 3 ? 3 : 8) == 0;
+            // A long visit is an absorbed one, to a game, the garden or the parents' area, in which the answers come more
+            // often, so that a game's later rewards come too, the toys at the garden's far end and the area's deeper pages.
+            var mayBeAbsorbed = MonkeyCoverage.AllGames.Contains(visit)
+                || visit is BackGroundMoving.ScreenName or Setting_Panel_New.ScreenName;
+            var isFresh = arrivals.GetValueOrDefault(visit) <= 3;
+            isAbsorbed = absorbedFor < absorbedAtMost && mayBeAbsorbed && random.Next(isFresh ? 3 : 8) == 0;
             var patience = isAbsorbed
                 ? Math.Min(longVisit, absorbedAtMost - absorbedFor)
-                : random.Next(3, 25) * (arrivals[game.Top] <= 3 ? 3 : 1);
-            (screen, boredAt, visitStart) = (game.Top, now + patience, now);
+                : random.Next(3, 25) * (isFresh ? 3 : 1);
+            (screen, boredAt, visitStart) = (visit, now + patience, now);
         }
 
         return isBored;
     }
 
-    // A parent has an opinion of the app and gives it when asked, five stars or fewer as the day goes, and now and then comes
-    // back to the settings page's rating row and waits to see what it brings: the stars, or after two low ratings the
-    // review popup a few seconds later.
+    // A parent gives the stars its opinion when asked, and now and then comes back to the settings page's rating row and
+    // waits to see what it brings: the stars, or after two low ratings the review popup a few seconds later.
     string[]? Opinion()
     {
         var name = game.Top switch
         {
-            TabClickManager.StarPopup when random.Next(2) == 0 => $"star_{(random.Next(2) == 0 ? 5 : random.Next(1, 5))}",
-            Setting_Panel_New.ScreenName when random.Next(6) == 0 => RatingRow,
+            TabClickManager.StarPopup when random.Next(2) == 0 => $"star_{stars}",
+            Setting_Panel_New.ScreenName when random.Next(4) == 0 => RatingRow,
             _ => null,
         };
         if (name is null || game.Tappables().FirstOrDefault(node => node.Name == name) is not { } chosen)
@@ -172,7 +180,7 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         lastTouch = (chosen.Path, game.Top, pixel);
         if (chosen.TryGet<IDragHandler>() is not null && random.Next(5) > 0)
             return random.Next(2) == 0 ? Carry(pixel) : [$"drag {pixel} {DropSpot()}"];
-        if (isFirst && game.Device.IsOnline && random.Next(10) == 0)
+        if (isFirst && game.Device.IsOnline && random.Next(6) == 0)
             return Blip(pixel);
         return random.Next(12) == 0 ? [$"tap {pixel}", $"tap {pixel}"] : [$"tap {pixel}"];
     }
@@ -211,14 +219,16 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return [$"press {pixel}", $"move {Pixel(edge)}", $"wait {random.Next(1, 11)}"];
     }
 
-    // Leaving is put off, so that games are played through to their rewards.
+    // What leads to another screen is as familiar as that screen, so a door to a place seldom seen is taken again sooner
+    // than a thing here that has been touched as often. Leaving is put off, so that games are played through to their
+    // rewards.
     double Familiarity(Node node)
     {
         var isWayOut = WaysOut.Any(word => node.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
-        var staleness = leadsTo.TryGetValue(node.Path, out var destination)
-            ? Math.Min(4, 1 + arrivals.GetValueOrDefault(destination) / 8.0)
-            : 1;
-        return Math.Min(6, 1 + touches.GetValueOrDefault(node.Path)) * (isWayOut ? 8 : 1) * staleness;
+        var familiarity = leadsTo.TryGetValue(node.Path, out var destination)
+            ? 1 + arrivals.GetValueOrDefault(destination) / 2.0
+            : 1 + touches.GetValueOrDefault(node.Path);
+        return Math.Min(6, familiarity) * (isWayOut ? 8 : 1);
     }
 
     // Something that a child would aim at: a collider, a word or a picture of a graspable size.
