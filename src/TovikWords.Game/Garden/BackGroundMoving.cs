@@ -208,7 +208,9 @@ public sealed class BackGroundMoving : Component, IDragHandler
             [
                 garden.viewport.Holding(Node.Fill("Sky").With(new GardenSky(garden, garden.pack)), lawn, garden.room),
                 .. arrows,
-                Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).Ordered(GardenCharacter.AboveLawn).OnTapGoBack(),
+                // Leaving takes the input lock itself and is refused while it is held, so the tap must not take it first.
+                Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).Ordered(GardenCharacter.AboveLawn)
+                    .OnTapGoBack(lockFor: 0, after: 0),
             ])
             .Blocking()
             .With(garden, new SpawnPartilcleControl(garden.pack, built))

@@ -42,6 +42,14 @@ public class GardenEntryTests
     }
 
     [Fact]
+    public void TheBackButtonLeavesTheGardenForTheRoom()
+    {
+        using var game = OpenGarden();
+        game.TapWhenReady("Btn_Back");
+        game.WaitFor(TovikRoomRewamp.Name);
+    }
+
+    [Fact]
     public void BothGreetInTurnAndOnAFirstVisitAHandShowsHowToCarryTovikUntilTheChildCarriesSomeone()
     {
         using var game = new GameDriver();
