@@ -3,6 +3,7 @@ using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Garden;
 using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
+using TovikWords.Game.Rooms;
 
 namespace TovikWords.Dev.Monkey;
 
@@ -60,7 +61,7 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
                 "wait 0.3"];
         if (Opinion() is { } opinion)
             return opinion;
-        if (game.Top == BackGroundMoving.ScreenName && random.Next(isAbsorbed ? 2 : 5) == 0 && ToNewToy() is { } play)
+        if (game.Top == BackGroundMoving.ScreenName && random.Next(isAbsorbed ? 3 : 6) < 2 && ToNewToy() is { } play)
             return play;
         if (random.Next(isAbsorbed ? 3 : 6) < 2 && game.NextMove() is { } move)
         {
@@ -123,10 +124,11 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
             if (isAbsorbed)
                 absorbedFor += now - visitStart;
 
-            // A long visit is an absorbed one, to a game, the garden or the parents' area, in which the answers come more
-            // often, so that a game's later rewards come too, the toys at the garden's far end and the area's deeper pages.
+            // A long visit is an absorbed one, to a game, the rooms, the garden or the parents' area, in which the answers
+            // come more often, so that a game's later rewards come too, the garden behind the rooms, the toys at its far end
+            // and the area's deeper pages.
             var mayBeAbsorbed = MonkeyCoverage.AllGames.Contains(visit)
-                || visit is BackGroundMoving.ScreenName or Setting_Panel_New.ScreenName;
+                || visit is TovikRoomRewamp.Name or BackGroundMoving.ScreenName or Setting_Panel_New.ScreenName;
             var isFresh = arrivals.GetValueOrDefault(visit) <= 3;
             isAbsorbed = absorbedFor < absorbedAtMost && mayBeAbsorbed && random.Next(isFresh ? 3 : 8) == 0;
             var patience = isAbsorbed
