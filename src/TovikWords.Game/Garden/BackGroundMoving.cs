@@ -271,6 +271,8 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     protected override void Enabled()
     {
+        // The lawn covers the whole window, so the main screen need not be drawn, nor kept moving, beneath it.
+        GameUIController.Instance.MainMenu?.Hide();
         FitToWindow();
         if (hasStarted)
             StartMusic();
@@ -298,7 +300,11 @@ public sealed class BackGroundMoving : Component, IDragHandler
         audio.StartBackgroundAudioClip();
     }
 
-    protected override void Disabled() => audio.StopBgAudioloop();
+    protected override void Disabled()
+    {
+        audio.StopBgAudioloop();
+        Stage.Find<GameUIController>()?.MainMenu?.Show();
+    }
 
     protected override void Resized() => FitToWindow();
 

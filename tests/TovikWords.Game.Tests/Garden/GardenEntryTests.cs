@@ -26,6 +26,7 @@ public class GardenEntryTests
         Assert.True(room.IsActive);
         Assert.Equal(Status.Intro, tovik.CurrentStatus);
         Assert.False(BgmusicChange.BgSource.IsPlaying);
+        Assert.False(GameUIController.Instance.MainMenu!.IsActive);
 
         // He runs across his room, then into the garden, and is there in about 3.2 s.
         game.WaitUntil(() => !room.IsActive, within: 3);
