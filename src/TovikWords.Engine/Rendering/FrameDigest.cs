@@ -57,6 +57,8 @@ public sealed class FrameDigest
 
     internal void Clip(Box pixels) => clip = pixels;
 
+    internal bool IsGrouped => groups > 0;
+
     /// <summary>Begins a drawing whose parts are composed together, such as a layer, and so are told apart only as a whole.</summary>
     internal void BeginGroup()
     {
@@ -68,6 +70,35 @@ public sealed class FrameDigest
     {
         if (--groups == 0)
             Add();
+    }
+
+    /// <summary>
+    /// Ends a group drawn elsewhere, as one picture, and gives what decides its pixels and those it reaches within the clip,
+    /// or nothing if it drew nothing that can be followed; the picture is then told by <see cref="AddPicture"/>.
+    /// </summary>
+    internal (ulong Print, SKRectI Pixels)? EndFlatGroup()
+    {
+        if (--groups != 0 || bounds is not { } known)
+            return null;
+        if (isUnknown)
+        {
+            AddUnknown();
+            return null;
+        }
+
+        Mix(clip);
+        var touched = Rounded(known.Grown(1).Intersection(clip));
+        return touched.Width > 0 && touched.Height > 0 ? (print, touched) : null;
+    }
+
+    /// <summary>Ends a group whose drawing has been told already.</summary>
+    internal void DropGroup() => groups--;
+
+    /// <summary>A picture copied onto whole pixels, whose look is given by the print.</summary>
+    internal void AddPicture(ulong print, SKRectI pixels)
+    {
+        if (groups == 0)
+            marks.Add(new Mark(print, pixels, IsKnown: true));
     }
 
     /// <summary>Begins one thing drawn; what decides its look is then mixed in, and the pixels it covers told.</summary>
