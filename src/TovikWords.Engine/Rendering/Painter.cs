@@ -40,6 +40,7 @@ public sealed class Painter : IDisposable
     // Where each of a graphic's own pictures was last drawn, by the graphic and the order in which it draws them.
     readonly Dictionary<(Graphic, int), Held> held = [];
     SKCanvas canvas = null!;
+    SKCanvas frameCanvas = null!;
     Graphic? graphic;
     bool isNodeMoved;
     int drawn;
@@ -361,11 +362,14 @@ public sealed class Painter : IDisposable
 
     internal void BeginFrame(SKCanvas target, float pixelsPerUnit, Vector2 viewPixels, long updateBegan)
     {
-        (canvas, frameBegan) = (target, Stopwatch.GetTimestamp());
+        (canvas, frameCanvas, frameBegan) = (target, target, Stopwatch.GetTimestamp());
         cache.BeginFrame(pixelsPerUnit, viewPixels, updateBegan);
         unseenMove = IsLive ? Renderer.UnseenMove : 0;
         frames++;
     }
+
+    /// <summary>Draws on another canvas for a while, such as a recording of part of the frame; null for the frame's own again.</summary>
+    internal void DrawOn(SKCanvas? target) => canvas = target ?? frameCanvas;
 
     internal void EndFrame()
     {
