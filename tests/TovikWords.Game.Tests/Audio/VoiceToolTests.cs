@@ -16,6 +16,7 @@ public class VoiceToolTests
     [InlineData("a", "Uh.", true)]
     [InlineData("pour", "Poor.", true)]
     [InlineData("paw", "Poor.", false)]
+    [InlineData("paw", "Pa", true)]
     [InlineData("Take a bite.", "Take uh bite.", false)]
     [InlineData("cat", "", false)]
     [InlineData("Yaaay!", "Yay!", true)]
@@ -30,6 +31,12 @@ public class VoiceToolTests
     [InlineData("Ha ha!", "", false)]
     [InlineData("he", "Ha ha", false)]
     [InlineData("u", "Uh", false)]
+    [InlineData("Ah... ah... ah-choo!", "R, R, Achu.", true)]
+    [InlineData("Ah... ah... ah-choo!", "[sneezes]", true)]
+    [InlineData("Ah-choo!", "Achew", true)]
+    [InlineData("Ah... ah... ah-choo!", "R, R, R2.", false)]
+    [InlineData("Ah... ah... ah-choo!", "Uh, uh, I'll chew.", false)]
+    [InlineData("Ah... ah... ah-choo!", "Ha ha", false)]
     public void ALineIsHeardRightByItsWordsOrItsSounds(string written, string heard, bool right) =>
         Assert.Equal(right, HeardRight.Judge(written, heard));
 

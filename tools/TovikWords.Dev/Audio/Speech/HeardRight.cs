@@ -17,9 +17,10 @@ public static partial class HeardRight
     /// <summary>
     /// Lone words that the voice says with the very sounds of another word, which the recogniser writes instead, and
     /// which the phonemes, being British, do not match: "won" is said as American "one"; "pour" as "poor" where the two
-    /// are one word, as in most American speech; and "a", said in its weak form, is written as that sound, "uh".
+    /// are one word, as in most American speech; "paw" with an open back vowel, as American "saw" has, which is "pa"
+    /// where the two words are one, as in much American speech; and "a", said in its weak form, is written as that sound, "uh".
     /// </summary>
-    static readonly Dictionary<string, string> SaidAs = new() { ["won"] = "one", ["pour"] = "poor", ["a"] = "uh" };
+    static readonly Dictionary<string, string> SaidAs = new() { ["won"] = "one", ["pour"] = "poor", ["paw"] = "pa", ["a"] = "uh" };
 
     /// <summary>Lower case, digits spelled out, and nothing but letters and single spaces.</summary>
     public static string[] Words(string text)
@@ -42,19 +43,30 @@ public static partial class HeardRight
         .SelectMany(sentence => sentence).Where(phoneme => phoneme is not ('ˈ' or 'ˌ' or ' ') && !char.IsPunctuation(phoneme)));
 
     /// <summary>
-    /// What a line with no words in it is: a laugh (ha, hee, ho and tee, any number of times, apart or joined) or a hum
-    /// (hm, mm, um, uh, er); null for a line of words. The recogniser writes a laugh it cannot spell as a note: [laughs], (chuckles).
+    /// What a line with no words in it is: a laugh (ha, hee, ho and tee, any number of times, apart or joined), a hum
+    /// (hm, mm, um, uh, er) or a sneeze (the ahs that build up to it, then its choo); null for a line of words. The
+    /// recogniser writes a sound it cannot spell as a note: [laughs], (chuckles), [sneezes].
     /// </summary>
     public static string? SoundOf(string text)
     {
         if (LaughMark().IsMatch(text))
             return "a laugh";
+        if (SneezeMark().IsMatch(text))
+            return "a sneeze";
         var words = Words(text);
         return words.Length == 0 ? null
             : words.All(Laugh().IsMatch) ? "a laugh"
             : words.All(Hum().IsMatch) ? "a hum"
+            : IsSneeze(words) ? "a sneeze"
             : null;
     }
+
+    /// <summary>
+    /// A sneeze ends in its choo, however it is spelt (achoo, achu, atchew), and may build up to it with ahs, which the
+    /// recogniser writes as any word that sounds like one ("R").
+    /// </summary>
+    static bool IsSneeze(string[] words) => words is [.. var buildUp, var last] && Choo().IsMatch(last)
+        && buildUp.All(word => Ah().IsMatch(word) || Sounds([word]) == Sounds(["ah"]));
 
     /// <summary>
     /// A line of words is heard right by its words or its sounds. A laugh or a hum has no words to hear, so it is heard
@@ -120,6 +132,15 @@ public static partial class HeardRight
 
     [GeneratedRegex(@"[\[(*][^\])*]*(laugh|chuckl|giggl)", RegexOptions.IgnoreCase)]
     private static partial Regex LaughMark();
+
+    [GeneratedRegex("^h?a+h?$")]
+    private static partial Regex Ah();
+
+    [GeneratedRegex("^(h?a+h?)?t?ch(o+|u+|ew)$")]
+    private static partial Regex Choo();
+
+    [GeneratedRegex(@"[\[(*][^\])*]*sneez", RegexOptions.IgnoreCase)]
+    private static partial Regex SneezeMark();
 
     [GeneratedRegex("[0-9]{1,15}")]
     private static partial Regex Digits();

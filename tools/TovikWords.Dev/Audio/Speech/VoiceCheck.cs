@@ -117,7 +117,7 @@ public static class VoiceCheck
         return $"Single words heard right: {Share(words.Count(word => word.Right), words.Count)}. " +
             $"Words of the longer lines heard right: {Share(lineWordsHeard, lineWords)} " +
             $"({lines.Count(line => line.Right)} of {lines.Count} lines whole). " +
-            $"Laughs and hums heard as such: {Share(sounds.Count(sound => sound.Right), sounds.Count)}.";
+            $"Laughs, hums and sneezes heard as such: {Share(sounds.Count(sound => sound.Right), sounds.Count)}.";
 
         static string Share(int part, int whole) => $"{part} of {whole}, {(whole == 0 ? 100 : 100.0 * part / whole):0.0}%";
     }
