@@ -48,7 +48,9 @@ sealed class Growth(Window window) : IDisplay
         }
 
         game.ReachMainScreen();
-        return (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+        // The collector otherwise keeps as much committed as its last busy spell wanted, which varies by tens of MiB.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return (GC.GetTotalMemory(forceFullCollection: false), Environment.WorkingSet);
     }
 
     static void OpenGame(GameDriver game)
