@@ -4,10 +4,11 @@ namespace TovikWords.Engine.Rendering;
 
 /// <summary>
 /// A node as it stands this frame; <paramref name="Clip"/> is in canvas units. <paramref name="IsHeld"/> when it is moving,
-/// but drawn where it was; <paramref name="IsMoved"/> when it is drawn elsewhere than in the last frame.
+/// but drawn where it was; <paramref name="IsMoved"/> when it is drawn elsewhere than in the last frame; <paramref name="IsNew"/>
+/// when a live window draws it for the first time.
 /// </summary>
 internal readonly record struct Placement(Node Node, Matrix3x2 ToCanvas, Box Rect, Box Clip, float Alpha, int Order,
-    bool CanBeHit, bool IsHeld = false, bool IsMoved = true);
+    bool CanBeHit, bool IsHeld = false, bool IsMoved = true, bool IsNew = false);
 
 /// <summary>The active nodes of a tree, back to front. Drawing walks it forwards and the hit test backwards.</summary>
 internal sealed class DrawList
@@ -60,8 +61,8 @@ internal sealed class DrawList
                 continue;
             var toParent = child.ToParent(placed.Rect);
             var actual = toParent * placed.ToCanvas;
-            var isChildMoved = true;
-            var toCanvas = unseen > 0 ? Hold(child, actual, isMoved, out isChildMoved) : actual;
+            var (isChildMoved, isNew) = (true, false);
+            var toCanvas = unseen > 0 ? Hold(child, actual, isMoved, out isChildMoved, out isNew) : actual;
             var isHeld = toCanvas != actual;
             var childReach = Visit(
                 new Placement(
@@ -73,7 +74,8 @@ internal sealed class DrawList
                     child.SortingOrder ?? placed.Order,
                     placed.CanBeHit && !child.IgnoresPointer,
                     isHeld || placed.IsHeld,
-                    isChildMoved),
+                    isChildMoved,
+                    isNew),
                 view,
                 isChildMoved);
             if (unseen > 0)
@@ -84,9 +86,10 @@ internal sealed class DrawList
         return reach;
     }
 
-    Matrix3x2 Hold(Node node, in Matrix3x2 actual, bool isParentMoved, out bool isMoved)
+    Matrix3x2 Hold(Node node, in Matrix3x2 actual, bool isParentMoved, out bool isMoved, out bool isNew)
     {
         ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(held, node, out var isKnown);
+        isNew = !isKnown;
         var drawn = actual;
         if (isKnown && !isParentMoved && last.Actual != actual && !Renderer.ShowsMove(
                 Distance(last.Drawn, actual, last.Reach), Distance(last.Actual, actual, last.Reach), frame, unseen))

@@ -8,6 +8,14 @@ public abstract class Graphic : Component
     /// <summary>Draws in the node's own space, where it occupies <paramref name="rect"/>.</summary>
     protected internal abstract void Draw(Painter painter, Box rect);
 
+    /// <summary>
+    /// Asks for the pictures that <see cref="Draw"/> will draw, in the same space, before anything is drawn: a frame that
+    /// shows many new pictures then has them all made at once, rather than waiting for each in turn as it reaches it.
+    /// </summary>
+    protected internal virtual void Prepare(Painter painter, Box rect)
+    {
+    }
+
     /// <summary>A still copy for another node, or null when this kind of graphic cannot be copied.</summary>
     protected internal virtual Graphic? Copy() => null;
 }

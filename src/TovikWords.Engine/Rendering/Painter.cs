@@ -101,6 +101,26 @@ public sealed class Painter : IDisposable
             : cache.Get(picture, scale);
     }
 
+    /// <summary>Asks for the bitmap that <see cref="DrawPicture(Picture, Box)"/> will draw, if it shows, without waiting for it.</summary>
+    internal void PreparePicture(Picture picture, Box box)
+    {
+        if (!IsVisible(box))
+            return;
+        var pixels = Vector2.Round(box.Size * new Vector2(Transform.M11, -Transform.M22));
+        if (Transform is { M12: 0, M21: 0 } && pixels is { X: >= LeastAlignedWidth, Y: >= 1 })
+            cache.PrepareExactly(picture, new SKSizeI((int)pixels.X, (int)pixels.Y), ScaleFor(box.Size / picture.Size));
+        else
+            cache.Request(picture, ScaleFor(box.Size / picture.Size));
+    }
+
+    /// <summary>Asks for the bitmap that <see cref="DrawSliced"/> will draw, if it shows, without waiting for it.</summary>
+    internal void PrepareSliced(Picture picture, Box box, Insets border, float borderScale)
+    {
+        borderScale = MathF.Min(borderScale, MathF.Min(box.Width / border.Total.X, box.Height / border.Total.Y));
+        if (borderScale > 0 && IsVisible(box))
+            cache.Request(picture, ScaleFor(new Vector2(borderScale)));
+    }
+
     /// <summary>
     /// Stretches the picture's middle and keeps its borders, which are drawn <paramref name="borderScale"/> times as thick.
     /// </summary>
@@ -294,6 +314,9 @@ public sealed class Painter : IDisposable
         public Picture Picture;
         public long Frame;
     }
+
+    /// <summary>Where what is prepared shows, in pixels, with nothing clipped on the canvas.</summary>
+    internal void PrepareWithin(Box pixels) => visiblePixels = pixels;
 
     internal void ClipTo(Box pixels)
     {

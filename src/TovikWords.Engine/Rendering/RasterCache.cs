@@ -86,6 +86,18 @@ internal sealed class RasterCache(bool isLive) : IDisposable
     }
 
     /// <summary>
+    /// Begins drawing the picture at exactly this size, as <see cref="GetExactly"/> will, when it has no bitmap at all yet;
+    /// otherwise that call stands in one of its others.
+    /// </summary>
+    public void PrepareExactly(Picture picture, SKSizeI size, float scale)
+    {
+        if (!rasters.TryGetValue(picture, out var sizes))
+            rasters[picture] = sizes = [];
+        if (sizes.Count == 0)
+            sizes.Add(Create(picture, scale, size.Width, size.Height));
+    }
+
+    /// <summary>
     /// A copy of the bitmap through the filter; null once it has had too many, as under a tint that is changing.
     /// </summary>
     public SKImage? Tinted(Raster raster, (SKColor, bool) tint, SKColorFilter filter)

@@ -64,7 +64,9 @@ public sealed class Renderer(bool isLive) : IDisposable
         var unclipped = canvas.Save();
         Box? clip = null;
         painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan);
-        foreach (ref readonly var placed in list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0))
+        var placements = list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0);
+        Prepare(placements, toPixels);
+        foreach (ref readonly var placed in placements)
         {
             if (placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
                 continue;
@@ -88,5 +90,24 @@ public sealed class Renderer(bool isLive) : IDisposable
 
         canvas.RestoreToCount(unclipped);
         painter.EndFrame();
+    }
+
+    // What is drawn for the first time asks for all of its pictures before any is drawn, so that they are made side by side
+    // on the other cores, and the frame waits for them together rather than for each in turn.
+    void Prepare(ReadOnlySpan<Placement> placements, in Matrix3x2 toPixels)
+    {
+        foreach (ref readonly var placed in placements)
+        {
+            if (!placed.IsNew || placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
+                continue;
+            for (var i = 0; i < placed.Node.Components.Count; i++)
+            {
+                if (placed.Node.Components[i] is not Graphic { IsEnabled: true } graphic)
+                    continue;
+                painter.Transform = placed.ToCanvas * toPixels;
+                painter.PrepareWithin(placed.Clip.Transformed(toPixels));
+                Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
+            }
+        }
     }
 }

@@ -63,6 +63,16 @@ public sealed class Image(Picture? picture = null) : Graphic
         }
     }
 
+    protected internal override void Prepare(Painter painter, Box rect)
+    {
+        if (Picture is null || !(FillAmount > 0))
+            return;
+        if (Border is { } border)
+            painter.PrepareSliced(Picture, rect, border, BorderScale);
+        else
+            painter.PreparePicture(Picture, KeepsShape ? Fitted(Picture.Size, rect) : rect);
+    }
+
     protected internal override Graphic Copy() => (Graphic)DetachedCopy();
 
     void DrawWhole(Painter painter, Box rect)

@@ -208,7 +208,9 @@ public sealed class BackGroundMoving : Component, IDragHandler
             [
                 garden.viewport.Holding(Node.Fill("Sky").With(new GardenSky(garden, garden.pack)), lawn, garden.room),
                 .. arrows,
-                Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).Ordered(GardenCharacter.AboveLawn).OnTapGoBack(),
+                // Leaving takes the input lock itself and is refused while it is held, so the tap must not take it first.
+                Ui.RoundButton("Btn_Back", Hue.Coral, "icons/back").At(Anchor.TopLeft, 60, -56).Ordered(GardenCharacter.AboveLawn)
+                    .OnTapGoBack(lockFor: 0, after: 0),
             ])
             .Blocking()
             .With(garden, new SpawnPartilcleControl(garden.pack, built))
@@ -269,6 +271,8 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     protected override void Enabled()
     {
+        // The lawn covers the whole window, so the main screen need not be drawn, nor kept moving, beneath it.
+        GameUIController.Instance.MainMenu?.Hide();
         FitToWindow();
         if (hasStarted)
             StartMusic();
@@ -296,7 +300,11 @@ public sealed class BackGroundMoving : Component, IDragHandler
         audio.StartBackgroundAudioClip();
     }
 
-    protected override void Disabled() => audio.StopBgAudioloop();
+    protected override void Disabled()
+    {
+        audio.StopBgAudioloop();
+        Stage.Find<GameUIController>()?.MainMenu?.Show();
+    }
 
     protected override void Resized() => FitToWindow();
 

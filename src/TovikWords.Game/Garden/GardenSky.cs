@@ -16,6 +16,7 @@ public sealed class GardenSky(BackGroundMoving garden, ContentPack pack) : Graph
     const float Height = BackGroundMoving.Height;
     const float Breeze = 9;
     const float BirdSpeed = 46;
+    static readonly Colour SkyBlue = Colour.Rgb(0x8fd6fa);
 
     readonly Picture sky = pack.LoadPicture("scene/sky")!;
     readonly Picture sun = Picture.Load("scenery/sun");
@@ -44,6 +45,10 @@ public sealed class GardenSky(BackGroundMoving garden, ContentPack pack) : Graph
     {
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
+
+        // Under the sky's picture, a plain blue of it, for the frame in which the garden opens: its pictures are still
+        // being made then, and nothing else is drawn beneath the lawn.
+        painter.FillBox(rect, SkyBlue);
         painter.DrawPicture(sky, rect);
 
         // From here on the view is the lawn's 640 high, measured from its middle, however tall the window.

@@ -9,6 +9,10 @@ static class RoomScenes
 {
     const float RoomWidth = 1200;
 
+    // A wall stands between the rooms, a little wider than a 21:9 window shows beyond a side room, so that none looks into the
+    // next.
+    const float WallWidth = TovikRoomAnimations.CentreOfFriends - RoomWidth;
+
     public static Node Build(TovikRoomRewamp hub)
     {
         var tovikRoom = new TovikRoomAnimations();
@@ -16,11 +20,13 @@ static class RoomScenes
         var friends = new FreindsRoomAnimations();
         var tovik = Mascot(tovikRoom, family, friends);
         var content = Node.Group("Content",
-            Node.Art("WallEndLeft", "rooms/wall-end").Sized(420, 980).At(-2010, 0),
+            Node.Art("WallEndLeft", "rooms/wall-end").Sized(420, 980).At(TovikRoomAnimations.CentreOfFamily - 810, 0),
+            Node.Art("WallLeft", "rooms/wall-between").Sized(WallWidth, 980).At(TovikRoomAnimations.CentreOfFamily / 2, 0),
+            Node.Art("WallRight", "rooms/wall-between").Sized(WallWidth, 980).At(TovikRoomAnimations.CentreOfFriends / 2, 0),
             Node.Area("FamilyRoom", RoomWidth, 640, FamilyRoom(family, tovikRoom)).At(TovikRoomAnimations.CentreOfFamily, 0).With(family),
             Node.Area("TovikRoom", RoomWidth, 640, TovikRoom(tovikRoom)).With(tovikRoom),
             Node.Area("FriendsRoom", RoomWidth, 640, FriendsRoom(friends, tovikRoom)).At(TovikRoomAnimations.CentreOfFriends, 0).With(friends),
-            Node.Art("WallEndRight", "rooms/wall-end").Sized(420, 980).Scaled(-1, 1).At(2010, 0),
+            Node.Art("WallEndRight", "rooms/wall-end").Sized(420, 980).Scaled(-1, 1).At(TovikRoomAnimations.CentreOfFriends + 810, 0),
             tovik);
         tovikRoom.Content = content;
         hub.MainContainer_rect = content;

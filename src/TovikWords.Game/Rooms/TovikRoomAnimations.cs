@@ -10,8 +10,8 @@ namespace TovikWords.Game.Rooms;
 /// </summary>
 public sealed partial class TovikRoomAnimations : CharacterManager
 {
-    public const float CentreOfFamily = -1200;
-    public const float CentreOfFriends = 1200;
+    public const float CentreOfFamily = -1380;
+    public const float CentreOfFriends = 1380;
     const float TovikMovingoffsetFrinds = 330;
     const float TovikMovingoffsetFamily = 280;
     const string WalkFolder = "Common/Happy_Walk/";

@@ -26,6 +26,7 @@ public class GardenEntryTests
         Assert.True(room.IsActive);
         Assert.Equal(Status.Intro, tovik.CurrentStatus);
         Assert.False(BgmusicChange.BgSource.IsPlaying);
+        Assert.False(GameUIController.Instance.MainMenu!.IsActive);
 
         // He runs across his room, then into the garden, and is there in about 3.2 s.
         game.WaitUntil(() => !room.IsActive, within: 3);
@@ -38,6 +39,14 @@ public class GardenEntryTests
         game.WaitUntil(() => tovik.IsGrabbable && wenna.IsGrabbable, within: 15);
         Assert.Same(game.Garden().Content, tovik.Node.Parent);
         game.Key(Key.Escape);
+        game.WaitFor(TovikRoomRewamp.Name);
+    }
+
+    [Fact]
+    public void TheBackButtonLeavesTheGardenForTheRoom()
+    {
+        using var game = OpenGarden();
+        game.TapWhenReady("Btn_Back");
         game.WaitFor(TovikRoomRewamp.Name);
     }
 

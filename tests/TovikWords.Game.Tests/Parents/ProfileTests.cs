@@ -35,6 +35,26 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void ANewChildWhoseFileTheDiskRefusesStaysInThePopupWithAToastAndIsAddedOnceItTakesIt()
+    {
+        game.TapAndSettle("SelectStudent");
+        game.TapAndSettle("Addbtn");
+        var block = Directory.CreateDirectory(Path.Combine(game.Stage.Device.DataFolder, "Sam.xml.tmp"));
+        game.Type("Sam");
+        game.TapAndSettle("Btn_Confirm");
+        Assert.Equal("AddUserDetails", game.Top);
+        Assert.NotNull(game.TryFind("AlreadyAddText"));
+        Assert.Equal(["Child 1"], Names);
+
+        block.Delete();
+        game.Wait(2);
+        game.TapAndSettle("Btn_Confirm");
+        game.WaitFor("AddEditUser");
+        Assert.Equal(["Child 1", "Sam"], Names);
+        Assert.Equal("Sam", GameDataManager.CurrentActiveFile);
+    }
+
+    [Fact]
     public void TheTwentiethChildFillsTheList()
     {
         for (var n = 2; n < 20; n++)

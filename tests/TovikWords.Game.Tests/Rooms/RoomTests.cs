@@ -10,9 +10,9 @@ public class RoomTests
 {
     static RoomState State => RoomState.Current;
 
-    static GameDriver OpenHub()
+    static GameDriver OpenHub(DriverOptions? options = null)
     {
-        var game = new GameDriver();
+        var game = new GameDriver(options ?? new DriverOptions());
         game.ReachMainScreen();
         StoredSettings.Current.Set("NewCatActivity", 1);
         game.Tap("TovikRoomBtn");
@@ -49,6 +49,19 @@ public class RoomTests
         Assert.NotEqual(TovikRoomRewamp.Name, game.Top);
         Assert.True(BgmusicChange.BgSource.IsEnabled);
         game.ThrowOnFault();
+    }
+
+    [Theory]
+    [InlineData("btn_family", "FamilyRoom")]
+    [InlineData("btn_friends", "FriendsRoom")]
+    public void AWideWindowBesideASideRoomShowsNoneOfTheLionsRoom(string button, string room)
+    {
+        using var game = OpenHub(new DriverOptions { Size = new Vector2(1680, 720) });
+        game.Tap(button);
+        game.Wait(5);
+        var view = game.Find(TovikRoomRewamp.Name).CanvasBounds;
+        Assert.True(game.Find($"{room}/Scene/Room").CanvasBounds.Overlaps(view));
+        Assert.False(game.Find("TovikRoom/Scene/Room").CanvasBounds.Overlaps(view));
     }
 
     [Fact]

@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Games.Puzzles.WordSearch;
+using TovikWords.Game.Garden;
+using TovikWords.Game.Rooms;
 
 namespace TovikWords.Dev.Driving;
 
@@ -82,9 +86,34 @@ public sealed partial class Script(GameDriver game, TextWriter output)
     void Open(string screen)
     {
         game.Ready();
+        AwaitPack(screen);
         StackManager.Instance.SpawnUIScreen(screen);
         game.Frames();
     }
+
+    /// <summary>
+    /// A screen whose pictures come in a pack is only opened once the pack is here, as its button waits for it; until then
+    /// the screen has nothing to draw.
+    /// </summary>
+    void AwaitPack(string screen)
+    {
+        if (PackOf(screen, AssetBundleManager.Instance) is not { } pack)
+            return;
+        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(pack.Name) is not null, within: 60, what: $"the pack {pack.Name}");
+    }
+
+    static OnDemandPack? PackOf(string screen, AssetBundleManager packs) => screen switch
+    {
+        "UFOMode_GamePlay" => packs.UFOModeBundle,
+        WordSearchManager.ScreenName => packs.WordSearchModeBundle,
+        "TovikRunning_Gameplay" => packs.TovikRunningModeBundle,
+        "TovikJumping_GamePlay" => packs.TovikJumpingModeBundle,
+        "CrossWord_Gameplay" => packs.CrossWordModeBundle,
+        "MonthsName_Gameplay" => packs.MonthsNameModeBundle,
+        TovikRoomRewamp.Name => packs.TovikRoomRevampBundle,
+        BackGroundMoving.ScreenName => packs.TovikGardenBundle,
+        _ => null,
+    };
 
     void Print(IEnumerable<string> lines)
     {

@@ -53,6 +53,24 @@ sealed class FigurePainter : IDisposable
             painter.EndLayer();
     }
 
+    /// <summary>Asks for the pictures of the parts that <see cref="Draw"/> would draw now.</summary>
+    public static void Prepare(Painter painter, Skin skin, Pose pose, Armature bones)
+    {
+        var space = painter.Transform;
+        var turn = pose.Channels[Rig.TurnChannel];
+        foreach (var layer in skin.Layers)
+        {
+            if (turn >= layer.FromTurn && turn < layer.UntilTurn && layer is PartLayer part
+                && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
+            {
+                painter.Transform = bones[part.Bone] * space;
+                painter.PreparePicture(attachment.Picture, attachment.Box);
+            }
+        }
+
+        painter.Transform = space;
+    }
+
     // In pixels, how far any part's corner or limb's joint lies from where it was last drawn, or from where the pose put it in
     // the last frame.
     static float Farthest(Skin skin, Pose pose, Armature bones, Matrix3x2 space, float turn, bool sinceShown)

@@ -44,6 +44,12 @@ public sealed partial class Skeleton
         Stage.Shared<FigurePainter>().Draw(painter, character.Skin, pose, armature, Colour);
     }
 
+    protected internal override void Prepare(Painter painter, Box rect)
+    {
+        PlaceBones();
+        FigurePainter.Prepare(painter, character.Skin, pose, armature);
+    }
+
     protected internal override Graphic Copy()
     {
         var copy = new Skeleton(character) { Colour = Colour };

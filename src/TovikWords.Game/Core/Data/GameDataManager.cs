@@ -8,7 +8,8 @@ namespace TovikWords.Game.Core.Data;
 public sealed class GameDataManager : Singleton<GameDataManager>
 {
     const float LoadUserDelay = 0.2f;
-    const float StudentDataDelay = 0.4f;
+    /// <summary>How long after a child is loaded the child's own data is announced.</summary>
+    public const float StudentDataDelay = 0.4f;
 
     readonly Signal loadUser = new();
     readonly Signal setStudentData = new();
@@ -109,6 +110,26 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         Stage.Log($"CreateNewStudent {FileName}");
         AnnounceLoad();
         return true;
+    }
+
+    /// <summary>
+    /// As <see cref="CreateNewStudent"/>, but the child's file is written and flushed on another thread. In a later frame, once
+    /// the new child is the current one, <paramref name="done"/> is told whether the child was stored.
+    /// </summary>
+    public void CreateNewStudentSoon(string name, Action<bool> done) => Run(Creating(name, done));
+
+    IEnumerator<Wait> Creating(string name, Action<bool> done)
+    {
+        var child = Profiles.CreateElsewhere(name);
+        yield return Wait.Until(() => child.IsCompleted);
+        if (child.Result is { } made)
+        {
+            Profiles.Take(made);
+            Stage.Log($"CreateNewStudent {name}");
+            AnnounceLoad();
+        }
+
+        done(child.Result is not null);
     }
 
     /// <summary>Makes another child the current one, here, in the stored settings and in the list.</summary>

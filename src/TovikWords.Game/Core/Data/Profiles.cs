@@ -38,16 +38,28 @@ public sealed class Profiles
     /// <summary>Adds a child, who becomes the current one. False, and no change, when the file could not be made.</summary>
     public bool Create(string name)
     {
-        if (!SafeNames.IsChildName(name) || IsTaken(name))
-            return false;
-
-        // A file that the list had lost is taken back rather than overwritten.
-        var child = ChildDocument.Load(files, name) ?? ChildDocument.Start(files, name);
-        if (!child.Save())
+        if (NewChild(name) is not { } child || !child.Save())
             return false;
         Adopt(child);
         return true;
     }
+
+    /// <summary>
+    /// As <see cref="Create"/>, but the file is written on another thread, so that the frame does not wait for the disk. The
+    /// task gives the child, who becomes the current one through <see cref="Take"/>, or null when the name cannot be added
+    /// or the file could not be made.
+    /// </summary>
+    public Task<ChildDocument?> CreateElsewhere(string name) => NewChild(name) is { } child
+        ? Task.Run(() => child.Save() ? child : null)
+        : Task.FromResult<ChildDocument?>(null);
+
+    /// <summary>Makes a child whose file is stored the current one.</summary>
+    public void Take(ChildDocument child) => Adopt(child);
+
+    // A file that the list had lost is taken back rather than overwritten.
+    ChildDocument? NewChild(string name) => !SafeNames.IsChildName(name) || IsTaken(name)
+        ? null
+        : ChildDocument.Load(files, name) ?? ChildDocument.Start(files, name);
 
     /// <summary>False, and no change, when the file could not be moved or the list not saved.</summary>
     public bool Rename(string oldName, string newName)

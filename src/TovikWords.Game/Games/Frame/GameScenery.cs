@@ -25,12 +25,16 @@ public sealed class GameScenery : Singleton<GameScenery>
         Rabbit_Running.Build()).With(this);
 
     /// <param name="scenery">Null keeps the landscape hidden behind a game that brings its own.</param>
-    /// <param name="life">What flies in that landscape's air; a winter or polar scene says so, as the butterfly belongs to the warm.</param>
+    /// <param name="life">
+    /// What flies in that landscape's air, or in the game's own; a winter or polar scene says so, as the butterfly belongs to
+    /// the warm.
+    /// </param>
     public void Show(string? scenery, AmbientLife life = AmbientLife.Butterfly)
     {
         if (scenery is not null)
             (GameplayBg.Get<Backdrop>().Scenery, GameplayBg.Get<Backdrop>().Life) = (scenery, life);
         GameplayBg.IsActive = scenery is not null;
+        Mascot.Air = life;
         SetMoving(false);
         Mascot.Node.Show();
     }

@@ -25,6 +25,9 @@ public sealed record GameValues(string PositionKey, string HelpKey)
     /// <summary>Null for a game that brings its own landscape.</summary>
     public string? Scenery { get; init; } = Backdrop.Meadow;
 
+    /// <summary>What flies in the air of the landscape, the game's own included.</summary>
+    public AmbientLife Life { get; init; } = AmbientLife.Butterfly;
+
     /// <summary>The certificate that this game's successes count towards, if any.</summary>
     public int? CertificateId { get; init; }
 

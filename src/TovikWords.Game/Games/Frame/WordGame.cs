@@ -114,7 +114,7 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
 
     protected override void Started()
     {
-        Scenery.Show(values.Scenery);
+        Scenery.Show(values.Scenery, values.Life);
         Mascot?._LionHint = values.Hint;
         Open();
     }

@@ -24,7 +24,9 @@ public sealed class EditUserDetails() : NamePopup(Say("txt_name_save"))
         base.Started();
     }
 
-    protected override string? Accept(string name)
+    protected override Task<string?> Accept(string name) => Task.FromResult(Renamed(name));
+
+    string? Renamed(string name)
     {
         if (name == OldName)
             return null;

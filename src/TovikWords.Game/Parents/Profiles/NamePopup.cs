@@ -1,5 +1,6 @@
 using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
 using TovikWords.Game.Kit;
 using static TovikWords.Game.Parents.ParentsUi;
 
@@ -16,6 +17,7 @@ public abstract class NamePopup : Component
     readonly Node field;
     readonly Node clear = Node.Area("Btn_Clear", 64, 64, Node.Art("Icon", "parents/clear")).At(Anchor.Right, -36, 0);
     readonly Node confirm;
+    bool isAccepting;
 
     protected NamePopup(string confirmText)
     {
@@ -40,8 +42,11 @@ public abstract class NamePopup : Component
             confirm.At(0, -104))
         .With(this, new ExplicitKeyboardNavigation(field));
 
-    /// <summary>Acts on a name that is not blank. Null when that is done, else the id of the text that says why not.</summary>
-    protected abstract string? Accept(string name);
+    /// <summary>
+    /// Acts on a name that is not blank: null when that is done, else the id of the text that says why not. A task that is
+    /// not yet complete is waited for, frame by frame, with input locked.
+    /// </summary>
+    protected abstract Task<string?> Accept(string name);
 
     protected override void Enabled()
     {
@@ -73,7 +78,31 @@ public abstract class NamePopup : Component
 
     void Confirm()
     {
-        if (Accept(InputField.Value) is { } objection)
+        if (isAccepting)
+            return;
+        var answer = Accept(InputField.Value);
+        if (answer.IsCompleted)
+            Answer(answer.Result);
+        else
+            Run(Awaiting(answer));
+    }
+
+    IEnumerator<Wait> Awaiting(Task<string?> answer)
+    {
+        isAccepting = true;
+        while (!answer.IsCompleted)
+        {
+            InputController.Lock(0.2f);
+            yield return Wait.NextFrame;
+        }
+
+        isAccepting = false;
+        Answer(answer.Result);
+    }
+
+    void Answer(string? objection)
+    {
+        if (objection is not null)
             Restart(ToastAlreadyAddText, objection);
         else
             StackManager.Instance.GoBackFrom(Node);

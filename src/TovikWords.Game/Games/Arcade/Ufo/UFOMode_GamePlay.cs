@@ -2,6 +2,7 @@ using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Games.Frame;
+using TovikWords.Game.Kit;
 
 namespace TovikWords.Game.Games.Arcade.Ufo;
 
@@ -9,7 +10,7 @@ namespace TovikWords.Game.Games.Arcade.Ufo;
 /// A word is spoken; a saucer hovers over three cookies, the word and two scrambles of it, and beams up the one the child
 /// taps. Ten right answers make a level, which ends with a celebration, and the next level begins by itself.
 /// </summary>
-public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeHelp") { Scenery = null, ArrowsMoveFrame = true })
+public sealed class UFOMode_GamePlay() : WordGame(new GameValues("", "IsUFOModeHelp") { Scenery = null, Life = AmbientLife.None, ArrowsMoveFrame = true })
 {
     const float HintEvery = 15;
 

@@ -81,8 +81,8 @@ public sealed partial class LionSpineGameplay
         if (count < 6)
             Play(count == 3 ? "Idle_EB" : "Idle");
         else if (count == 6 && IsCallIdleNew)
-            Play("Idle_New");
-        else if (ended != "Idle_New" || IsSentenceTypeMode)
+            Play(IdleNew);
+        else if (!IsIdleNew(ended) || IsSentenceTypeMode)
             RestartIdle(IsCallIdleNew);
         else if (IsUfoShowing)
             IdleCount = 0;

@@ -35,6 +35,19 @@ public sealed partial class LionSpineGameplay : Component
 
     public Signal<LIONHINT> HintDue { get; } = new();
 
+    /// <summary>What flies in the landscape behind him, which is what comes to visit him when he has idled a while.</summary>
+    public AmbientLife Air { get; set; } = AmbientLife.Butterfly;
+
+    // A butterfly lands on his head in the warm, a snowflake on his nose in the cold; with nothing in the air he just hops.
+    string IdleNew => Air switch
+    {
+        AmbientLife.Butterfly => "Idle_New",
+        AmbientLife.Snowflakes => "Idle_New_Snowflake",
+        _ => "Idle_New_Still",
+    };
+
+    static bool IsIdleNew(string clip) => clip is "Idle_New" or "Idle_New_Snowflake" or "Idle_New_Still";
+
     public Skeleton LionSkeletonAnimation => Node.Get<Skeleton>();
 
     public void Idle()

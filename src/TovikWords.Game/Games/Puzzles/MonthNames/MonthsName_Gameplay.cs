@@ -156,6 +156,8 @@ public sealed class MonthsName_Gameplay() : WordGame(
         // No butterfly flies in winter; the season's own snow drifts down instead.
         Scenery.Show(month.Season == Season.Summer ? Backdrop.Meadow : MonthNamesBoard.Name(month.Season),
             month.Season == Season.Winter ? AmbientLife.None : AmbientLife.Butterfly);
+        if (month.Season == Season.Winter)
+            Scenery.Mascot.Air = AmbientLife.Snowflakes;
         leaves = root.Add(SeasonDecor.Leaves(month.Season));
         board = new MonthNamesBoard(month, MonthNamesRules.DealTiles(month.Name, Random), NextFace, Random);
         foreach (var tile in board.Tiles)

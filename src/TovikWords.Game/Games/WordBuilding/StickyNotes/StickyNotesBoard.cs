@@ -7,7 +7,8 @@ namespace TovikWords.Game.Games.WordBuilding.StickyNotes;
 /// <summary>A cork board with fifteen places for notes and, in the last corner, the book that collects them.</summary>
 sealed class StickyNotesBoard
 {
-    public const float RestingX = 56;
+    // Far enough right, and small enough, to leave a gap beside the mascot's paw and under the sound button.
+    public const float RestingX = 80;
     const int Columns = 4;
     static readonly Hue[] Papers = [Hue.Sun, Hue.Pink, Hue.Blue, Hue.Leaf];
 
@@ -19,7 +20,7 @@ sealed class StickyNotesBoard
     {
         GoodJobCircle = Node.Group("book", book, closedBook).At(PlaceOf(15).X, PlaceOf(15).Y);
         Background = Node.Area("MainPanelBG", 840, 540);
-        Node = Node.Art("MainPanel", "games/sticky-notes/cork-board", Background, GoodJobCircle).Scaled(0.9f);
+        Node = Node.Art("MainPanel", "games/sticky-notes/cork-board", Background, GoodJobCircle).Scaled(0.87f);
     }
 
     public Node Node { get; }

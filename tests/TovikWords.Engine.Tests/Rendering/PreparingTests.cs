@@ -1,0 +1,41 @@
+using SkiaSharp;
+
+namespace TovikWords.Engine.Tests.Rendering;
+
+/// <summary>In a live window, what is drawn for the first time asks for its pictures before anything is drawn.</summary>
+public class PreparingTests() : StageTest(isLive: true)
+{
+    [Fact]
+    public void NewGraphicsAllPrepareBeforeAnyDrawsAndOnlyInTheFrameThatFirstShowsThem()
+    {
+        var steps = new List<string>();
+        Root.Add(Node.Area("A", 40, 40).With(new Noting("A", steps)));
+        Draw();
+        Assert.Equal(["prepare A", "draw A"], steps);
+
+        steps.Clear();
+        Root.Add(Node.Area("B", 40, 40).At(100, 0).With(new Noting("B", steps)));
+        Root.Add(Node.Area("C", 40, 40).At(-100, 0).With(new Noting("C", steps)));
+        Draw();
+        Assert.Equal(["prepare B", "prepare C", "draw A", "draw B", "draw C"], steps);
+
+        steps.Clear();
+        Draw();
+        Assert.Equal(["draw A", "draw B", "draw C"], steps);
+    }
+
+    void Draw()
+    {
+        Frames();
+        using var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
+        using var canvas = new SKCanvas(bitmap);
+        Stage.Draw(canvas);
+    }
+
+    sealed class Noting(string name, List<string> steps) : Graphic
+    {
+        protected override void Prepare(Painter painter, Box rect) => steps.Add($"prepare {name}");
+
+        protected override void Draw(Painter painter, Box rect) => steps.Add($"draw {name}");
+    }
+}
