@@ -48,9 +48,11 @@ sealed class Growth(Window window) : IDisplay
         }
 
         game.ReachMainScreen();
-        // The collector otherwise keeps as much committed as its last busy spell wanted, which varies by tens of MiB.
+        // What waits for its finaliser is let go first, and the collector otherwise keeps as much committed as its last busy
+        // spell wanted, which varies by tens of MiB.
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return (GC.GetTotalMemory(forceFullCollection: false), Environment.WorkingSet);
+        return (heap, Environment.WorkingSet);
     }
 
     static void OpenGame(GameDriver game)
