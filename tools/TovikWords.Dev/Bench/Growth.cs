@@ -9,7 +9,8 @@ namespace TovikWords.Dev.Bench;
 sealed class Growth(Window window) : IDisplay
 {
     public const int Openings = 50;
-    const int OpeningsToSettle = 15;
+    const int OpeningsToSettle = 30;
+    const int OpeningsWeighed = 15;
     const int FramesToADrawing = 15;
     const string Game = "TapTheWord_GamePlay";
     const string Room = "TovikRoomRewamp";
@@ -38,18 +39,30 @@ sealed class Growth(Window window) : IDisplay
         return (after.Heap - before.Heap, after.Process - before.Process);
     }
 
+    // Some of what a visit makes is let go only every dozen visits or so, so each run of visits gives the least that it held
+    // over its last few, each weighed back on the main screen.
     static (long Heap, long Process) After(int openings, GameDriver game, Action<GameDriver> visit)
     {
+        var least = (Heap: long.MaxValue, Process: long.MaxValue);
         for (var i = 0; i < openings; i++)
         {
             visit(game);
             game.Heard();
             game.Log.Clear();
+            if (i < openings - OpeningsWeighed)
+                continue;
+            game.ReachMainScreen();
+            var (heap, process) = Weigh();
+            least = (Math.Min(least.Heap, heap), Math.Min(least.Process, process));
         }
 
-        game.ReachMainScreen();
-        // What waits for its finaliser is let go first, and the collector otherwise keeps as much committed as its last busy
-        // spell wanted, which varies by tens of MiB.
+        return least;
+    }
+
+    // What waits for its finaliser is let go first, and the collector otherwise keeps as much committed as its last busy spell
+    // wanted, which varies by tens of MiB.
+    static (long Heap, long Process) Weigh()
+    {
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return (heap, Environment.WorkingSet);
