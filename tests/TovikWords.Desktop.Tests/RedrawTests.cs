@@ -21,4 +21,29 @@ public class RedrawTests
         Assert.Empty(check.Differences);
         Assert.InRange(check.Frames, 300, int.MaxValue);
     }
+
+    [Fact]
+    public void APopupOverTheMovingMainScreenChangesOnlyWhereThePopupMoves()
+    {
+        using var check = new RedrawCheck();
+        using (var game = new GameDriver(new DriverOptions { Display = check }))
+        {
+            game.ReachMainScreen();
+            game.Wait(1);
+            game.Key(Key.Escape);
+            game.WaitFor("QuitConformPopup");
+            game.Wait(1);
+
+            // Past its fade, the popup's Tovik is all that moves.
+            var before = (check.Frames, check.PaintedArea);
+            game.Wait(2);
+            Assert.InRange((check.PaintedArea - before.PaintedArea) / (check.Frames - before.Frames), 0, 0.15);
+
+            game.Key(Key.Escape);
+            game.WaitFor("MainScreen");
+            game.Wait(1);
+        }
+
+        Assert.Empty(check.Differences);
+    }
 }

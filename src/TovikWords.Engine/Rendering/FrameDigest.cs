@@ -57,6 +57,8 @@ public sealed class FrameDigest
 
     internal void Clip(Box pixels) => clip = pixels;
 
+    internal bool IsGrouped => groups > 0;
+
     /// <summary>Begins a drawing whose parts are composed together, such as a layer, and so are told apart only as a whole.</summary>
     internal void BeginGroup()
     {
@@ -68,6 +70,35 @@ public sealed class FrameDigest
     {
         if (--groups == 0)
             Add();
+    }
+
+    /// <summary>
+    /// Ends a group drawn elsewhere, as one picture, and gives what decides its pixels and those it reaches within the clip,
+    /// or nothing if it drew nothing that can be followed; the picture is then told by <see cref="AddPicture"/>.
+    /// </summary>
+    internal (ulong Print, SKRectI Pixels)? EndFlatGroup()
+    {
+        if (--groups != 0 || bounds is not { } known)
+            return null;
+        if (isUnknown)
+        {
+            AddUnknown();
+            return null;
+        }
+
+        Mix(clip);
+        var touched = Rounded(known.Grown(1).Intersection(clip));
+        return touched.Width > 0 && touched.Height > 0 ? (print, touched) : null;
+    }
+
+    /// <summary>Ends a group whose drawing has been told already.</summary>
+    internal void DropGroup() => groups--;
+
+    /// <summary>A picture copied onto whole pixels, whose look is given by the print.</summary>
+    internal void AddPicture(ulong print, SKRectI pixels)
+    {
+        if (groups == 0)
+            marks.Add(new Mark(print, pixels, IsKnown: true));
     }
 
     /// <summary>Begins one thing drawn; what decides its look is then mixed in, and the pixels it covers told.</summary>
@@ -167,6 +198,48 @@ public sealed class FrameDigest
         ? SKRectI.Empty
         : new SKRectI((int)MathF.Floor(pixels.Min.X), (int)MathF.Floor(pixels.Min.Y), (int)MathF.Ceiling(pixels.Max.X),
             (int)MathF.Ceiling(pixels.Max.Y));
+
+    /// <summary>Where the account stands, so that what is drawn after this can be taken out as a still.</summary>
+    internal (int Marks, int Whole, int Stepped) Count => (marks.Count, whole.Count, stepped.Count);
+
+    /// <summary>
+    /// Takes out what was drawn since <paramref name="from"/>, to be shown as it is in later frames by <see cref="Add(Still)"/>.
+    /// Drawing that was not known is known from now on, since it is not drawn again; and every mark of the still is told apart
+    /// by <paramref name="still"/>, so that the frame that takes it, and the first that draws live again, paint its pixels anew.
+    /// </summary>
+    internal Still TakeSince((int Marks, int Whole, int Stepped) from, ulong still)
+    {
+        var taken = new Mark[marks.Count - from.Marks];
+        for (var i = 0; i < taken.Length; i++)
+        {
+            var mark = marks[from.Marks + i];
+            var print = (still * Prime) ^ mark.Print ^ (mark.IsKnown ? 0 : 0x9e3779b97f4a7c15);
+            taken[i] = new Mark(print, mark.Bounds, IsKnown: true);
+            if (!mark.IsKnown)
+                Unknown--;
+        }
+
+        var kept = new Still(taken, whole.GetRange(from.Whole, whole.Count - from.Whole),
+            stepped.GetRange(from.Stepped, stepped.Count - from.Stepped));
+        marks.RemoveRange(from.Marks, taken.Length);
+        whole.RemoveRange(from.Whole, whole.Count - from.Whole);
+        stepped.RemoveRange(from.Stepped, stepped.Count - from.Stepped);
+        return kept;
+    }
+
+    /// <summary>Adds the marks of a still, drawn here as it was when it was taken.</summary>
+    internal void Add(Still still)
+    {
+        marks.AddRange(still.Marks);
+        whole.AddRange(still.Whole);
+        stepped.AddRange(still.Stepped);
+    }
+
+    /// <summary>Adds a bitmap as large as the frame, copied pixel for pixel, which <paramref name="print"/> tells apart.</summary>
+    internal void AddCopy(ulong print) => marks.Add(new Mark(print, SKRectI.Create(Size), IsKnown: true));
+
+    /// <summary>The account of some drawing that is shown again unchanged, frame after frame.</summary>
+    internal sealed record Still(Mark[] Marks, List<SKRectI> Whole, List<SKRectI> Stepped);
 
     internal readonly record struct Mark(ulong Print, SKRectI Bounds, bool IsKnown);
 }

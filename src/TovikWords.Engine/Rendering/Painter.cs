@@ -11,6 +11,8 @@ public sealed class Painter : IDisposable
     const int MostTold = 256;
     const int LeastAlignedWidth = 700;
     const long LeastTintedCopy = 4 * 64 * 64;
+    const int LongestFlat = 1 << 14;
+    const int FlatSlack = 32;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -22,9 +24,23 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     readonly Dictionary<uint, bool> clearAtEdges = [];
 
+    // Groups of drawing shown as one picture each, by their owner; turned pictures kept so, by the graphic and the order in
+    // which it draws them; and the canvas on which a group is weighed before it is drawn.
+    readonly Dictionary<object, Flat> flats = [];
+    readonly Dictionary<(Graphic, int), Flat> turned = [];
+    readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
+    readonly SKPaint flatPaint = new();
+    SKCanvas? outerCanvas;
+    object? drawing;
+    int turnedDrawn;
+
+    // Where the canvas's pixels lie in the frame: away from its corner while a group's own picture is drawn.
+    Vector2 origin;
+
     // Where each of a graphic's own pictures was last drawn, by the graphic and the order in which it draws them.
     readonly Dictionary<(Graphic, int), Held> held = [];
     SKCanvas canvas = null!;
+    SKCanvas frameCanvas = null!;
     Graphic? graphic;
     bool isNodeMoved;
     int drawn;
@@ -185,6 +201,114 @@ public sealed class Painter : IDisposable
         RawCanvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
     }
 
+    /// <summary>
+    /// Begins drawing what is to be shown as one picture, such as a character of many parts: the picture is drawn only when
+    /// anything in it has changed, whole and on its own, and is then copied onto whole pixels, so that what changes around it
+    /// need not draw its parts again. What is drawn until <see cref="EndFlat"/>, with this painter's own calls only, is
+    /// weighed and not shown. Gives false if it cannot be, within another group, and the drawing is then done as usual.
+    /// </summary>
+    internal bool BeginFlat()
+    {
+        if (outerCanvas is not null || Digest.IsGrouped)
+            return false;
+        outerCanvas = canvas;
+        canvas = weighing;
+        Digest.BeginGroup();
+        Digest.Mix(7);
+        return true;
+    }
+
+    /// <summary>
+    /// Ends what <see cref="BeginFlat"/> began, for the owner, which keeps its picture from frame to frame. Gives true if the
+    /// picture must be drawn anew: the same drawing is then done again, on the picture's own pixels, and ended by
+    /// <see cref="EndFlatDrawing"/>.
+    /// </summary>
+    internal bool EndFlat(object owner)
+    {
+        canvas = outerCanvas!;
+        outerCanvas = null;
+        if (Digest.EndFlatGroup() is not var (print, pixels))
+            return false;
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(flats, owner, out _);
+        flat.Frame = frames;
+        if (flat.Image is not null && flat.Print == print && flat.Pixels == pixels)
+        {
+            Show(flat);
+            return false;
+        }
+
+        (outerCanvas, canvas, origin) = (canvas, flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+        drawing = owner;
+        Digest.BeginGroup();
+        return true;
+    }
+
+    internal void EndFlatDrawing()
+    {
+        Digest.DropGroup();
+        ref var flat = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing!);
+        flat.End();
+        (canvas, outerCanvas, origin, drawing) = (outerCanvas!, null, Vector2.Zero, null);
+        Show(flat);
+    }
+
+    void Show(in Flat flat)
+    {
+        Digest.AddPicture(flat.Print, flat.Pixels);
+        var size = SKRect.Create(flat.Pixels.Width, flat.Pixels.Height);
+        Using(Matrix3x2.Identity).DrawImage(flat.Image!, size, SKRect.Create(flat.Pixels.Left, flat.Pixels.Top, size.Width, size.Height),
+            SKSamplingOptions.Default, flatPaint);
+    }
+
+    // A group's picture, drawn whole on pixels of its own.
+    struct Flat
+    {
+        public SKSurface? Surface;
+        public SKCanvas? Canvas;
+        public SKImage? Image;
+        public ulong Print;
+        public SKRectI Pixels;
+        public SKSizeI Room;
+        public long Frame;
+
+        // For a turned picture: what it last drew, whether kept or not, and in which frame that last changed.
+        public ulong Seen;
+        public long Changed;
+
+        public SKCanvas Begin(ulong print, SKRectI pixels)
+        {
+            // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
+            if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
+            {
+                Surface?.Dispose();
+                Room = new SKSizeI(Spare(pixels.Width), Spare(pixels.Height));
+                Surface = SKSurface.Create(new SKImageInfo(Room.Width, Room.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+                Canvas = Surface.Canvas;
+            }
+
+            // Let go first, so that the pixels are drawn on in place rather than copied.
+            Image?.Dispose();
+            Image = null;
+            (Print, Pixels) = (print, pixels);
+            Canvas!.Clear(SKColors.Transparent);
+            return Canvas;
+        }
+
+        static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
+
+        public void End()
+        {
+            Canvas!.ResetMatrix();
+            Image = Surface!.Snapshot();
+        }
+
+        public readonly void Dispose()
+        {
+            Image?.Dispose();
+            Surface?.Dispose();
+        }
+    }
+
     /// <summary>Begins drawing on a layer, faded as a whole when it ends.</summary>
     internal void BeginLayer(SKPaint fade)
     {
@@ -229,21 +353,46 @@ public sealed class Painter : IDisposable
     {
         cache.Dispose();
         paint.Dispose();
+        flatPaint.Dispose();
+        weighing.Dispose();
+        foreach (var flat in flats.Values.Concat(turned.Values))
+            flat.Dispose();
         ForgetTints();
     }
 
     internal void BeginFrame(SKCanvas target, float pixelsPerUnit, Vector2 viewPixels, long updateBegan)
     {
-        (canvas, frameBegan) = (target, Stopwatch.GetTimestamp());
+        (canvas, frameCanvas, frameBegan) = (target, target, Stopwatch.GetTimestamp());
         cache.BeginFrame(pixelsPerUnit, viewPixels, updateBegan);
         unseenMove = IsLive ? Renderer.UnseenMove : 0;
         frames++;
     }
 
+    /// <summary>Draws on another canvas for a while, such as a recording of part of the frame; null for the frame's own again.</summary>
+    internal void DrawOn(SKCanvas? target) => canvas = target ?? frameCanvas;
+
     internal void EndFrame()
     {
         cache.Trim();
         graphic = null;
+        foreach (var (owner, flat) in flats)
+        {
+            if (flat.Frame < frames)
+            {
+                flat.Dispose();
+                flats.Remove(owner);
+            }
+        }
+
+        foreach (var (owner, flat) in turned)
+        {
+            if (flat.Frame < frames)
+            {
+                flat.Dispose();
+                turned.Remove(owner);
+            }
+        }
+
         if (frames % 256 != 0)
             return;
         foreach (var (key, last) in held)
@@ -261,7 +410,7 @@ public sealed class Painter : IDisposable
     /// the last frame, and so moves all of its pictures with it.
     /// </summary>
     internal void BeginGraphic(Graphic drawing, bool isHeld, bool isMoved) =>
-        (graphic, isNodeMoved, drawn, IsHeld) = (drawing, isMoved, 0, isHeld);
+        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld) = (drawing, isMoved, 0, 0, isHeld);
 
     /// <summary>
     /// The node is moving, but is drawn where it was until it has moved far enough to be seen: it is not at rest, though it
@@ -337,10 +486,16 @@ public sealed class Painter : IDisposable
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
             || image.Width < LeastAlignedWidth)
         {
+            if (IsTracedAtEdges(space, image, raster) && outerCanvas is null && !Digest.IsGrouped && graphic is not null
+                && DrewTurnedApart(image, space, box, raster))
+                return;
+
             // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
-            // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter.
+            // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter. Nothing cuts what is
+            // drawn as one picture (BeginFlat).
             MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
-            paint.ColorFilter ??= PixelByPixel;
+            if (outerCanvas is null)
+                paint.ColorFilter ??= PixelByPixel;
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
             paint.ColorFilter = filter;
             return;
@@ -357,6 +512,39 @@ public sealed class Painter : IDisposable
         paint.ColorFilter = filter;
     }
 
+    // A turned picture whose traced edges show is drawn on pixels of its own, kept while it stays the same, and copied onto
+    // whole pixels: a clip that cuts it then cuts a copy, and need not take in the whole picture. One that changes in every
+    // frame, such as a scrap of confetti, is drawn as it is, since it would be drawn anew anyway.
+    bool DrewTurnedApart(SKImage image, in Matrix3x2 space, Box box, RasterCache.Raster? raster)
+    {
+        // Told apart from the same picture drawn as it is, whose pixels differ in the last bit here and there.
+        Digest.BeginGroup();
+        Digest.Mix(8);
+        MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
+        var drawn = Digest.EndFlatGroup();
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
+        if (drawn is not var (print, pixels))
+            return true;
+        var isSteady = isKnown && flat.Frame == frames - 1 && (flat.Seen == print || flat.Changed < frames - 1);
+        if (flat.Seen != print)
+            flat.Changed = frames;
+        (flat.Seen, flat.Frame) = (print, frames);
+        if (!isSteady)
+            return false;
+
+        if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
+        {
+            var outer = canvas;
+            (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+            Using(space).DrawImage(image, 0, 0, Smooth, paint);
+            (canvas, origin) = (outer, Vector2.Zero);
+            flat.End();
+        }
+
+        Show(flat);
+        return true;
+    }
+
     // Halves are rounded up, as Skia rounds the edges of what it blends, so that a copy meets a blended neighbour.
     static Vector2 Rounded(Vector2 pixels) => new(MathF.Floor(pixels.X + 0.5f), MathF.Floor(pixels.Y + 0.5f));
 
@@ -370,6 +558,11 @@ public sealed class Painter : IDisposable
         return clearAtEdges[image.UniqueId] = RasterCache.IsClearAtEdges(image);
     }
 
+    // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
+    // which shows unless the picture is clear all round its edges.
+    bool IsTracedAtEdges(in Matrix3x2 space, SKImage image, RasterCache.Raster? raster) =>
+        (space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? IsClearAtEdges(image));
+
     // The raster that the bitmap comes from, or is a tinted copy of, if any.
     void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)
     {
@@ -379,9 +572,7 @@ public sealed class Painter : IDisposable
         Digest.Mix(space);
         MixPaint();
 
-        // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
-        // which shows unless the picture is clear all round its edges.
-        if ((space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? IsClearAtEdges(image)))
+        if (IsTracedAtEdges(space, image, raster))
             Digest.IsSmooth();
         Digest.Covers(pixels);
         Digest.End();
@@ -426,7 +617,7 @@ public sealed class Painter : IDisposable
 
     SKCanvas Using(in Matrix3x2 m)
     {
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - origin.X, m.M12, m.M22, m.M32 - origin.Y, 0, 0, 1));
         return canvas;
     }
 

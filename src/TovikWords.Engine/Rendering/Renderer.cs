@@ -29,6 +29,15 @@ public sealed class Renderer(bool isLive) : IDisposable
     readonly DrawList list = new();
     readonly Painter painter = new(isLive);
 
+    // What lies under a shade that stills it (Node.StillsBelow), as it was drawn in the shade's first frame, and how many such
+    // stills have been taken, which tells each one's marks apart.
+    SKPicture? still;
+    Task<SKImage>? stillCopy;
+    FrameDigest.Still? stillDigest;
+    Node? stillShade;
+    (Matrix3x2 ToPixels, SKSizeI Size) stillSpace;
+    ulong stills;
+
     /// <summary>
     /// Draws a node, upright and unscaled, into a bitmap of its own shape. The node need not be on stage,
     /// though layouts only run while it is.
@@ -42,11 +51,16 @@ public sealed class Renderer(bool isLive) : IDisposable
         using var renderer = new Renderer(isLive: false);
         surface.Canvas.Clear(background.ToSkia());
         renderer.Draw(
-            surface.Canvas, node, new Matrix3x2(scale, 0, 0, -scale, -rect.Min.X * scale, rect.Max.Y * scale), Stopwatch.GetTimestamp());
+            surface.Canvas, node, new Matrix3x2(scale, 0, 0, -scale, -rect.Min.X * scale, rect.Max.Y * scale), Stopwatch.GetTimestamp(),
+            background.ToSkia());
         return surface.Snapshot();
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        ForgetStill();
+        painter.Dispose();
+    }
 
     /// <param name="updateBegan">When the frame's update began, as a <see cref="Stopwatch"/> timestamp.</param>
     /// <returns>What was drawn, valid until the next frame.</returns>
@@ -55,17 +69,34 @@ public sealed class Renderer(bool isLive) : IDisposable
         var pixels = Vector2.Round(camera.WindowSize);
         painter.Digest.Begin(new SKSizeI((int)pixels.X, (int)pixels.Y), camera.Background.ToSkia());
         canvas.Clear(camera.Background.ToSkia());
-        Draw(canvas, root, camera.CanvasToPixels, updateBegan);
+        Draw(canvas, root, camera.CanvasToPixels, updateBegan, camera.Background.ToSkia());
         return painter.Digest;
     }
 
-    void Draw(SKCanvas canvas, Node root, Matrix3x2 toPixels, long updateBegan)
+    void Draw(SKCanvas canvas, Node root, Matrix3x2 toPixels, long updateBegan, SKColor background)
     {
-        var unclipped = canvas.Save();
-        Box? clip = null;
         painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan);
         var placements = list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0);
         Prepare(placements, toPixels);
+        var shade = isLive ? StillingShade(placements, root.Rect) : -1;
+        if (shade < 0 || placements[shade].Node != stillShade || (toPixels, painter.Digest.Size) != stillSpace)
+            ForgetStill();
+        if (shade >= 0)
+        {
+            if (still is null)
+                TakeStill(placements[..shade], placements[shade].Node, toPixels, background);
+            DrawStill(canvas);
+            placements = placements[shade..];
+        }
+
+        Draw(canvas, placements, toPixels);
+        painter.EndFrame();
+    }
+
+    void Draw(SKCanvas canvas, ReadOnlySpan<Placement> placements, Matrix3x2 toPixels)
+    {
+        var unclipped = canvas.Save();
+        Box? clip = null;
         foreach (ref readonly var placed in placements)
         {
             if (placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
@@ -89,7 +120,87 @@ public sealed class Renderer(bool isLive) : IDisposable
         }
 
         canvas.RestoreToCount(unclipped);
-        painter.EndFrame();
+    }
+
+    // The last shade that stills what lies under it, drawn upright over all of the view; -1 if there is none.
+    static int StillingShade(ReadOnlySpan<Placement> placements, Box view)
+    {
+        for (var i = placements.Length - 1; i >= 0; i--)
+        {
+            ref readonly var placed = ref placements[i];
+            if (!placed.Node.StillsBelow || placed.Alpha <= 0 || placed.ToCanvas is not { M12: 0, M21: 0 })
+                continue;
+            var covered = placed.Rect.Transformed(placed.ToCanvas).Intersection(placed.Clip);
+            if (covered.Min.X <= view.Min.X && covered.Min.Y <= view.Min.Y && covered.Max.X >= view.Max.X
+                && covered.Max.Y >= view.Max.Y)
+                return i;
+        }
+
+        return -1;
+    }
+
+    // Draws what lies under the shade into a recording of its own, which later frames show in its place, as they do its marks,
+    // until a bitmap of it, painted in the background, is ready to be copied instead.
+    void TakeStill(ReadOnlySpan<Placement> under, Node shade, Matrix3x2 toPixels, SKColor background)
+    {
+        var from = painter.Digest.Count;
+        var size = painter.Digest.Size;
+        using var recorder = new SKPictureRecorder();
+        painter.DrawOn(recorder.BeginRecording(SKRect.Create(size.Width, size.Height), useRTree: true));
+        Draw(recorder.RecordingCanvas, under, toPixels);
+        var picture = recorder.EndRecording();
+        painter.DrawOn(null);
+        (still, stillDigest, stillShade, stillSpace) = (picture, painter.Digest.TakeSince(from, ++stills), shade, (toPixels, size));
+        stillCopy = Task.Run(() =>
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            surface.Canvas.Clear(background);
+            surface.Canvas.DrawPicture(picture);
+            return surface.Snapshot();
+        });
+    }
+
+    // A bitmap is copied exactly under any clip, whereas the recording's smoothed edges and stepped pictures would widen every
+    // change drawn over them.
+    void DrawStill(SKCanvas canvas)
+    {
+        if (stillCopy is { IsCompletedSuccessfully: true })
+        {
+            canvas.DrawImage(stillCopy.Result, 0, 0, SKSamplingOptions.Default);
+            painter.Digest.AddCopy(stills * 0x9e3779b97f4a7c15);
+            return;
+        }
+
+        if (stillCopy is { IsFaulted: true, Exception: { } fault })
+        {
+            Stage.Current.Faults.Record(fault);
+            stillCopy = null;
+        }
+
+        canvas.DrawPicture(still);
+        painter.Digest.Add(stillDigest!);
+    }
+
+    void ForgetStill()
+    {
+        if (still is null)
+            return;
+        Dispose(still, stillCopy);
+        (still, stillCopy, stillDigest, stillShade) = (null, null, null, null);
+    }
+
+    // The bitmap may still be being painted from the recording, which must then outlive it.
+    static void Dispose(SKPicture picture, Task<SKImage>? copy)
+    {
+        if (copy is { IsCompleted: false })
+        {
+            copy.ContinueWith(_ => Dispose(picture, copy), TaskScheduler.Default);
+            return;
+        }
+
+        picture.Dispose();
+        if (copy is { IsCompletedSuccessfully: true })
+            copy.Result.Dispose();
     }
 
     // What is drawn for the first time asks for all of its pictures before any is drawn, so that they are made side by side

@@ -50,6 +50,13 @@ public sealed partial class Node(string name)
     /// <summary>Cuts everything under this node to its rectangle, for the eye and for the pointer.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>
+    /// For a shade over all of the view: in a live window, while it is drawn upright over the whole view, what is drawn before
+    /// it is shown as it was in the first frame that it was so, however it moves meanwhile; only what is drawn after it, such as
+    /// a popup on the shade, changes the screen. Set it once the shade is in place, and clear it as the shade begins to leave.
+    /// </summary>
+    public bool StillsBelow { get; set; }
+
     /// <summary>An absolute drawing and hit order for this subtree, which also frees it from clipping. The stage is 0.</summary>
     public int? SortingOrder { get; set; }
 

@@ -118,6 +118,13 @@ public static class NodeBuilding
             return node;
         }
 
+        /// <summary>For an opaque layer over the whole view, such as a screen's own landscape: see <see cref="Node.StillsBelow"/>.</summary>
+        public Node StillingBelow()
+        {
+            node.StillsBelow = true;
+            return node;
+        }
+
         public Node Ordered(int sortingOrder)
         {
             node.SortingOrder = sortingOrder;

@@ -88,16 +88,24 @@ public class ScreenChangesTests : StageTest
     }
 
     [Theory]
-    [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", false)]
-    [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""", true)]
-    public void ATurnedPictureMayBeCutWhereverItIsClearAllRound(string art, bool isUncut)
+    [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", false, false)]
+    [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""", false, false)]
+    [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""", true, true)]
+    public void ATurnedPictureMayBeCutAnywhereUnlessItChangesInEveryFrame(string art, bool isTurning, bool isUncut)
     {
-        // Where a clip crosses a turned picture's traced edge, the edge moves by a pixel, which shows unless nothing is there.
+        // Where a clip crosses a turned picture's traced edge, the edge moves by a pixel, which shows unless nothing is there,
+        // or the picture is drawn on pixels of its own and copied; one that changes in every frame is drawn as it is.
         WriteArt("shape", 100, 100, art);
-        Root.Add(Node.Art("Shape", "shape")).Rotation = 10;
-        Frames();
+        var shape = Root.Add(Node.Art("Shape", "shape"));
+        var uncut = 0;
+        for (var i = 1; i <= 3; i++)
+        {
+            shape.Rotation = isTurning ? 10 * i : 10;
+            Frames();
+            uncut = Drawn().Uncut.Count;
+        }
 
-        Assert.Equal(isUncut, Drawn().Uncut.Count > 0);
+        Assert.Equal(isUncut, uncut > 0);
     }
 
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });

@@ -48,6 +48,21 @@ public class DriverTests
         Assert.DoesNotContain(button, game.Tappables());
     }
 
+    [Fact]
+    public void ARowHalfUnderTheEdgeOfItsListIsTappedOnItsVisiblePart()
+    {
+        using var game = new GameDriver();
+        game.Ready();
+        var clicks = 0;
+        var row = Node.Area("Row", 200, 100).At(0, -110).OnClick(() => clicks++);
+        var list = Node.Area("List", 300, 200, row).Clipping();
+        game.Stage.Root.Add(Node.Area("Screen", 600, 600, list).Blocking().Ordered(int.MaxValue));
+
+        Assert.Contains(row, game.Tappables());
+        game.TapWhenReady("Row");
+        Assert.Equal(1, clicks);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -49,6 +49,12 @@ public sealed class GameDriver : IDisposable
     /// <summary>The lines that the game has logged.</summary>
     public List<string> Log { get; } = [];
 
+    /// <summary>Game seconds driven so far, across restarts, whose stages each begin their clocks again.</summary>
+    public double Played { get; private set; }
+
+    /// <summary>Called after every frame, so that an onlooker also sees what comes and goes while the driver waits.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>The name of the screen on top of the stack; empty while there is none.</summary>
     public string Top => Stage.Find<StackManager>()?.GetPeekScreenName() ?? "";
 
@@ -64,7 +70,9 @@ public sealed class GameDriver : IDisposable
             else
                 Stage.Tick(FrameTime);
             Device.Now = Device.Now.AddSeconds(FrameTime);
+            Played += FrameTime;
             ThrowOnFault();
+            AfterFrame?.Invoke();
         }
     }
 

@@ -85,7 +85,10 @@ public static class Sight
         return [.. Offsets.SelectMany(y => Offsets.Select(x => bounds.Centre + bounds.Size * new Vector2(x, y)))];
     }
 
-    static bool Reaches(Node? hit, Node node) => hit is not null && (hit.IsInside(node) || node.IsInside(hit));
+    // A tap goes to what it hits and up from there, never down: a node that listens itself is reached only by a hit on it or
+    // inside it, where one that does not, such as a label, is also reached by a hit on what holds it.
+    static bool Reaches(Node? hit, Node node) =>
+        hit is not null && (hit.IsInside(node) || (!node.Components.Any(IsListening) && node.IsInside(hit)));
 
     static bool IsListening(Component component) =>
         component is (IPressHandler or IDragHandler) and { IsRunning: true } and not Selectable { IsUsable: false };

@@ -32,6 +32,9 @@ public sealed class RedrawCheck : IDisplay, IDisposable
 
     public int Frames { get; private set; }
 
+    /// <summary>The share of the window painted, added up over the frames.</summary>
+    public double PaintedArea { get; private set; }
+
     /// <summary>Frames painted in part, as against those painted whole because they changed all over.</summary>
     public int PartFrames { get; private set; }
 
@@ -47,6 +50,7 @@ public sealed class RedrawCheck : IDisplay, IDisposable
         var canvas = retained.Begin(size);
         var painted = retained.Paint(stage.Draw(canvas), Marshal.UnsafeAddrOfPinnedArrayElement(kept, 0), format.Width, format.Height, format.RowBytes);
         Frames++;
+        PaintedArea += painted.Sum(rect => (double)rect.Width * rect.Height) / (format.Width * format.Height);
         if (painted.Count > 0 && !(painted is [var only] && only == SKRectI.Create(format.Width, format.Height)))
             PartFrames++;
     }

@@ -1,5 +1,9 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Garden;
+using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
+using TovikWords.Game.Rooms;
 
 namespace TovikWords.Dev.Monkey;
 
@@ -15,13 +19,20 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         ["Enter", "Enter", "Space", "Tab", "Left", "Right", "Up", "Down", "Backspace", "3", "Control+V"];
     static readonly string[] Typings = ["Ada", "Zoë", " Bo", "../x", "<b>&\"", "0123456789012345678901234567890123456789"];
     static readonly string[] WaysOut = ["close", "back", "home", "quit"];
+    const string RatingRow = "Rate_Us";
 
     readonly Dictionary<string, int> touches = [];
     readonly Dictionary<string, int> arrivals = [];
     readonly Dictionary<string, string> leadsTo = [];
-    // A long visit takes at most a third of a run, so that a short run also sees a few screens.
-    readonly float longVisit = Math.Min(random.Next(100, 600), minutes * 20);
+    // Long visits take at most half a run between them, so that the rest of it sees many screens.
+    readonly float longVisit = random.Next(100, 600);
+    readonly float absorbedAtMost = minutes * 30;
+    double absorbedFor;
+    // Half the parents love the app; the others think less of it, and say so each time they are asked.
+    readonly int stars = random.Next(2) == 0 ? 5 : random.Next(1, 5);
+    double visitStart;
     string? screen;
+    string top = "";
     double boredAt;
     (string Path, string On, string Pixel)? lastTouch;
     bool isCarrying;
@@ -39,7 +50,7 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
 
         var ledNowhere = Learn();
         if (IsBored())
-            return ["key Escape", "wait 0.7", "key Escape"];
+            return IsOverParentsArea ? ["key Escape"] : ["key Escape", "wait 0.7", "key Escape"];
 
         // A button that seems to do nothing is watched for a while, as a parent does, so that what it brings after a pause
         // comes; or it is pressed again a moment later, as a child does when it was busy the first time.
@@ -48,6 +59,10 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         if (game.Stage.Running<QuestionGate>().FirstOrDefault() is { } gate && random.Next(2) == 0)
             return [.. Enumerable.Repeat("key Backspace", 4), .. gate.Question.cmprDigit.Select(digit => $"key {digit}"),
                 "wait 0.3"];
+        if (Opinion() is { } opinion)
+            return opinion;
+        if (game.Top == BackGroundMoving.ScreenName && random.Next(isAbsorbed ? 3 : 6) < 2 && ToNewToy() is { } play)
+            return play;
         if (random.Next(isAbsorbed ? 3 : 6) < 2 && game.NextMove() is { } move)
         {
             coverage.Answered(game.Top);
@@ -86,24 +101,60 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         : random.Next(1200) == 0 ? "restart"
         : null;
 
+    // A parent who is done with a popup of the parents' area closes it and stays in the area for its other rows.
+    bool IsOverParentsArea => game.Top != Setting_Panel_New.ScreenName
+        && game.Stage.Find<StackManager>()?.OpenScreens.Contains(Setting_Panel_New.ScreenName) == true;
+
     // Most visits are short, so that one run sees many screens; a few are long enough to earn rewards. What is new holds
-    // the attention longer.
+    // the attention longer. A parent's visit to the parents' area is one visit, with all the popups opened from it.
     bool IsBored()
     {
-        var now = game.Stage.Clock.RealTime;
-        var isBored = game.Top == screen && now > boredAt;
-        hasJustArrived = game.Top != screen;
+        var now = game.Played;
+        hasJustArrived = game.Top != top;
         if (hasJustArrived)
-            arrivals[game.Top] = arrivals.GetValueOrDefault(game.Top) + 1;
-        if (isBored || hasJustArrived)
         {
-            // A long visit is an absorbed one, in which the answers come more often, so that a game's later rewards come too.
-            isAbsorbed = random.Next(arrivals[game.Top] <= 3 ? 3 : 8) == 0;
-            var patience = isAbsorbed ? longVisit : random.Next(3, 25) * (arrivals[game.Top] <= 3 ? 3 : 1);
-            (screen, boredAt) = (game.Top, now + patience);
+            top = game.Top;
+            arrivals[top] = arrivals.GetValueOrDefault(top) + 1;
+        }
+
+        var visit = IsOverParentsArea ? Setting_Panel_New.ScreenName : top;
+        var isBored = visit == screen && now > boredAt;
+        if (isBored || visit != screen)
+        {
+            if (isAbsorbed)
+                absorbedFor += now - visitStart;
+
+            // A long visit is an absorbed one, to a game, the rooms, the garden or the parents' area, in which the answers
+            // come more often, so that a game's later rewards come too, the garden behind the rooms, the toys at its far end
+            // and the area's deeper pages.
+            var mayBeAbsorbed = MonkeyCoverage.AllGames.Contains(visit)
+                || visit is TovikRoomRewamp.Name or BackGroundMoving.ScreenName or Setting_Panel_New.ScreenName;
+            var isFresh = arrivals.GetValueOrDefault(visit) <= 3;
+            isAbsorbed = absorbedFor < absorbedAtMost && mayBeAbsorbed && random.Next(isFresh ? 3 : 8) == 0;
+            var patience = isAbsorbed
+                ? Math.Min(longVisit, absorbedAtMost - absorbedFor)
+                : random.Next(3, 25) * (isFresh ? 3 : 1);
+            (screen, boredAt, visitStart) = (visit, now + patience, now);
         }
 
         return isBored;
+    }
+
+    // A parent gives the stars its opinion when asked, and now and then comes back to the settings page's rating row and
+    // waits to see what it brings: the stars, or after two low ratings the review popup a few seconds later.
+    string[]? Opinion()
+    {
+        var name = game.Top switch
+        {
+            TabClickManager.StarPopup when random.Next(2) == 0 => $"star_{stars}",
+            Setting_Panel_New.ScreenName when random.Next(4) == 0 => RatingRow,
+            _ => null,
+        };
+        if (name is null || game.Tappables().FirstOrDefault(node => node.Name == name) is not { } chosen)
+            return null;
+        var pixel = Pixel(game.PixelOf(chosen));
+        lastTouch = (chosen.Path, game.Top, pixel);
+        return name == RatingRow ? [$"tap {pixel}", $"wait {random.Next(1, 5)}"] : [$"tap {pixel}"];
     }
 
     // Remembers where a touch led, so that what leads somewhere seldom seen is tried again sooner. Gives the pixel of the
@@ -124,12 +175,40 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     {
         if (game.Tappables().MinBy(node => Familiarity(node) * random.NextDouble()) is not { } chosen)
             return [$"tap {AnyThing()}"];
-        touches[chosen.Path] = touches.GetValueOrDefault(chosen.Path) + 1;
+        var isFirst = touches.TryAdd(chosen.Path, 1);
+        if (!isFirst)
+            touches[chosen.Path]++;
         var pixel = Pixel(game.PixelOf(chosen));
         lastTouch = (chosen.Path, game.Top, pixel);
         if (chosen.TryGet<IDragHandler>() is not null && random.Next(5) > 0)
             return random.Next(2) == 0 ? Carry(pixel) : [$"drag {pixel} {DropSpot()}"];
+        if (isFirst && game.Device.IsOnline && random.Next(6) == 0)
+            return Blip(pixel);
         return random.Next(12) == 0 ? [$"tap {pixel}", $"tap {pixel}"] : [$"tap {pixel}"];
+    }
+
+    // The network drops for a moment just as something is pressed for the first time, so that what a button fetches on its
+    // first press (a pack, the garden) is also asked for off line, while the rest of the run stays on line.
+    static string[] Blip(string pixel) => ["network off", $"tap {pixel}", "wait 2", "network on"];
+
+    // In the garden a child takes a friend to a toy not yet played with: straight onto it when it is in view, or else to the
+    // edge of the view on the toy's side, where the lawn scrolls along, to be put down on what comes into view.
+    string[]? ToNewToy()
+    {
+        var view = game.Stage.Root.Rect;
+        var tappable = game.Tappables();
+        var friend = game.Stage.Running<GardenCharacter>()
+            .FirstOrDefault(each => each.IsGrabbable && !each.IsPerformingActivity && tappable.Contains(each.Node));
+        var toys = game.Stage.Running<GardenStateInfo>().Where(toy => toy.IsActivityFree && !coverage.Toys.Contains(toy.Slot.Name));
+        if (friend is null || toys.MinBy(toy => MathF.Abs(toy.Node.CanvasBounds.Centre.X - view.Centre.X)) is not { } toy)
+            return null;
+        var from = Pixel(game.PixelOf(friend.Node));
+        if (view.Contains(toy.Node.CanvasBounds.Centre))
+            return [$"drag {from} {Pixel(toy.Node)}"];
+        isCarrying = true;
+        var size = game.Stage.Camera.WindowSize;
+        var edge = new Vector2(size.X * (toy.Node.CanvasBounds.Centre.X < view.Centre.X ? 0.02f : 0.98f), size.Y * 0.6f);
+        return [$"press {from}", $"move {Pixel(edge)}", $"wait {random.Next(2, 9)}"];
     }
 
     // Takes a thing to an edge of the view and holds it there for a while, where the garden's lawn scrolls along under a
@@ -142,14 +221,16 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return [$"press {pixel}", $"move {Pixel(edge)}", $"wait {random.Next(1, 11)}"];
     }
 
-    // Leaving is put off, so that games are played through to their rewards.
+    // What leads to another screen is as familiar as that screen, so a door to a place seldom seen is taken again sooner
+    // than a thing here that has been touched as often. Leaving is put off, so that games are played through to their
+    // rewards.
     double Familiarity(Node node)
     {
         var isWayOut = WaysOut.Any(word => node.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
-        var staleness = leadsTo.TryGetValue(node.Path, out var destination)
-            ? Math.Min(4, 1 + arrivals.GetValueOrDefault(destination) / 8.0)
-            : 1;
-        return Math.Min(6, 1 + touches.GetValueOrDefault(node.Path)) * (isWayOut ? 8 : 1) * staleness;
+        var familiarity = leadsTo.TryGetValue(node.Path, out var destination)
+            ? 1 + arrivals.GetValueOrDefault(destination) / 2.0
+            : 1 + touches.GetValueOrDefault(node.Path);
+        return Math.Min(6, familiarity) * (isWayOut ? 8 : 1);
     }
 
     // Something that a child would aim at: a collider, a word or a picture of a graspable size.
@@ -168,7 +249,8 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return things.Length == 0 ? AnyPixel() : Pixel(Any(things));
     }
 
-    // What is carried is mostly aimed at something that takes it: a slot, a toy, another tile; not the ground or a wall.
+    // What is carried is mostly aimed at something that takes it: a slot, a toy, another tile; not the ground or a wall. A
+    // child who sees a free toy not yet played with takes a friend there first.
     string DropSpot()
     {
         var view = game.Stage.Root.Rect;
@@ -177,6 +259,13 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
             .. game.ActiveNodes().Where(node => node.TryGet<BoxCollider>() is not null && view.Contains(node.CanvasBounds.Centre)
                 && node.CanvasBounds.Width < view.Width * 0.6f && node.CanvasBounds.Height < view.Height * 0.8f),
         ];
+        Node[] newToys =
+        [
+            .. takers.Where(node => node.TryGet<GardenStateInfo>() is { IsActivityFree: true } toy
+                && !coverage.Toys.Contains(toy.Slot.Name)),
+        ];
+        if (newToys.Length > 0 && random.Next(3) > 0)
+            return Pixel(Any(newToys));
         return takers.Length > 0 && random.Next(3) > 0 ? Pixel(Any(takers)) : AnyThing();
     }
 

@@ -10,8 +10,11 @@ public sealed class MonkeyRun(MonkeyMachine machine)
     const float LongestLock = 30;
     const int TriesToGetHome = 60;
 
+    // How often, in frames, what is on the stage is looked at while a move waits: a ride that holds input, or a popup that
+    // closes by itself, is over before the move ends.
+    const int FramesBetweenLooks = 15;
+
     readonly Random random = new(machine.Options.Seed);
-    double played;
 
     public List<string> Lines { get; } = [];
 
@@ -20,10 +23,17 @@ public sealed class MonkeyRun(MonkeyMachine machine)
     public void Play(float minutes)
     {
         using var game = new GameDriver(machine.Options);
+        var frames = 0;
+        game.AfterFrame = () =>
+        {
+            if (++frames % FramesBetweenLooks == 0)
+                Coverage.Look(game);
+        };
         var moves = new MonkeyMoves(game, random, Coverage, minutes);
         foreach (var line in machine.Prelude)
             Do(game, line);
-        while (played < minutes * 60)
+        var begun = game.Played;
+        while (game.Played - begun < minutes * 60)
             Step(game, moves.Next());
 
         // Some screens only let go once they have been answered, so the back key is mixed with play.
@@ -37,7 +47,6 @@ public sealed class MonkeyRun(MonkeyMachine machine)
 
     void Step(GameDriver game, IEnumerable<string> lines)
     {
-        var start = game.Stage.Clock.RealTime;
         foreach (var line in lines)
             Do(game, line);
         Do(game, $"wait {0.05f * random.Next(1, 12):0.00}");
@@ -45,7 +54,6 @@ public sealed class MonkeyRun(MonkeyMachine machine)
         // An impatient child does not always wait for the lock.
         if (random.Next(4) > 0)
             AwaitInput(game);
-        played += game.Stage.Clock.RealTime - start;
         Coverage.Look(game);
         if (game.Stage.Find<StackManager>()?.OpenScreens.ToList() is { } open && open.Distinct().Count() < open.Count)
             throw new DriverException($"A screen is open twice: {string.Join(", ", open)}.");

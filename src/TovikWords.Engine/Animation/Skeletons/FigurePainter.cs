@@ -8,12 +8,39 @@ sealed class FigurePainter : IDisposable
     const int LimbPoints = 9, BarePoints = 2;
     const float Outline = 3.6f;
 
+    // A moving figure is posed afresh in every second frame of a live window, thirty times a second, as drawn animation is.
+    const int PoseEvery = 2;
+
     readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
     readonly SKPaint fade = new();
     readonly SKPoint[] spine = new SKPoint[LimbPoints];
     readonly SKPoint[] outlined = new SKPoint[LimbPoints - BarePoints];
 
     public void Draw(Painter painter, Skin skin, Pose pose, Armature bones, Colour tint)
+    {
+        var space = painter.Transform;
+        var turn = pose.Channels[Rig.TurnChannel];
+
+        // The figure moves as one: while no part of it has moved far enough to be seen, it is drawn as it was.
+        bones.Show(painter.IsLive && bones.CanHold && (painter.Frame % PoseEvery != 0 || !Renderer.ShowsMove(
+            Farthest(skin, pose, bones, space, turn, sinceShown: true), Farthest(skin, pose, bones, space, turn, sinceShown: false),
+            painter.Frame, Renderer.UnseenMove)));
+        if (!painter.BeginFlat())
+        {
+            DrawParts(painter, skin, pose, bones, tint);
+            return;
+        }
+
+        var alpha = painter.Alpha;
+        DrawParts(painter, skin, pose, bones, tint);
+        if (!painter.EndFlat(bones))
+            return;
+        (painter.Transform, painter.Alpha) = (space, alpha);
+        DrawParts(painter, skin, pose, bones, tint);
+        painter.EndFlatDrawing();
+    }
+
+    void DrawParts(Painter painter, Skin skin, Pose pose, Armature bones, Colour tint)
     {
         // Faded as a whole, or the parts would show through each other.
         var alpha = painter.Alpha * tint.A;
@@ -26,10 +53,6 @@ sealed class FigurePainter : IDisposable
         (painter.Alpha, tint) = (1, tint.WithAlpha(1));
         var space = painter.Transform;
         var turn = pose.Channels[Rig.TurnChannel];
-
-        // The figure moves as one: while no part of it has moved far enough to be seen, it is drawn as it was.
-        bones.Show(painter.IsLive && bones.CanHold && !Renderer.ShowsMove(Farthest(skin, pose, bones, space, turn, sinceShown: true),
-            Farthest(skin, pose, bones, space, turn, sinceShown: false), painter.Frame, Renderer.UnseenMove));
         painter.SteadiesFineMotion = false;
         foreach (var layer in skin.Layers)
         {

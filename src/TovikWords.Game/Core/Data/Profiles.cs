@@ -47,11 +47,14 @@ public sealed class Profiles
     /// <summary>
     /// As <see cref="Create"/>, but the file is written on another thread, so that the frame does not wait for the disk. The
     /// task gives the child, who becomes the current one through <see cref="Take"/>, or null when the name cannot be added
-    /// or the file could not be made.
+    /// or the file could not be made. A run on a manual clock writes it at once, as it saves everything, since its frames
+    /// would not wait for the disk.
     /// </summary>
-    public Task<ChildDocument?> CreateElsewhere(string name) => NewChild(name) is { } child
-        ? Task.Run(() => child.Save() ? child : null)
-        : Task.FromResult<ChildDocument?>(null);
+    public Task<ChildDocument?> CreateElsewhere(string name) => NewChild(name) is not { } child
+        ? Task.FromResult<ChildDocument?>(null)
+        : Stage.Current.Options.IsLive
+            ? Task.Run(() => child.Save() ? child : null)
+            : Task.FromResult(child.Save() ? child : null);
 
     /// <summary>Makes a child whose file is stored the current one.</summary>
     public void Take(ChildDocument child) => Adopt(child);

@@ -22,11 +22,14 @@ public sealed class WindowTransition : Component
     /// <summary>False for a screen that lives in the scene, which is only deactivated.</summary>
     public bool RemoveOnDespawn { get; set; } = true;
 
+    bool isShown;
+
     public void OnWindowSpawn()
     {
         Node.IgnoresPointer = false;
+        isShown = true;
         if (doShowOpacityOnSpawn)
-            imgBlackBG?.FadeTo(0.7f, Seconds);
+            imgBlackBG?.FadeTo(0.7f, Seconds).OnComplete(StillWhatIsBehind);
         if (doAnimateOnSpawn)
             WindowContent?.At(WindowContent.AnchoredPosition.X, AboveTheScreen).LocalMoveYTo(0, Seconds, Ease.Linear);
     }
@@ -35,12 +38,23 @@ public sealed class WindowTransition : Component
     {
         // Off the stack already, so its buttons must not act on the screen below while it slides away.
         Node.IgnoresPointer = true;
+        isShown = false;
+        if (imgBlackBG is not null)
+            imgBlackBG.StillsBelow = false;
         if (doShowOpacityOnDespawn)
             imgBlackBG?.FadeTo(0, Seconds);
         if (doAnimateOnDespawn && WindowContent is not null)
             WindowContent.LocalMoveYTo(AboveTheScreen, Seconds, Ease.Linear).OnComplete(Leave);
         else
             Leave();
+    }
+
+    // Behind the dimmed backdrop the child is looking at the panel, so what lies there is shown as it was, and costs nothing to
+    // draw, until the window begins to leave; it keeps running all the while.
+    void StillWhatIsBehind()
+    {
+        if (isShown && imgBlackBG is not null)
+            imgBlackBG.StillsBelow = true;
     }
 
     void Leave()

@@ -73,7 +73,7 @@ public sealed class AboutusNew : Component
         var close = Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close").At(Anchor.TopRight, -54, -52);
         ShareButton.IsActive = GameDataManager.Instance.IsNativeShareEnable;
         return Node.Fill(Name,
-                Backdrop.Build("Backdrop"),
+                Backdrop.Build("Backdrop").StillingBelow(),
                 Ui.Panel("Page", PageWidth + 36, ViewHeight + 60, OurStoryContent, ForParentContent).At(0, -40),
                 Node.Row("Header", 14, ButtonOurStory, ButtonForParents).At(0, 256),
                 close.OnClick(() => OnBtnCloseClick(close)),

@@ -28,7 +28,7 @@ sealed class AreaLayout
         panels = Node.Area("Panels", width, height);
         ContentOf(offered[0]);
         Root = Node.Fill("ParentsArea",
-                Backdrop.Build("Backdrop"),
+                Backdrop.Build("Backdrop").StillingBelow(),
                 Node.Group("MainContent",
                     Parent(Cast.Father()).At(-506, -304).Scaled(0.6f),
                     Parent(Cast.Mother()).At(508, -304).Scaled(-0.66f, 0.66f),

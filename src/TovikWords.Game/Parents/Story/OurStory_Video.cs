@@ -73,7 +73,7 @@ public sealed class OurStory_Video : Component
         var bar = Pill("Progress", 760, 18, Colour.Rgb(0xfff4da).WithAlpha(0.8f), Node.Fill("Fill").With(FillBar))
             .At(Anchor.Bottom, 0, 30);
         return Node.Fill(Name,
-                Node.Fill("Black").With(new Image { Colour = Palette.Ink }),
+                Node.Fill("Black").With(new Image { Colour = Palette.Ink }).StillingBelow(),
                 surface.With(thisVideoplayer),
                 btn_AllScreen.With(new Image { Colour = Colour.White.WithAlpha(0) }).OnClick(() => onClickAnyPlace(btn_AllScreen)),
                 btn_Motivations,

@@ -29,7 +29,7 @@ sealed class PaperViewer : Component
     public Node Print { get; } = Captioned(Ui.RoundButton("btnPrint", Hue.Blue, "icons/print"), "txtPaperPrint", Hue.Blue);
 
     public Node Build(string name) => Node.Fill(name,
-            Backdrop.Build("Backdrop"),
+            Backdrop.Build("Backdrop").StillingBelow(),
             frame,
             Close.At(Anchor.TopLeft, 56, -54),
             Node.Column("Actions", 54, Share.With(new ShareButtonAnimation()), Print).At(Anchor.Right, -58, 16))

@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace TovikWords.Engine.Tests.Animation;
+
+/// <summary>In a live window a figure is shown as one picture, posed afresh thirty times a second while it moves.</summary>
+public sealed class FigureDrawingTests : StageTest
+{
+    readonly ScreenChanges changes = new();
+    readonly Skeleton figure;
+
+    public FigureDrawingTests() : base(isLive: true)
+    {
+        // A round body, turned so that its edges are traced, and an arm stroked out from it.
+        Write("rig.txt", "bone body - 0 0\nbone paw body 90 40\npart body body\nlimb arm body - paw 16\npalette #ffc94d #b5651d");
+        Write("skins/cub.txt", "art cub");
+        Write("clips/cub/all.txt", "clip Rest 1\nclip Wave 4\n  0 paw.y=0\n  4 paw.y=400");
+        Directory.CreateDirectory(Path.Combine(Folder, "art", "cub"));
+        File.WriteAllText(Path.Combine(Folder, "art", "cub", "body.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 160"><ellipse cx="60" cy="80" rx="60" ry="80" fill="#f4a020"/></svg>""");
+        figure = new Skeleton(Character.Load("cub"));
+        Root.Add(new Node("Cub").With(figure)).Rotation = 8;
+        figure.Play("Rest");
+
+        // Until its pictures have been drawn in the background and shown.
+        for (var (tries, still) = (0, 0); tries < 200 && still < 5; tries++)
+        {
+            still = Changed().Count > 0 ? 0 : still + 1;
+            Thread.Sleep(10);
+        }
+    }
+
+    [Fact]
+    public void WhatChangesOverAStillFigureIsDrawnAloneWithoutItsParts()
+    {
+        // The box overlaps the body's traced edge, which as a shape of its own would have to be drawn again whole.
+        var box = Root.Add(Node.Group("Box").Sized(20, 20).At(-50, 0).With(new Image { Colour = Colour.Rgb(0x2080ff) }));
+        Changed();
+        box.Get<Image>().Colour = Colour.White;
+
+        var changed = Assert.Single(Changed());
+        Assert.InRange(changed.Width, 20, 24);
+        Assert.InRange(changed.Height, 20, 24);
+    }
+
+    [Fact]
+    public void AMovingFigureIsPosedInEverySecondFrame()
+    {
+        // Its paw rises by a pixel or two a frame.
+        figure.Play("Wave");
+        Pass(1);
+        Changed();
+        var shown = Enumerable.Range(0, 20).Count(_ => Changed().Count > 0);
+
+        // On a busy machine a picture may still be sharpened in a frame between.
+        Assert.InRange(shown, 10, 12);
+    }
+
+    [Fact]
+    public void AMovingFigureIsDrawnAgainOnItsOwnPixelsWithoutGarbage()
+    {
+        // As the paw rises the figure grows, a pixel at a time, and its pixels only now and then.
+        figure.Play("Wave");
+        Pass(1);
+        using var bitmap = new SKBitmap(1136, 640);
+        using var canvas = new SKCanvas(bitmap);
+        var wasteful = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            Frames();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Stage.Draw(canvas);
+            wasteful += GC.GetAllocatedBytesForCurrentThread() - before > 256 ? 1 : 0;
+        }
+
+        Assert.InRange(wasteful, 0, 4);
+    }
+
+    IReadOnlyList<SKRectI> Changed()
+    {
+        Frames();
+        using var bitmap = new SKBitmap(1136, 640);
+        using var canvas = new SKCanvas(bitmap);
+        return [.. changes.Since(Stage.Draw(canvas))];
+    }
+
+    void Write(string file, string text)
+    {
+        var path = Path.Combine(Folder, "cast", file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+}
