@@ -16,6 +16,7 @@ public static class DesktopApp
 
     internal static void Run(LaunchOptions options)
     {
+        NativeHeap.ReturnLargeBlocks();
         var content = FindContent();
         using var data = new DataFolder(options.DataFolder);
         var log = new LogFile(data.Path);

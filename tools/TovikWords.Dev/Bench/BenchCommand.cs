@@ -25,11 +25,16 @@ sealed class BenchCommand : DriverCommand
 
     readonly Option<string> only = new("--only") { Description = "Only the tours whose name contains this." };
     readonly Option<bool> idle = new("--idle") { Description = "With --only, also weigh the idle main screen." };
+    readonly Option<bool> growth = new("--growth")
+    {
+        Description = "With --only, also open a game, a room and the garden again and again to see whether memory grows.",
+    };
 
     public BenchCommand() : base("bench", "Time the start-up, and the gallery's tours in a real window.")
     {
         Add(only);
         Add(idle);
+        Add(growth);
     }
 
     protected override int Run(ParseResult arguments, DriverOptions options)
@@ -38,6 +43,7 @@ sealed class BenchCommand : DriverCommand
         var tours = AllTours.Matching(arguments.GetValue(only));
         List<string> problems = isWhole ? [.. TimeStartUp(options)] : [];
 
+        NativeHeap.ReturnLargeBlocks();
         DesktopApp.WarmUp(Console.WriteLine);
         using var window = new Window(TovikWordsApp.Title, options.Size, isFullscreen: false, Console.WriteLine);
         Preloader.Start(options.ContentFolder, Console.WriteLine);
@@ -51,7 +57,7 @@ sealed class BenchCommand : DriverCommand
         PrintTable(screens);
         if (isWhole || arguments.GetValue(idle))
             problems.AddRange(WeighIdleness(window, options));
-        if (isWhole)
+        if (isWhole || arguments.GetValue(growth))
             problems.AddRange(WeighGrowth(window, options));
         return Report.Finish(problems, $"{samples.Count} frames");
     }
@@ -65,9 +71,13 @@ sealed class BenchCommand : DriverCommand
 
     static IEnumerable<string> WeighGrowth(Window window, DriverOptions options)
     {
-        var (heap, process) = new Growth(window).Measure(options);
-        Console.WriteLine($"{Growth.Openings} openings of a game added {heap >> 10} KB of heap and {process >> 10} KB in all");
-        return heap > HeapNoise || process > ProcessNoise ? ["Memory grows as a game is opened again and again."] : [];
+        foreach (var (name, visit) in Growth.Visits)
+        {
+            var (heap, process) = new Growth(window).Measure(options, visit);
+            Console.WriteLine($"{Growth.Openings} openings of {name} added {heap >> 10} KB of heap and {process >> 10} KB in all");
+            if (heap > HeapNoise || process > ProcessNoise)
+                yield return $"Memory grows as {name} is opened again and again.";
+        }
     }
 
     static IEnumerable<string> WeighIdleness(Window window, DriverOptions options)
