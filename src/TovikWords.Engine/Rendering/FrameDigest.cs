@@ -243,9 +243,10 @@ public sealed class FrameDigest
         }
 
         var kept = new Still(taken, whole.GetRange(from.Whole, whole.Count - from.Whole),
-            stepped.GetRange(from.Stepped, stepped.Count - from.Stepped));
+            grownTo.GetRange(from.Whole, grownTo.Count - from.Whole), stepped.GetRange(from.Stepped, stepped.Count - from.Stepped));
         marks.RemoveRange(from.Marks, taken.Length);
         whole.RemoveRange(from.Whole, whole.Count - from.Whole);
+        grownTo.RemoveRange(from.Whole, grownTo.Count - from.Whole);
         stepped.RemoveRange(from.Stepped, stepped.Count - from.Stepped);
         return kept;
     }
@@ -255,6 +256,7 @@ public sealed class FrameDigest
     {
         marks.AddRange(still.Marks);
         whole.AddRange(still.Whole);
+        grownTo.AddRange(still.GrownTo);
         stepped.AddRange(still.Stepped);
     }
 
@@ -262,7 +264,7 @@ public sealed class FrameDigest
     internal void AddCopy(ulong print) => marks.Add(new Mark(print, SKRectI.Create(Size), IsKnown: true));
 
     /// <summary>The account of some drawing that is shown again unchanged, frame after frame.</summary>
-    internal sealed record Still(Mark[] Marks, List<SKRectI> Whole, List<SKRectI> Stepped);
+    internal sealed record Still(Mark[] Marks, List<SKRectI> Whole, List<SKRectI> GrownTo, List<SKRectI> Stepped);
 
     internal readonly record struct Mark(ulong Print, SKRectI Bounds, bool IsKnown);
 }
