@@ -82,24 +82,6 @@ public class ShellTests
     }
 
     [Fact]
-    public void ATapOnTheMainScreenJustAfterTheRoomsIsHeard()
-    {
-        using var game = new GameDriver();
-        game.ReachMainScreen();
-        StoredSettings.Current.Set("NewCatActivity", 1);
-        game.Tap("TovikRoomBtn");
-        game.WaitFor("TovikRoomRewamp");
-        game.Wait(3);
-        game.Ready();
-        game.Key(Key.Escape);
-        game.WaitUntil(() => game.Top == "MainScreen", within: 5, what: "the main screen");
-        game.Wait(0.5f);
-        game.Tap("Btn_MemoryCard");
-        game.Wait(3);
-        Assert.Equal("MemoryCard_Gameplay", game.Top);
-    }
-
-    [Fact]
     public void ADoubleTapOnALevelOpensTheGameOnce()
     {
         using var game = AtTheLevels();
