@@ -13,6 +13,7 @@ public sealed class Painter : IDisposable
     const long LeastTintedCopy = 4 * 64 * 64;
     const int LongestFlat = 1 << 14;
     const int FlatSlack = 32;
+    const int FlatTile = 32;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -254,7 +255,8 @@ public sealed class Painter : IDisposable
 
     void Show(in Flat flat)
     {
-        Digest.AddPicture(flat.Print, flat.Pixels);
+        for (var i = 0; i < flat.TileCount; i++)
+            Digest.AddPicture(flat.Tiles![i].Print, flat.Tiles[i].Pixels);
         var size = SKRect.Create(flat.Pixels.Width, flat.Pixels.Height);
         Using(Matrix3x2.Identity).DrawImage(flat.Image!, size, SKRect.Create(flat.Pixels.Left, flat.Pixels.Top, size.Width, size.Height),
             SKSamplingOptions.Default, flatPaint);
@@ -296,11 +298,51 @@ public sealed class Painter : IDisposable
 
         static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
 
+        // Told by the pixels of each tile that it covers, so that only the tiles that changed are painted again in the frame.
+        public (ulong Print, SKRectI Pixels)[]? Tiles;
+        public int TileCount;
+
         public void End()
         {
             Canvas!.ResetMatrix();
             Image = Surface!.Snapshot();
+            TileCount = 0;
+            using var pixels = Image.PeekPixels();
+            var tiles = (Pixels.Right - 1) / FlatTile - Pixels.Left / FlatTile + 1;
+            tiles *= (Pixels.Bottom - 1) / FlatTile - Pixels.Top / FlatTile + 1;
+            if (Tiles is null || Tiles.Length < tiles)
+                Tiles = new (ulong, SKRectI)[tiles];
+            for (var top = Pixels.Top / FlatTile * FlatTile; top < Pixels.Bottom; top += FlatTile)
+            {
+                for (var left = Pixels.Left / FlatTile * FlatTile; left < Pixels.Right; left += FlatTile)
+                {
+                    var tile = SKRectI.Intersect(new SKRectI(left, top, left + FlatTile, top + FlatTile), Pixels);
+                    Tiles[TileCount++] = (PrintOf(pixels, tile), tile);
+                }
+            }
         }
+
+        // The tile's place and every byte of its pixels.
+        readonly ulong PrintOf(SKPixmap pixels, SKRectI tile)
+        {
+            var print = Mixed(Mixed(0x100000001b3, ((ulong)(uint)tile.Left << 32) | (uint)tile.Top),
+                ((ulong)(uint)tile.Right << 32) | (uint)tile.Bottom);
+            var all = pixels.GetPixelSpan<uint>();
+            var row = pixels.RowBytes / 4;
+            for (var y = tile.Top; y < tile.Bottom; y++)
+            {
+                var line = all.Slice((y - Pixels.Top) * row + tile.Left - Pixels.Left, tile.Width);
+                foreach (var two in MemoryMarshal.Cast<uint, ulong>(line))
+                    print = Mixed(print, two);
+                if ((line.Length & 1) != 0)
+                    print = Mixed(print, line[^1]);
+            }
+
+            return print;
+        }
+
+        static ulong Mixed(ulong print, ulong value) =>
+            System.Numerics.BitOperations.RotateLeft(print ^ (value * 0xff51afd7ed558ccd), 29) * 0xc4ceb9fe1a85ec53;
 
         public readonly void Dispose()
         {

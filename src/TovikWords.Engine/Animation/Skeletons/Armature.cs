@@ -9,7 +9,10 @@ sealed class Armature(Character character)
     readonly Matrix3x2[] shown = new Matrix3x2[character.Rig.Bones.Count];
     readonly Matrix3x2[] lastPlaced = new Matrix3x2[character.Rig.Bones.Count];
     readonly Spring[] springs = new Spring[character.Rig.Bones.Count];
+    readonly bool[] isMoved = new bool[character.Rig.Bones.Count];
     bool isShown;
+
+    public int Count => placed.Length;
 
     /// <summary>Where the pose puts the bone.</summary>
     public ref readonly Matrix3x2 this[int bone] => ref placed[bone];
@@ -31,6 +34,31 @@ sealed class Armature(Character character)
     {
         if (!isHeld)
             placed.CopyTo(shown);
+        placed.CopyTo(lastPlaced);
+        isShown = true;
+    }
+
+    /// <summary>
+    /// Draws each bone that has moved far enough to be seen where the pose puts it on its parent as drawn, with all that hangs
+    /// from it, so that nothing parts from what it hangs on; the others are drawn where they were. A bone that bears nothing
+    /// drawn goes where the pose puts it, and takes only what has moved far enough with it.
+    /// </summary>
+    /// <param name="bears">Whether anything is drawn on each bone.</param>
+    /// <param name="isSeen">Given a bone, parents first, and where it would be drawn: whether that is far enough to be seen.</param>
+    public void Show(ReadOnlySpan<bool> bears, Func<int, Matrix3x2, bool> isSeen)
+    {
+        var bones = character.Rig.Bones;
+        for (var i = 0; i < bones.Count; i++)
+        {
+            var parent = bones[i].Parent;
+            var onParent = parent < 0 || shown[parent] == placed[parent] || !Matrix3x2.Invert(placed[parent], out var fromParent)
+                ? placed[i]
+                : placed[i] * fromParent * shown[parent];
+            isMoved[i] = parent >= 0 && isMoved[parent] || bears[i] && isSeen(i, onParent);
+            if (isMoved[i] || !bears[i])
+                shown[i] = onParent;
+        }
+
         placed.CopyTo(lastPlaced);
         isShown = true;
     }

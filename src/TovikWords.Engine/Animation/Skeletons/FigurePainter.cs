@@ -16,15 +16,34 @@ sealed class FigurePainter : IDisposable
     readonly SKPoint[] spine = new SKPoint[LimbPoints];
     readonly SKPoint[] outlined = new SKPoint[LimbPoints - BarePoints];
 
+    // Gathered as a figure is posed: the points drawn on each of its bones, by which each is told whether it has moved far
+    // enough to be seen, and the figure's space and frame.
+    (int Bone, Vector2 Point)[] points = new (int, Vector2)[64];
+    int pointCount;
+    bool[] bears = [];
+    Armature measured = null!;
+    Matrix3x2 measuredSpace;
+    long measuredFrame;
+    readonly Func<int, Matrix3x2, bool> isSeen;
+
+    public FigurePainter() => isSeen = IsSeen;
+
     public void Draw(Painter painter, Skin skin, Pose pose, Armature bones, Colour tint)
     {
         var space = painter.Transform;
         var turn = pose.Channels[Rig.TurnChannel];
 
-        // The figure moves as one: while no part of it has moved far enough to be seen, it is drawn as it was.
-        bones.Show(painter.IsLive && bones.CanHold && (painter.Frame % PoseEvery != 0 || !Renderer.ShowsMove(
-            Farthest(skin, pose, bones, space, turn, sinceShown: true), Farthest(skin, pose, bones, space, turn, sinceShown: false),
-            painter.Frame, Renderer.UnseenMove)));
+        // A figure that has stopped is drawn where it is. While it moves, each part is drawn where it was until it has moved
+        // far enough to be seen, and what hangs from a part that has moved goes with it, so that limbs never part from the body.
+        if (!painter.IsLive || !bones.CanHold || painter.Frame % PoseEvery != 0)
+            bones.Show(isHeld: painter.IsLive && bones.CanHold);
+        else
+        {
+            Gather(skin, pose, bones.Count, turn);
+            (measured, measuredSpace, measuredFrame) = (bones, space, painter.Frame);
+            bones.Show(bears.AsSpan(0, bones.Count), isSeen);
+        }
+
         if (!painter.BeginFlat())
         {
             DrawParts(painter, skin, pose, bones, tint);
@@ -38,6 +57,63 @@ sealed class FigurePainter : IDisposable
         (painter.Transform, painter.Alpha) = (space, alpha);
         DrawParts(painter, skin, pose, bones, tint);
         painter.EndFlatDrawing();
+    }
+
+    // The corners of each part and the joints of each limb, on the bones that carry them.
+    void Gather(Skin skin, Pose pose, int boneCount, float turn)
+    {
+        if (bears.Length < boneCount)
+            bears = new bool[boneCount];
+        Array.Clear(bears);
+        pointCount = 0;
+        foreach (var layer in skin.Layers)
+        {
+            if (turn < layer.FromTurn || turn >= layer.UntilTurn)
+                continue;
+            if (layer is LimbLayer limb)
+            {
+                Add(limb.Start, Vector2.Zero);
+                Add(limb.End, Vector2.Zero);
+                if (limb.Joint is { } joint)
+                    Add(joint, Vector2.Zero);
+            }
+            else if (layer is PartLayer part && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
+            {
+                var box = attachment.Box;
+                Add(part.Bone, box.Min);
+                Add(part.Bone, box.Max);
+                Add(part.Bone, new Vector2(box.Min.X, box.Max.Y));
+                Add(part.Bone, new Vector2(box.Max.X, box.Min.Y));
+            }
+        }
+
+        void Add(int bone, Vector2 point)
+        {
+            if (pointCount == points.Length)
+                Array.Resize(ref points, 2 * points.Length);
+            points[pointCount++] = (bone, point);
+            bears[bone] = true;
+        }
+    }
+
+    // In pixels, how far the bone's points would lie from where they were last drawn, and from where the pose put them in the
+    // last frame.
+    bool IsSeen(int bone, Matrix3x2 at)
+    {
+        var (sinceShown, sinceLastFrame) = (0f, 0f);
+        var (now, shown) = (at * measuredSpace, measured.Shown(bone) * measuredSpace);
+        var (placed, last) = (measured[bone] * measuredSpace, measured.Last(bone) * measuredSpace);
+        for (var i = 0; i < pointCount; i++)
+        {
+            if (points[i].Bone != bone)
+                continue;
+            var point = points[i].Point;
+            sinceShown = MathF.Max(sinceShown, Vector2.Distance(Vector2.Transform(point, now), Vector2.Transform(point, shown)));
+            sinceLastFrame = MathF.Max(sinceLastFrame,
+                Vector2.Distance(Vector2.Transform(point, placed), Vector2.Transform(point, last)));
+        }
+
+        return Renderer.ShowsMove(sinceShown, sinceLastFrame, measuredFrame, Renderer.UnseenMove);
     }
 
     void DrawParts(Painter painter, Skin skin, Pose pose, Armature bones, Colour tint)
@@ -92,39 +168,6 @@ sealed class FigurePainter : IDisposable
         }
 
         painter.Transform = space;
-    }
-
-    // In pixels, how far any part's corner or limb's joint lies from where it was last drawn, or from where the pose put it in
-    // the last frame.
-    static float Farthest(Skin skin, Pose pose, Armature bones, Matrix3x2 space, float turn, bool sinceShown)
-    {
-        var farthest = 0f;
-        foreach (var layer in skin.Layers)
-        {
-            if (turn < layer.FromTurn || turn >= layer.UntilTurn)
-                continue;
-            if (layer is LimbLayer limb)
-            {
-                farthest = MathF.Max(farthest, Moved(Vector2.Zero, limb.Start));
-                farthest = MathF.Max(farthest, Moved(Vector2.Zero, limb.End));
-                if (limb.Joint is { } joint)
-                    farthest = MathF.Max(farthest, Moved(Vector2.Zero, joint));
-            }
-            else if (layer is PartLayer part && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
-            {
-                var box = attachment.Box;
-                farthest = MathF.Max(farthest, Moved(box.Min, part.Bone));
-                farthest = MathF.Max(farthest, Moved(box.Max, part.Bone));
-                farthest = MathF.Max(farthest, Moved(new Vector2(box.Min.X, box.Max.Y), part.Bone));
-                farthest = MathF.Max(farthest, Moved(new Vector2(box.Max.X, box.Min.Y), part.Bone));
-            }
-        }
-
-        return farthest;
-
-        float Moved(Vector2 point, int bone) =>
-            Vector2.Distance(Vector2.Transform(point, bones[bone] * space),
-                Vector2.Transform(point, (sinceShown ? bones.Shown(bone) : bones.Last(bone)) * space));
     }
 
     public void Dispose()
