@@ -31,6 +31,7 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(Graphic, int), Flat> turned = [];
     readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
     readonly SKPaint flatPaint = new();
+    readonly SKPixmap flatPixels = new();
     SKCanvas? outerCanvas;
     object? drawing;
     int turnedDrawn;
@@ -228,8 +229,14 @@ public sealed class Painter : IDisposable
     {
         canvas = outerCanvas!;
         outerCanvas = null;
-        if (Digest.EndFlatGroup() is not var (print, pixels))
+        if (Digest.EndFlatGroup() is not var (print, reached))
             return false;
+
+        // Told in tiles of the frame's own grid, so that a tile that its parts did not change stays the same as it grows.
+        var pixels = SKRectI.Intersect(new SKRectI(reached.Left / FlatTile * FlatTile, reached.Top / FlatTile * FlatTile,
+            (reached.Right + FlatTile - 1) / FlatTile * FlatTile, (reached.Bottom + FlatTile - 1) / FlatTile * FlatTile),
+            new SKRectI((int)MathF.Floor(visiblePixels.Min.X), (int)MathF.Floor(visiblePixels.Min.Y),
+                (int)MathF.Ceiling(visiblePixels.Max.X), (int)MathF.Ceiling(visiblePixels.Max.Y)));
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(flats, owner, out _);
         flat.Frame = frames;
         if (flat.Image is not null && flat.Print == print && flat.Pixels == pixels)
@@ -248,7 +255,7 @@ public sealed class Painter : IDisposable
     {
         Digest.DropGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing!);
-        flat.End();
+        flat.End(isTiled: true, flatPixels);
         (canvas, outerCanvas, origin, drawing) = (outerCanvas!, null, Vector2.Zero, null);
         Show(flat);
     }
@@ -298,16 +305,24 @@ public sealed class Painter : IDisposable
 
         static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
 
-        // Told by the pixels of each tile that it covers, so that only the tiles that changed are painted again in the frame.
+        // Told by the pixels of each tile that it covers, so that only the tiles that changed are painted again in the frame; or
+        // as one, by its print.
         public (ulong Print, SKRectI Pixels)[]? Tiles;
         public int TileCount;
 
-        public void End()
+        public void End(bool isTiled, SKPixmap pixels)
         {
             Canvas!.ResetMatrix();
             Image = Surface!.Snapshot();
             TileCount = 0;
-            using var pixels = Image.PeekPixels();
+            if (!isTiled)
+            {
+                Tiles ??= new (ulong, SKRectI)[1];
+                Tiles[TileCount++] = (Print, Pixels);
+                return;
+            }
+
+            Image.PeekPixels(pixels);
             var tiles = (Pixels.Right - 1) / FlatTile - Pixels.Left / FlatTile + 1;
             tiles *= (Pixels.Bottom - 1) / FlatTile - Pixels.Top / FlatTile + 1;
             if (Tiles is null || Tiles.Length < tiles)
@@ -416,6 +431,7 @@ public sealed class Painter : IDisposable
         cache.Dispose();
         paint.Dispose();
         flatPaint.Dispose();
+        flatPixels.Dispose();
         weighing.Dispose();
         foreach (var flat in flats.Values.Concat(turned.Values))
             flat.Dispose();
@@ -600,7 +616,7 @@ public sealed class Painter : IDisposable
             (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
             (canvas, origin) = (outer, Vector2.Zero);
-            flat.End();
+            flat.End(isTiled: false, flatPixels);
         }
 
         Show(flat);

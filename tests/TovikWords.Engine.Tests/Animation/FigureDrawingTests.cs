@@ -13,7 +13,7 @@ public sealed class FigureDrawingTests : StageTest
         // A round body, turned so that its edges are traced, and an arm stroked out from it.
         Write("rig.txt", "bone body - 0 0\nbone paw body 90 40\npart body body\nlimb arm body - paw 16\npalette #ffc94d #b5651d");
         Write("skins/cub.txt", "art cub");
-        Write("clips/cub/all.txt", "clip Rest 1\nclip Wave 4\n  0 paw.y=0\n  4 paw.y=400");
+        Write("clips/cub/all.txt", "clip Rest 1\nclip Wave 4\n  0 paw.y=0\n  4 paw.y=400\nclip Reach 4\n  0 paw.y=0 body.x=0\n  4 paw.y=400 body.x=48");
         Directory.CreateDirectory(Path.Combine(Folder, "art", "cub"));
         File.WriteAllText(Path.Combine(Folder, "art", "cub", "body.svg"),
             """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 160"><ellipse cx="60" cy="80" rx="60" ry="80" fill="#f4a020"/></svg>""");
@@ -53,6 +53,26 @@ public sealed class FigureDrawingTests : StageTest
 
         // On a busy machine a picture may still be sharpened in a frame between.
         Assert.InRange(shown, 10, 12);
+    }
+
+    [Fact]
+    public void APartThatMovesFastIsShownApartFromOneThatDrifts()
+    {
+        // The paw rises by a pixel or two a frame while the body drifts by a fifth of one; the body's far side is left alone
+        // until the body has moved a whole pixel, and is painted again then, not with every pose of the paw.
+        figure.Play("Reach");
+        Pass(0.5f);
+        Changed();
+        var (posed, bodyPainted) = (0, 0);
+        for (var i = 0; i < 24; i++)
+        {
+            var changed = Changed();
+            posed += changed.Count > 0 ? 1 : 0;
+            bodyPainted += changed.Any(rect => rect.Contains(568 - 45, 320)) ? 1 : 0;
+        }
+
+        Assert.InRange(posed, 10, 14);
+        Assert.InRange(bodyPainted, 1, 5);
     }
 
     [Fact]
