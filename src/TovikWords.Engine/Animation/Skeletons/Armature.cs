@@ -51,9 +51,16 @@ sealed class Armature(Character character)
         for (var i = 0; i < bones.Count; i++)
         {
             var parent = bones[i].Parent;
-            var onParent = parent < 0 || shown[parent] == placed[parent] || !Matrix3x2.Invert(placed[parent], out var fromParent)
-                ? placed[i]
-                : placed[i] * fromParent * shown[parent];
+            var onParent = placed[i];
+            if (parent >= 0 && shown[parent] != placed[parent] && Matrix3x2.Invert(placed[parent], out var fromParent))
+            {
+                // One that stays upright is only carried along.
+                if (bones[i].IsUpright)
+                    onParent.Translation = Vector2.Transform(Vector2.Transform(placed[i].Translation, fromParent), shown[parent]);
+                else
+                    onParent = placed[i] * fromParent * shown[parent];
+            }
+
             isMoved[i] = parent >= 0 && isMoved[parent] || bears[i] && isSeen(i, onParent);
             if (isMoved[i] || !bears[i])
                 shown[i] = onParent;
