@@ -24,10 +24,17 @@ sealed class ChangesCommand : DriverCommand
         Description = "Where to save, for each screen, a settled frame with what changed in it (blue) and what was painted (red).",
     };
 
+    readonly Option<string> frames = new("--frames")
+    {
+        Description = "Tell, for each settled frame of this screen, the share painted and whose drawing changed, by the share it reaches.",
+        HelpName = "SCREEN",
+    };
+
     public ChangesCommand() : base("changes", "Tell, screen by screen, what changes from frame to frame and how much is painted.")
     {
         Add(only);
         Add(pictures);
+        Add(frames);
     }
 
     protected override int Run(ParseResult arguments, DriverOptions options)
@@ -35,7 +42,8 @@ sealed class ChangesCommand : DriverCommand
         var problems = new List<string>();
         foreach (var tour in AllTours.Matching(arguments.GetValue(only)))
         {
-            using var tally = new ChangesTally(arguments.GetValue(pictures)?.FullName is { } folder ? Path.Combine(folder, tour.Name) : null);
+            using var tally = new ChangesTally(
+                arguments.GetValue(pictures)?.FullName is { } folder ? Path.Combine(folder, tour.Name) : null, arguments.GetValue(frames));
             try
             {
                 using var game = tour.Launch(options with { Display = tally, DefersFaults = true });
@@ -52,7 +60,7 @@ sealed class ChangesCommand : DriverCommand
                 var shares = seen.Shares.Order().ToArray();
                 Console.WriteLine($"  {screen}: {shares.Length} frames, {shares.Average():0.0%} of the window painted a frame, "
                     + $"{shares[shares.Length / 2]:0.0%} in the median one, {(double)shares.Count(share => share > 0) / shares.Length:0%} "
-                    + $"of frames changed; once it has been on top for {ChangesTally.Settling} frames, in an average frame:");
+                    + $"of frames changed, {seen.Allocated.Order().ElementAt(seen.Allocated.Count / 2)} bytes allocated in the median frame; once it has been on top for {ChangesTally.Settling} frames, in an average frame:");
                 foreach (var (owner, area) in seen.Owners.OrderByDescending(pair => pair.Value).Take(MostOwners))
                     Console.WriteLine($"    {area / Math.Max(1, seen.Settled),6:0.0%}  {owner}");
             }
@@ -63,7 +71,7 @@ sealed class ChangesCommand : DriverCommand
 }
 
 /// <summary>Shows a driven game as the window does, and adds up what each frame paints and whose drawing changed in it.</summary>
-sealed class ChangesTally(string? pictures) : IDisplay, IDisposable
+sealed class ChangesTally(string? pictures, string? toldFrames) : IDisplay, IDisposable
 {
     const int Pictured = 20;
 
@@ -86,6 +94,7 @@ sealed class ChangesTally(string? pictures) : IDisplay, IDisposable
 
     public void RunFrame(Stage stage, float seconds)
     {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         stage.Tick(seconds);
         var window = stage.Camera.WindowSize;
         if (size != new SKSizeI((int)window.X, (int)window.Y))
@@ -97,12 +106,13 @@ sealed class ChangesTally(string? pictures) : IDisplay, IDisposable
         var name = stage.Find<StackManager>()?.GetPeekScreenName() is { Length: > 0 } peek ? peek : "(intro)";
         var canvas = retained.Begin(window);
         var digest = stage.Draw(canvas);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
         digest.KeepsOwners = true;
         drawn.Clear();
         now.Clear();
         foreach (var (print, bounds, owner) in digest.Drawn)
         {
-            drawn.Add((print, bounds, owner?.Path ?? "(still)"));
+            drawn.Add((print, bounds, (owner?.Path ?? "(still)") + (print == 0 ? " (drawn on the canvas itself)" : "")));
             now.Add((print, bounds));
         }
 
@@ -110,6 +120,7 @@ sealed class ChangesTally(string? pictures) : IDisplay, IDisposable
         if (!Screens.TryGetValue(name, out var screen))
             Screens[name] = screen = new Screen();
         var area = (double)size.Width * size.Height;
+        screen.Allocated.Add(allocated);
         screen.Shares.Add(painted.Sum(rect => (double)rect.Width * rect.Height) / area);
         (onTop, last) = (name == last ? onTop + 1 : 0, name);
         if (onTop < Settling)
@@ -120,8 +131,16 @@ sealed class ChangesTally(string? pictures) : IDisplay, IDisposable
         }
 
         screen.Settled++;
-        if (screen.Settled == Pictured && pictures is not null)
-            Picture(name, painted);
+        if (toldFrames == name)
+        {
+            var owners = drawn.Where(mark => mark.Print == 0 || !before.Contains((mark.Print, mark.Pixels)))
+                .GroupBy(mark => mark.Owner.Split('/')[^1])
+                .Select(group => $"{group.Key} {group.Sum(mark => mark.Pixels.Width * (double)mark.Pixels.Height) / area:0.0%}");
+            Console.WriteLine($"    frame {screen.Settled}: {screen.Shares[^1]:0%} painted; {string.Join(", ", owners)}");
+        }
+
+        if (screen.Settled is >= Pictured and < Pictured + 4 && pictures is not null)
+            Picture($"{name}-{screen.Settled - Pictured}", painted);
 
         // A mark that was not drawn alike in the frame before is new, and one that is no longer drawn is gone: both are painted.
         foreach (var (print, bounds, owner) in drawn)
@@ -171,6 +190,9 @@ sealed class ChangesTally(string? pictures) : IDisplay, IDisposable
         public List<double> Shares { get; } = [];
 
         public int Settled { get; set; }
+
+        /// <summary>The bytes that the frame's own thread allocated in each frame, in its update and drawing.</summary>
+        public List<long> Allocated { get; } = [];
 
         public Dictionary<string, double> Owners { get; } = [];
 
