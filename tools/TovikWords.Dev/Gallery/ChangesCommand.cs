@@ -26,7 +26,7 @@ sealed class ChangesCommand : DriverCommand
 
     readonly Option<string> frames = new("--frames")
     {
-        Description = "Tell, for each settled frame of this screen, the share painted and whose drawing changed, by the share it reaches.",
+        Description = "Tell, for each frame of this screen, the share painted, the bytes allocated and whose drawing changed.",
         HelpName = "SCREEN",
     };
 
@@ -123,6 +123,14 @@ sealed class ChangesTally(string? pictures, string? toldFrames) : IDisplay, IDis
         screen.Allocated.Add(allocated);
         screen.Shares.Add(painted.Sum(rect => (double)rect.Width * rect.Height) / area);
         (onTop, last) = (name == last ? onTop + 1 : 0, name);
+        if (toldFrames == name)
+        {
+            var owners = drawn.Where(mark => mark.Print == 0 || !before.Contains((mark.Print, mark.Pixels)))
+                .GroupBy(mark => Short(mark.Owner))
+                .Select(group => $"{group.Key} {group.Sum(mark => mark.Pixels.Width * (double)mark.Pixels.Height) / area:0.0%}");
+            Console.WriteLine($"    frame {onTop}: {screen.Shares[^1]:0%} painted, {allocated} bytes; {string.Join(", ", owners)}");
+        }
+
         if (onTop < Settling)
         {
             (before, now) = (now, before);
@@ -131,14 +139,6 @@ sealed class ChangesTally(string? pictures, string? toldFrames) : IDisplay, IDis
         }
 
         screen.Settled++;
-        if (toldFrames == name)
-        {
-            var owners = drawn.Where(mark => mark.Print == 0 || !before.Contains((mark.Print, mark.Pixels)))
-                .GroupBy(mark => mark.Owner.Split('/')[^1])
-                .Select(group => $"{group.Key} {group.Sum(mark => mark.Pixels.Width * (double)mark.Pixels.Height) / area:0.0%}");
-            Console.WriteLine($"    frame {screen.Settled}: {screen.Shares[^1]:0%} painted; {string.Join(", ", owners)}");
-        }
-
         if (screen.Settled is >= Pictured and < Pictured + 4 && pictures is not null)
             Picture($"{name}-{screen.Settled - Pictured}", painted);
 
@@ -160,6 +160,11 @@ sealed class ChangesTally(string? pictures, string? toldFrames) : IDisplay, IDis
     }
 
     public void Dispose() => retained.Dispose();
+
+    // A node by its parent's name and its own.
+    static string Short(string path) => path.LastIndexOf('/') is > 0 and var last && path.LastIndexOf('/', last - 1) is var before
+        ? path[(before + 1)..]
+        : path;
 
     void Picture(string name, IReadOnlyList<SKRectI> painted)
     {
