@@ -11,7 +11,7 @@ namespace TovikWords.Dev.Monkey;
 /// Chooses what to do next, as lines of a drive script. It is curious: what it has touched least, it touches most.
 /// Now and then it knows the answer, so that it also reaches the rewards and what lies behind the gate.
 /// </summary>
-sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage, float minutes)
+sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage, float minutes, bool lovesTheApp)
 {
     static readonly string[] Sizes =
         ["1280x720", "800x600", "1024x768", "1680x720", "2400x800", "720x720", "600x900", "1920x1080"];
@@ -20,6 +20,9 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     static readonly string[] Typings = ["Ada", "Zoë", " Bo", "../x", "<b>&\"", "0123456789012345678901234567890123456789"];
     static readonly string[] WaysOut = ["close", "back", "home", "quit"];
     const string RatingRow = "Rate_Us";
+    const string Home = "MainScreen";
+    const string ParentsDoor = "Btn_Settings";
+    const int ParentsVisits = 3;
 
     readonly Dictionary<string, int> touches = [];
     readonly Dictionary<string, int> arrivals = [];
@@ -28,13 +31,14 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     readonly float longVisit = random.Next(100, 600);
     readonly float absorbedAtMost = minutes * 30;
     double absorbedFor;
-    // Half the parents love the app; the others think less of it, and say so each time they are asked.
-    readonly int stars = random.Next(2) == 0 ? 5 : random.Next(1, 5);
+    // A parent who loves the app gives five stars; the others think less of it, and say so each time they are asked.
+    readonly int stars = lovesTheApp ? 5 : random.Next(1, 5);
     double visitStart;
     string? screen;
     string top = "";
     double boredAt;
     (string Path, string On, string Pixel)? lastTouch;
+    (string Path, string On)? throughGate;
     bool isCarrying;
     bool isAbsorbed;
     bool hasJustArrived;
@@ -129,7 +133,8 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
             // and the area's deeper pages.
             var mayBeAbsorbed = MonkeyCoverage.AllGames.Contains(visit)
                 || visit is TovikRoomRewamp.Name or BackGroundMoving.ScreenName or Setting_Panel_New.ScreenName;
-            var isFresh = arrivals.GetValueOrDefault(visit) <= 3;
+            var isFresh = arrivals.GetValueOrDefault(visit) <= 3
+                || (visit == BackGroundMoving.ScreenName && coverage.Toys.Count < MonkeyCoverage.AllToys.Count);
             isAbsorbed = absorbedFor < absorbedAtMost && mayBeAbsorbed && random.Next(isFresh ? 3 : 8) == 0;
             var patience = isAbsorbed
                 ? Math.Min(longVisit, absorbedAtMost - absorbedFor)
@@ -141,13 +146,16 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     }
 
     // A parent gives the stars its opinion when asked, and now and then comes back to the settings page's rating row and
-    // waits to see what it brings: the stars, or after two low ratings the review popup a few seconds later.
+    // waits to see what it brings: the stars, or after two low ratings the review popup a few seconds later. A parent
+    // also looks in on the parents' area a few times, where the stars are asked for on a later visit.
     string[]? Opinion()
     {
         var name = game.Top switch
         {
             TabClickManager.StarPopup when random.Next(2) == 0 => $"star_{stars}",
             Setting_Panel_New.ScreenName when random.Next(4) == 0 => RatingRow,
+            Home when arrivals.GetValueOrDefault(Setting_Panel_New.ScreenName) < ParentsVisits && random.Next(4) == 0 =>
+                ParentsDoor,
             _ => null,
         };
         if (name is null || game.Tappables().FirstOrDefault(node => node.Name == name) is not { } chosen)
@@ -157,10 +165,18 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return name == RatingRow ? [$"tap {pixel}", $"wait {random.Next(1, 5)}"] : [$"tap {pixel}"];
     }
 
-    // Remembers where a touch led, so that what leads somewhere seldom seen is tried again sooner. Gives the pixel of the
-    // last touch when it left the same screen on top.
+    // Remembers where a touch led, so that what leads somewhere seldom seen is tried again sooner. The grown-ups' gate
+    // stands before many places, so a door to it leads to the place that its answer opens. Gives the pixel of the last
+    // touch when it left the same screen on top.
     string? Learn()
     {
+        if (throughGate is var (door, from) && game.Top != GrownUpGate.ScreenName)
+        {
+            if (game.Top != from)
+                leadsTo[door] = game.Top;
+            throughGate = null;
+        }
+
         var touch = lastTouch;
         lastTouch = null;
         if (touch is not var (path, on, pixel))
@@ -168,12 +184,14 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         if (game.Top == on)
             return pixel;
         leadsTo[path] = game.Top;
+        if (game.Top == GrownUpGate.ScreenName)
+            throughGate = (path, on);
         return null;
     }
 
     IEnumerable<string> Touch()
     {
-        if (game.Tappables().MinBy(node => Familiarity(node) * random.NextDouble()) is not { } chosen)
+        if (Touchable().MinBy(node => Familiarity(node) * random.NextDouble()) is not { } chosen)
             return [$"tap {AnyThing()}"];
         var isFirst = touches.TryAdd(chosen.Path, 1);
         if (!isFirst)
@@ -221,12 +239,24 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return [$"press {pixel}", $"move {Pixel(edge)}", $"wait {random.Next(1, 11)}"];
     }
 
+    // A child absorbed in the garden or the rooms does not leave them by a touch, only once bored of them.
+    IReadOnlyList<Node> Touchable()
+    {
+        var all = game.Tappables();
+        if (!isAbsorbed || game.Top is not (BackGroundMoving.ScreenName or TovikRoomRewamp.Name))
+            return all;
+        Node[] staying = [.. all.Where(node => !IsWayOut(node))];
+        return staying.Length > 0 ? staying : all;
+    }
+
+    static bool IsWayOut(Node node) => WaysOut.Any(word => node.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+
     // What leads to another screen is as familiar as that screen, so a door to a place seldom seen is taken again sooner
     // than a thing here that has been touched as often. Leaving is put off, so that games are played through to their
     // rewards.
     double Familiarity(Node node)
     {
-        var isWayOut = WaysOut.Any(word => node.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+        var isWayOut = IsWayOut(node);
         var familiarity = leadsTo.TryGetValue(node.Path, out var destination)
             ? 1 + arrivals.GetValueOrDefault(destination) / 2.0
             : 1 + touches.GetValueOrDefault(node.Path);
