@@ -23,6 +23,7 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     const string Home = "MainScreen";
     const string ParentsDoor = "Btn_Settings";
     const int ParentsVisits = 3;
+    const string GardenDoor = "btn_garden";
 
     readonly Dictionary<string, int> touches = [];
     readonly Dictionary<string, int> arrivals = [];
@@ -67,6 +68,8 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
             return opinion;
         if (game.Top == BackGroundMoving.ScreenName && random.Next(isAbsorbed ? 3 : 6) < 2 && ToNewToy() is { } play)
             return play;
+        if (ToTheGarden() is { } garden)
+            return garden;
         if (random.Next(isAbsorbed ? 3 : 6) < 2 && game.NextMove() is { } move)
         {
             coverage.Answered(game.Top);
@@ -227,6 +230,18 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         var size = game.Stage.Camera.WindowSize;
         var edge = new Vector2(size.X * (toy.Node.CanvasBounds.Centre.X < view.Centre.X ? 0.02f : 0.98f), size.Y * 0.6f);
         return [$"press {from}", $"move {Pixel(edge)}", $"wait {random.Next(2, 9)}"];
+    }
+
+    // In the rooms a child who has not yet played with every toy of the garden now and then asks to go out there. The
+    // first time the garden has to be fetched, so now and then the network is away just then, as for any first press.
+    string[]? ToTheGarden()
+    {
+        if (game.Top != TovikRoomRewamp.Name || coverage.Toys.Count == MonkeyCoverage.AllToys.Count || random.Next(8) > 0
+            || game.Tappables().FirstOrDefault(node => node.Name == GardenDoor) is not { } door)
+            return null;
+        var pixel = Pixel(game.PixelOf(door));
+        lastTouch = (door.Path, game.Top, pixel);
+        return touches.TryAdd(door.Path, 1) && game.Device.IsOnline && random.Next(3) == 0 ? Blip(pixel) : [$"tap {pixel}"];
     }
 
     // Takes a thing to an edge of the view and holds it there for a while, where the garden's lawn scrolls along under a
