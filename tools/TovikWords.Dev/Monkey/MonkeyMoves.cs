@@ -1,4 +1,5 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Garden;
 using TovikWords.Game.Parents.Area;
@@ -232,8 +233,8 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return [$"press {from}", $"move {Pixel(edge)}", $"wait {random.Next(2, 9)}"];
     }
 
-    // In the rooms a child who has not yet played with every toy of the garden now and then asks to go out there. The
-    // first time the garden has to be fetched, so now and then the network is away just then, as for any first press.
+    // In the rooms a child who has not yet played with every toy of the garden now and then asks to go out there. Until
+    // the garden has been fetched, the network is now and then away just then, as for any first press.
     string[]? ToTheGarden()
     {
         if (game.Top != TovikRoomRewamp.Name || coverage.Toys.Count == MonkeyCoverage.AllToys.Count || random.Next(8) > 0
@@ -241,7 +242,9 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
             return null;
         var pixel = Pixel(game.PixelOf(door));
         lastTouch = (door.Path, game.Top, pixel);
-        return touches.TryAdd(door.Path, 1) && game.Device.IsOnline && random.Next(3) == 0 ? Blip(pixel) : [$"tap {pixel}"];
+        var packs = AssetBundleManager.Instance;
+        var isFetched = packs.Loaded(packs.TovikGardenBundle.Name) is not null;
+        return !isFetched && game.Device.IsOnline && random.Next(3) == 0 ? Blip(pixel) : [$"tap {pixel}"];
     }
 
     // Takes a thing to an edge of the view and holds it there for a while, where the garden's lawn scrolls along under a
