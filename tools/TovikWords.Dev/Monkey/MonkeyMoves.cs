@@ -149,14 +149,15 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return isBored;
     }
 
-    // A parent gives the stars its opinion when asked, and now and then comes back to the settings page's rating row and
-    // waits to see what it brings: the stars, or after two low ratings the review popup a few seconds later. A parent
-    // also looks in on the parents' area a few times, where the stars are asked for on a later visit.
+    // A parent gives the stars its opinion when asked and leaves them be for the two seconds after which the rating counts,
+    // and now and then comes back to the settings page's rating row and waits to see what it brings: the stars, or after
+    // two low ratings the review popup a few seconds later. A parent also looks in on the parents' area a few times,
+    // where the stars are asked for on a later visit.
     string[]? Opinion()
     {
         var name = game.Top switch
         {
-            TabClickManager.StarPopup when random.Next(2) == 0 => $"star_{stars}",
+            TabClickManager.StarPopup when random.Next(3) > 0 => $"star_{stars}",
             Setting_Panel_New.ScreenName when random.Next(4) == 0 => RatingRow,
             Home when arrivals.GetValueOrDefault(Setting_Panel_New.ScreenName) < ParentsVisits && random.Next(4) == 0 =>
                 ParentsDoor,
@@ -166,7 +167,12 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
             return null;
         var pixel = Pixel(game.PixelOf(chosen));
         lastTouch = (chosen.Path, game.Top, pixel);
-        return name == RatingRow ? [$"tap {pixel}", $"wait {random.Next(1, 5)}"] : [$"tap {pixel}"];
+        return name switch
+        {
+            RatingRow => [$"tap {pixel}", $"wait {random.Next(1, 5)}"],
+            ParentsDoor => [$"tap {pixel}"],
+            _ => [$"tap {pixel}", "wait 3"],
+        };
     }
 
     // Remembers where a touch led, so that what leads somewhere seldom seen is tried again sooner. The grown-ups' gate
