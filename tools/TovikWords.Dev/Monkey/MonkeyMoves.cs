@@ -24,6 +24,7 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     const string Home = "MainScreen";
     const string ParentsDoor = "Btn_Settings";
     const int ParentsVisits = 3;
+    const string NextBoard = "NextButton";
     const string GardenDoor = "btn_garden";
 
     readonly Dictionary<string, int> touches = [];
@@ -44,6 +45,7 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     bool isCarrying;
     bool isAbsorbed;
     bool hasJustArrived;
+    bool isLeaving;
 
     public IEnumerable<string> Next()
     {
@@ -55,8 +57,17 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         }
 
         var ledNowhere = Learn();
-        if (IsBored())
-            return IsOverParentsArea ? ["key Escape"] : ["key Escape", "wait 0.7", "key Escape"];
+        if (isLeaving || IsBored())
+        {
+            // A child who has just finished a board goes on to see what that brings before leaving the game.
+            var next = isLeaving || !MonkeyCoverage.AllGames.Contains(game.Top)
+                ? null
+                : game.Tappables().FirstOrDefault(node => node.Name == NextBoard);
+            isLeaving = next is not null;
+            return next is not null ? [$"tap {Pixel(next)}", "wait 3"]
+                : IsOverParentsArea ? ["key Escape"]
+                : ["key Escape", "wait 0.7", "key Escape"];
+        }
 
         // A button that seems to do nothing is watched for a while, as a parent does, so that what it brings after a pause
         // comes; or it is pressed again a moment later, as a child does when it was busy the first time.
