@@ -22,7 +22,7 @@ public sealed class Painter : IDisposable
     readonly RasterCache cache;
     readonly SKPaint paint = new();
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
-    readonly Dictionary<uint, bool> clearAtEdges = [];
+    readonly Dictionary<uint, SKRectI> inks = [];
 
     // Groups of drawing shown as one picture each, by their owner; turned pictures kept so, by the graphic and the order in
     // which it draws them; and the canvas on which a group is weighed before it is drawn.
@@ -513,7 +513,7 @@ public sealed class Painter : IDisposable
             // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
             // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter. Nothing cuts what is
             // drawn as one picture (BeginFlat).
-            MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
+            MixBlit(image, space, isAligned: false, InkIn(image, raster, space, isBlended: true), raster);
             if (outerCanvas is null)
                 paint.ColorFilter ??= PixelByPixel;
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
@@ -525,7 +525,8 @@ public sealed class Painter : IDisposable
         // pixel, like a blended one.
         var (from, to) = (Rounded(space.Translation), Rounded(Vector2.Transform(pixels, space)));
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
-            Box.Between(Vector2.Min(from, to), Vector2.Max(from, to)), raster);
+            InkIn(image, raster, Matrix3x2.CreateScale((to - from) / pixels) * Matrix3x2.CreateTranslation(from), isBlended: false),
+            raster);
         if (to - from != pixels)
             paint.ColorFilter ??= PixelByPixel;
         Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
@@ -540,7 +541,7 @@ public sealed class Painter : IDisposable
         // Told apart from the same picture drawn as it is, whose pixels differ in the last bit here and there.
         Digest.BeginGroup();
         Digest.Mix(8);
-        MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
+        MixBlit(image, space, isAligned: false, InkIn(image, raster, space, isBlended: true), raster);
         var drawn = Digest.EndFlatGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
         if (drawn is not var (print, pixels))
@@ -569,19 +570,33 @@ public sealed class Painter : IDisposable
     static Vector2 Rounded(Vector2 pixels) => new(MathF.Floor(pixels.X + 0.5f), MathF.Floor(pixels.Y + 0.5f));
 
     // Told once for each bitmap, such as a text's, that comes from elsewhere.
-    bool IsClearAtEdges(SKImage image)
+    SKRectI InkOf(SKImage image, RasterCache.Raster? raster)
     {
-        if (clearAtEdges.TryGetValue(image.UniqueId, out var isClear))
-            return isClear;
-        if (clearAtEdges.Count >= MostTold)
-            clearAtEdges.Clear();
-        return clearAtEdges[image.UniqueId] = RasterCache.IsClearAtEdges(image);
+        if (raster is not null)
+            return raster.Ink;
+        if (inks.TryGetValue(image.UniqueId, out var ink))
+            return ink;
+        if (inks.Count >= MostTold)
+            inks.Clear();
+        return inks[image.UniqueId] = RasterCache.InkOf(image);
+    }
+
+    // The pixels that a bitmap drawn in this space can change: where it is not clear, and where it is blended from there, a
+    // pixel of the bitmap beyond. A drift over the sky then paints only what its shape moves over, not its bitmap's margins.
+    Box InkIn(SKImage image, RasterCache.Raster? raster, in Matrix3x2 space, bool isBlended)
+    {
+        var ink = InkOf(image, raster);
+        if (ink.IsEmpty)
+            ink = SKRectI.Create(image.Width, image.Height);
+        else if (isBlended)
+            ink = SKRectI.Intersect(SKRectI.Inflate(ink, 1, 1), SKRectI.Create(image.Width, image.Height));
+        return new Box(ink.Left, ink.Top, ink.Width, ink.Height).Transformed(space);
     }
 
     // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
     // which shows unless the picture is clear all round its edges.
     bool IsTracedAtEdges(in Matrix3x2 space, SKImage image, RasterCache.Raster? raster) =>
-        (space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? IsClearAtEdges(image));
+        (space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? RasterCache.IsClearAtEdges(image, InkOf(image, null)));
 
     // The raster that the bitmap comes from, or is a tinted copy of, if any.
     void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)

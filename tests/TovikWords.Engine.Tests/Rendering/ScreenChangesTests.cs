@@ -124,6 +124,24 @@ public class ScreenChangesTests : StageTest
         Assert.Equal(isUncut, uncut > 0);
     }
 
+    [Fact]
+    public void AMovingPictureIsDrawnAgainOnlyOverWhatItsShapeCovers()
+    {
+        // A cloud or a letter lies in a bitmap with clear margins: moving, it changes only the pixels its shape passes over.
+        left.Hide();
+        right.Hide();
+        WriteArt("dot", 400, 400, """<circle cx="200" cy="200" r="20" fill="#ff0000"/>""");
+        var dot = Root.Add(Node.Art("Dot", "dot"));
+        Changed();
+
+        dot.AnchoredPosition += new Vector2(10.5f, 0);
+        var changed = Changed();
+
+        var passedOver = new SKRectI(548 - 4, 300 - 4, 599 + 4, 340 + 4);
+        Assert.NotEmpty(changed);
+        Assert.All(changed, rect => Assert.True(passedOver.Contains(rect), $"{rect}"));
+    }
+
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
 
     void Add(Node node) => Root.Add(node);
