@@ -170,11 +170,18 @@ public sealed class Painter : IDisposable
         Digest.Mix(size.Y);
         Digest.Mix(space);
         MixPaint();
-        IfTurned(space);
+        if (space.M12 != 0 || space.M21 != 0)
+            Digest.IsSmooth();
         Digest.Covers(box.Transformed(Transform));
         Digest.End();
+        // Through the filter, as a blended picture is, so that each pixel of the stretched middle and borders is worked out
+        // from where it lies alone, and a change over a panel need not reach back to its left edge.
+        var filter = paint.ColorFilter;
+        if (outerCanvas is null)
+            paint.ColorFilter ??= PixelByPixel;
         Using(space).DrawImageNinePatch(
             image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear, paint);
+        paint.ColorFilter = filter;
     }
 
     public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false)
@@ -315,6 +322,12 @@ public sealed class Painter : IDisposable
         Digest.BeginGroup();
         Digest.Mix(4);
         Digest.Mix((uint)fade.Color);
+
+        // A layer's pixels begin at the corner of the clip, and the pictures blended into it are sampled from there, a shade
+        // apart here and there under another clip. On a group's own pixels nothing cuts it; on the frame it is drawn again
+        // with all of its clip.
+        if (outerCanvas is null)
+            Digest.CoversUnknown();
         RawCanvas.SaveLayer(fade);
     }
 
@@ -611,14 +624,6 @@ public sealed class Painter : IDisposable
             Digest.IsSmooth();
         Digest.Covers(pixels);
         Digest.End();
-    }
-
-    // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them.
-    void IfTurned(in Matrix3x2 space)
-    {
-        if (space.M12 != 0 || space.M21 != 0)
-            Digest.IsSmooth();
-        Digest.IsStepped();
     }
 
     // What the paint adds: its colour and alpha, and its tint.

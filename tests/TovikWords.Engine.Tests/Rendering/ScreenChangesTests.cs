@@ -142,6 +142,21 @@ public class ScreenChangesTests : StageTest
         Assert.All(changed, rect => Assert.True(passedOver.Contains(rect), $"{rect}"));
     }
 
+    [Fact]
+    public void AChangeOverAStretchedPanelDoesNotReachItsLeftEdge()
+    {
+        left.Hide();
+        right.Hide();
+        WriteArt("panel", 100, 100, """<rect x="2" y="2" width="96" height="96" rx="30" fill="#3080ff"/>""");
+        Root.Add(Node.Art("Panel", "panel").Sized(700.3f, 400.6f).At(0.4f, 0.3f)).Get<Image>().Border = new Insets(40, 40, 40, 40);
+        var changing = Root.Add(Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40).At(200, 0));
+        Changed();
+
+        changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
+
+        Assert.All(Changed(), rect => Assert.InRange(rect.Left, 700, 800));
+    }
+
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
 
     void Add(Node node) => Root.Add(node);
