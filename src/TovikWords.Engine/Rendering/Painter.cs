@@ -24,8 +24,8 @@ public sealed class Painter : IDisposable
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     readonly Dictionary<uint, SKRectI> inks = [];
 
-    // Groups of drawing shown as one picture each, by their owner; turned pictures kept so, by the graphic and the order in
-    // which it draws them; and the canvas on which a group is weighed before it is drawn.
+    // Groups of drawing shown as one picture each, by their owner; turned pictures and boards kept so, by the graphic and the
+    // order in which it draws them; and the canvas on which a group is weighed before it is drawn.
     readonly Dictionary<object, Flat> flats = [];
     readonly Dictionary<(Graphic, int), Flat> turned = [];
     readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
@@ -161,27 +161,64 @@ public sealed class Painter : IDisposable
         var bottom = Math.Max(top + 1, image.Height - (int)(border.Bottom * density));
         var size = box.Size * density / borderScale;
         var space = BitmapSpace(box, size);
+        var (lattice, whole) = (new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y));
+        if (outerCanvas is null && !Digest.IsGrouped && graphic is not null && DrewSlicedApart(image, lattice, whole, space, box))
+            return;
+        MixSliced(image, lattice, whole, space, box);
+
+        // Through the filter, as a blended picture is, so that each pixel of the stretched middle and borders is worked out
+        // from where it lies alone, and a change over a board need not reach back to its left edge.
+        var filter = paint.ColorFilter;
+        if (outerCanvas is null)
+            paint.ColorFilter ??= PixelByPixel;
+        Using(space).DrawImageNinePatch(image, lattice, whole, SKFilterMode.Linear, paint);
+        paint.ColorFilter = filter;
+    }
+
+    void MixSliced(SKImage image, SKRectI lattice, SKRect whole, in Matrix3x2 space, Box box)
+    {
         Digest.Begin();
         Digest.Mix(2);
         Digest.Mix(image.UniqueId);
-        Digest.Mix(((ulong)(uint)left << 32) | (uint)top);
-        Digest.Mix(((ulong)(uint)right << 32) | (uint)bottom);
-        Digest.Mix(size.X);
-        Digest.Mix(size.Y);
+        Digest.Mix(((ulong)(uint)lattice.Left << 32) | (uint)lattice.Top);
+        Digest.Mix(((ulong)(uint)lattice.Right << 32) | (uint)lattice.Bottom);
+        Digest.Mix(whole.Width);
+        Digest.Mix(whole.Height);
         Digest.Mix(space);
         MixPaint();
         if (space.M12 != 0 || space.M21 != 0)
             Digest.IsSmooth();
         Digest.Covers(box.Transformed(Transform));
         Digest.End();
-        // Through the filter, as a blended picture is, so that each pixel of the stretched middle and borders is worked out
-        // from where it lies alone, and a change over a panel need not reach back to its left edge.
-        var filter = paint.ColorFilter;
-        if (outerCanvas is null)
-            paint.ColorFilter ??= PixelByPixel;
-        Using(space).DrawImageNinePatch(
-            image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear, paint);
-        paint.ColorFilter = filter;
+    }
+
+    // A board that stays as it is, as most popups' and panels' do, is drawn on pixels of its own, kept while it stays the
+    // same, and copied onto whole pixels: stretching it again through the filter wherever a change over it is painted costs
+    // two and a half times as much as stretching it plainly once. One that changes in every frame, as it grows in, is drawn
+    // as it is.
+    bool DrewSlicedApart(SKImage image, SKRectI lattice, SKRect whole, in Matrix3x2 space, Box box)
+    {
+        Digest.BeginGroup();
+        Digest.Mix(9);
+        MixSliced(image, lattice, whole, space, box);
+        var drawn = Digest.EndFlatGroup();
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
+        if (drawn is not var (print, pixels))
+            return true;
+        if (!IsSteady(ref flat, isKnown, print))
+            return false;
+
+        if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
+        {
+            var outer = canvas;
+            (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+            Using(space).DrawImageNinePatch(image, lattice, whole, SKFilterMode.Linear, paint);
+            (canvas, origin) = (outer, Vector2.Zero);
+            flat.End();
+        }
+
+        Show(flat);
+        return true;
     }
 
     public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false)
@@ -559,11 +596,7 @@ public sealed class Painter : IDisposable
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
         if (drawn is not var (print, pixels))
             return true;
-        var isSteady = isKnown && flat.Frame == frames - 1 && (flat.Seen == print || flat.Changed < frames - 1);
-        if (flat.Seen != print)
-            flat.Changed = frames;
-        (flat.Seen, flat.Frame) = (print, frames);
-        if (!isSteady)
+        if (!IsSteady(ref flat, isKnown, print))
             return false;
 
         if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
@@ -577,6 +610,16 @@ public sealed class Painter : IDisposable
 
         Show(flat);
         return true;
+    }
+
+    // Whether what is kept on pixels of its own was drawn in the frame before, and did not change in both; notes what it drew.
+    bool IsSteady(ref Flat flat, bool isKnown, ulong print)
+    {
+        var isSteady = isKnown && flat.Frame == frames - 1 && (flat.Seen == print || flat.Changed < frames - 1);
+        if (flat.Seen != print)
+            flat.Changed = frames;
+        (flat.Seen, flat.Frame) = (print, frames);
+        return isSteady;
     }
 
     // Halves are rounded up, as Skia rounds the edges of what it blends, so that a copy meets a blended neighbour.

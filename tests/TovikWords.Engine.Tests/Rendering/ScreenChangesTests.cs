@@ -151,6 +151,7 @@ public class ScreenChangesTests : StageTest
         Root.Add(Node.Art("Panel", "panel").Sized(700.3f, 400.6f).At(0.4f, 0.3f)).Get<Image>().Border = new Insets(40, 40, 40, 40);
         var changing = Root.Add(Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40).At(200, 0));
         Changed();
+        Changed();
 
         changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
 
