@@ -216,7 +216,7 @@ public sealed class Painter : IDisposable
             (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
             Using(space).DrawImageNinePatch(image, lattice, whole, SKFilterMode.Linear, paint);
             (canvas, origin) = (outer, Vector2.Zero);
-            flat.End();
+            flat.End(isTiled: false, flatPixels);
         }
 
         Show(flat);
