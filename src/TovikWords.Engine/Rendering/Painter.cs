@@ -332,23 +332,10 @@ public sealed class Painter : IDisposable
     {
         if (points.Count < 2 || !(width > 0) || !(colour.A * Alpha > 0))
             return;
-        Digest.Begin();
-        Digest.Mix(6);
-        Digest.Mix((ulong)points.Count);
-        Digest.Mix(width);
-        Digest.Mix(Transform);
-        var (least, most) = (points[0], points[0]);
         using var builder = new SKPathBuilder();
         builder.MoveTo(points[0].X, points[0].Y);
-        for (var i = 0; i < points.Count; i++)
-        {
-            if (i > 0)
-                builder.LineTo(points[i].X, points[i].Y);
-            Digest.Mix(points[i].X);
-            Digest.Mix(points[i].Y);
-            (least, most) = (Vector2.Min(least, points[i]), Vector2.Max(most, points[i]));
-        }
-
+        for (var i = 1; i < points.Count; i++)
+            builder.LineTo(points[i].X, points[i].Y);
         using var path = builder.Detach();
         using var stroke = new SKPaint
         {
@@ -359,14 +346,65 @@ public sealed class Painter : IDisposable
             StrokeJoin = SKStrokeJoin.Round,
             Color = colour.WithAlpha(colour.A * Alpha).ToSkia(),
         };
-        Digest.Mix((uint)stroke.Color);
+        if (outerCanvas is null && !Digest.IsGrouped && graphic is not null && DrewLineApart(points, width, path, stroke))
+            return;
+
+        Digest.Begin();
+        MixLine(points, width, stroke);
 
         // Skia traces a stroke's smoothed edges a little differently under any narrower clip, even where the clip does not reach
         // them, so a change near the line paints the rows that it crosses, as wide as its clip.
         Digest.IsTracedInRows();
-        Digest.Covers(Box.Between(least - new Vector2(width / 2), most + new Vector2(width / 2)).Transformed(Transform));
         Digest.End();
         RawCanvas.DrawPath(path, stroke);
+    }
+
+    void MixLine(IReadOnlyList<Vector2> points, float width, SKPaint stroke)
+    {
+        Digest.Mix(6);
+        Digest.Mix((ulong)points.Count);
+        Digest.Mix(width);
+        Digest.Mix(Transform);
+        var (least, most) = (points[0], points[0]);
+        foreach (var point in points)
+        {
+            Digest.Mix(point.X);
+            Digest.Mix(point.Y);
+            (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
+        }
+
+        Digest.Mix((uint)stroke.Color);
+        Digest.Covers(Box.Between(least - new Vector2(width / 2), most + new Vector2(width / 2)).Transformed(Transform));
+    }
+
+    // A line that stays as it was, such as a word found on a board, is drawn on pixels of its own and copied onto whole
+    // pixels, as a turned picture is: a change beside it then need not paint again the rows that it crosses. One that
+    // changes in every frame, such as a line being dragged, is drawn as it is.
+    bool DrewLineApart(IReadOnlyList<Vector2> points, float width, SKPath path, SKPaint stroke)
+    {
+        Digest.BeginGroup();
+        Digest.Mix(9);
+        MixLine(points, width, stroke);
+        var drawn = Digest.EndFlatGroup();
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
+        if (drawn is not var (print, pixels))
+            return true;
+        var isSteady = isKnown && flat.Frame == frames - 1 && flat.Seen == print;
+        (flat.Seen, flat.Frame) = (print, frames);
+        if (!isSteady)
+            return false;
+
+        if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
+        {
+            var outer = canvas;
+            (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+            Using(Transform).DrawPath(path, stroke);
+            (canvas, origin) = (outer, Vector2.Zero);
+            flat.End();
+        }
+
+        Show(flat);
+        return true;
     }
 
     public void Dispose()
