@@ -332,6 +332,22 @@ public sealed class Painter : IDisposable
     {
         if (points.Count < 2 || !(width > 0) || !(colour.A * Alpha > 0))
             return;
+        var shade = colour.WithAlpha(colour.A * Alpha).ToSkia();
+        if (outerCanvas is null && !Digest.IsGrouped && graphic is not null && DrewLineApart(points, width, shade))
+            return;
+
+        Digest.Begin();
+        MixLine(points, width, shade);
+
+        // Skia traces a stroke's smoothed edges a little differently under any narrower clip, even where the clip does not reach
+        // them, so a change near the line paints the rows that it crosses, as wide as its clip.
+        Digest.IsTracedInRows();
+        Digest.End();
+        DrawLine(RawCanvas, points, width, shade);
+    }
+
+    static void DrawLine(SKCanvas canvas, IReadOnlyList<Vector2> points, float width, SKColor shade)
+    {
         using var builder = new SKPathBuilder();
         builder.MoveTo(points[0].X, points[0].Y);
         for (var i = 1; i < points.Count; i++)
@@ -344,47 +360,37 @@ public sealed class Painter : IDisposable
             StrokeWidth = width,
             StrokeCap = SKStrokeCap.Round,
             StrokeJoin = SKStrokeJoin.Round,
-            Color = colour.WithAlpha(colour.A * Alpha).ToSkia(),
+            Color = shade,
         };
-        if (outerCanvas is null && !Digest.IsGrouped && graphic is not null && DrewLineApart(points, width, path, stroke))
-            return;
-
-        Digest.Begin();
-        MixLine(points, width, stroke);
-
-        // Skia traces a stroke's smoothed edges a little differently under any narrower clip, even where the clip does not reach
-        // them, so a change near the line paints the rows that it crosses, as wide as its clip.
-        Digest.IsTracedInRows();
-        Digest.End();
-        RawCanvas.DrawPath(path, stroke);
+        canvas.DrawPath(path, stroke);
     }
 
-    void MixLine(IReadOnlyList<Vector2> points, float width, SKPaint stroke)
+    void MixLine(IReadOnlyList<Vector2> points, float width, SKColor shade)
     {
         Digest.Mix(6);
         Digest.Mix((ulong)points.Count);
         Digest.Mix(width);
         Digest.Mix(Transform);
         var (least, most) = (points[0], points[0]);
-        foreach (var point in points)
+        for (var i = 0; i < points.Count; i++)
         {
-            Digest.Mix(point.X);
-            Digest.Mix(point.Y);
-            (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
+            Digest.Mix(points[i].X);
+            Digest.Mix(points[i].Y);
+            (least, most) = (Vector2.Min(least, points[i]), Vector2.Max(most, points[i]));
         }
 
-        Digest.Mix((uint)stroke.Color);
+        Digest.Mix((uint)shade);
         Digest.Covers(Box.Between(least - new Vector2(width / 2), most + new Vector2(width / 2)).Transformed(Transform));
     }
 
     // A line that stays as it was, such as a word found on a board, is drawn on pixels of its own and copied onto whole
-    // pixels, as a turned picture is: a change beside it then need not paint again the rows that it crosses. One that
+    // pixels, as a turned picture is: a change under it then need not paint again the rows that it crosses. One that
     // changes in every frame, such as a line being dragged, is drawn as it is.
-    bool DrewLineApart(IReadOnlyList<Vector2> points, float width, SKPath path, SKPaint stroke)
+    bool DrewLineApart(IReadOnlyList<Vector2> points, float width, SKColor shade)
     {
         Digest.BeginGroup();
         Digest.Mix(9);
-        MixLine(points, width, stroke);
+        MixLine(points, width, shade);
         var drawn = Digest.EndFlatGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
         if (drawn is not var (print, pixels))
@@ -398,7 +404,7 @@ public sealed class Painter : IDisposable
         {
             var outer = canvas;
             (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
-            Using(Transform).DrawPath(path, stroke);
+            DrawLine(Using(Transform), points, width, shade);
             (canvas, origin) = (outer, Vector2.Zero);
             flat.End();
         }
