@@ -474,7 +474,14 @@ public sealed class Painter : IDisposable
     /// the last frame, and so moves all of its pictures with it.
     /// </summary>
     internal void BeginGraphic(Graphic drawing, bool isHeld, bool isMoved) =>
-        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld) = (drawing, isMoved, 0, 0, isHeld);
+        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld, KeepsToWholePixels) = (drawing, isMoved, 0, 0, isHeld, false);
+
+    /// <summary>
+    /// Whether the graphic's upright pictures, however small, are copied onto the nearest whole pixels at the size of their
+    /// bitmaps, rather than blended where they fall: many times as fast, for a picture that stands alone, such as a sun or a
+    /// cloud, which then drifts a whole pixel at a time. Pictures made to meet would part. Off for every graphic as it begins.
+    /// </summary>
+    public bool KeepsToWholePixels { get; set; }
 
     /// <summary>
     /// The node is moving, but is drawn where it was until it has moved far enough to be seen: it is not at rest, though it
@@ -548,7 +555,7 @@ public sealed class Painter : IDisposable
         var misfit = Vector2.Abs(new Vector2(space.M11 - 1, space.M22 - 1) * pixels);
         var filter = paint.ColorFilter;
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
-            || image.Width < LeastAlignedWidth)
+            || (image.Width < LeastAlignedWidth && !KeepsToWholePixels))
         {
             if (IsTracedAtEdges(space, image, raster) && outerCanvas is null && !Digest.IsGrouped && graphic is not null
                 && DrewTurnedApart(image, space, box, raster))
@@ -568,6 +575,8 @@ public sealed class Painter : IDisposable
         // Pictures side by side meet without a gap: one a pixel wider or taller than its bitmap is stretched to it, pixel by
         // pixel, like a blended one.
         var (from, to) = (Rounded(space.Translation), Rounded(Vector2.Transform(pixels, space)));
+        if (KeepsToWholePixels && image.Width < LeastAlignedWidth)
+            to = from + pixels;
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
             Box.Between(Vector2.Min(from, to), Vector2.Max(from, to)), raster);
         if (to - from != pixels)
