@@ -14,10 +14,12 @@ public static class ParentsUi
     public static string Say(string id) => LocalizationExtention.GetTextFromID(id);
 
     /// <summary>A popup with a close key on its corner.</summary>
-    public static Node Dialog(string title, float width, float height, params IEnumerable<Node?> children) =>
-        Ui.Popup(title, width, height,
-            children.Append(Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close", 68)
-                .At(Anchor.TopRight, -16, -16).OnTapGoBack(after: 0.25f)));
+    public static Node Dialog(string title, float width, float height, params IEnumerable<Node?> children)
+    {
+        var close = Ui.RoundButton("Btn_Close", Hue.Coral, "icons/close", 68).At(Anchor.TopRight, -16, -16)
+            .OnTapGoBack(after: 0.25f);
+        return Ui.Popup(title, width, height, children.Append(close)).With(new CoveredCloseKey(close));
+    }
 
     /// <summary>A white card with a lip: a row, or anything else that can be pressed.</summary>
     public static Node Card(string name, float width, float height, params IEnumerable<Node?> children) =>

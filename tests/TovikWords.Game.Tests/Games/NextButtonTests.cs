@@ -29,4 +29,23 @@ public class NextButtonTests
 
         Assert.True(seen > 30, "The ring never beckoned.");
     }
+
+    [Theory]
+    [InlineData("StickyNotes_GamePlay", "MainPanel", 1280, 720)]
+    [InlineData("StickyNotes_GamePlay", "MainPanel", 1024, 768)]
+    [InlineData("MemoryCard_Gameplay", "MemoryCardPanel", 1280, 720)]
+    [InlineData("MemoryCard_Gameplay", "MemoryCardPanel", 1024, 768)]
+    [InlineData("BingoMode_Gameplay", "MainPanel", 1280, 720)]
+    [InlineData("BingoMode_Gameplay", "MainPanel", 1024, 768)]
+    public void ItRisesBesideTheBoardNotOverIt(string screen, string boardName, int width, int height)
+    {
+        using var game = new GameDriver(new DriverOptions { Size = new Vector2(width, height) });
+        game.ReachMainScreen();
+        game.OpenGame(screen);
+        game.PlayUntilNext();
+        game.Wait(1);
+
+        var (board, next) = (game.Find($"Boards/{boardName}").CanvasBounds, game.Find("NextButton/Face").CanvasBounds);
+        Assert.False(board.Overlaps(next), $"The board {board} reaches under Next {next}.");
+    }
 }

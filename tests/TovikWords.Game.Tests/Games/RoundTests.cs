@@ -1,5 +1,6 @@
 using TovikWords.Dev.Driving;
 using TovikWords.Game.Core.Data;
+using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Games.Frame;
@@ -312,6 +313,44 @@ public class RoundTests
     }
 
     /// <summary>A fresh child on the main screen, with these settings of theirs changed and their words read again.</summary>
+    [Theory]
+    [InlineData("BingoMode_Gameplay", "IsBingoFirstTimeHelp")]
+    [InlineData("MemoryCard_Gameplay", "IsMemoryCardHelp")]
+    [InlineData("TapTheWord_GamePlay", "IsTapTheWordHelp")]
+    [InlineData("StickyNotes_GamePlay", "IsStickyNotesHelp")]
+    public void TheArrowKeysReachEveryAnswerAndEnterGivesIt(string screen, string helpKey)
+    {
+        using var game = new GameDriver(new DriverOptions { HasKeyboard = true });
+        game.WaitFor("KeyBoardIntialHelp");
+        game.Key(Key.Space);
+        game.ReachMainScreen();
+        GameDataManager.Instance.SetPrefsValue(helpKey, 1);
+        game.OpenGame(screen);
+        game.AwaitQuestion();
+        game.Ready();
+        var choices = game.Choices.Select(choice => choice.Node).ToHashSet();
+
+        game.Key(Key.Right);
+        List<Node> reached = [game.Stage.Events.Selected!.Node];
+        for (var i = 0; i < reached.Count; i++)
+        {
+            foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down })
+            {
+                KeyboardNavigationController.Instance.Select(reached[i].Get<Selectable>());
+                game.Key(key);
+                reached = [.. reached.Union([game.Stage.Events.Selected!.Node])];
+            }
+        }
+
+        Assert.Superset(choices, reached.ToHashSet());
+        var right = game.Choices.FirstOrDefault(choice => choice.Word == game.AskedWord, game.Choices[0]).Node;
+        KeyboardNavigationController.Instance.Select(right.Get<Selectable>());
+        game.Key(Key.Enter);
+        Assert.DoesNotContain("no-no", game.Heard());
+        game.Wait(1);
+        Assert.DoesNotContain(game.Choices, choice => choice.Node == right);
+    }
+
     internal static GameDriver Launch(params (string Key, int Value)[] settings)
     {
         var game = new GameDriver();

@@ -35,6 +35,18 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void TheListsCloseKeyHidesWhileAPopupLiesOverIt()
+    {
+        game.TapAndSettle("SelectStudent");
+        var close = game.Find("AddEditUser").Descendants().Single(node => node.Name == "Btn_Close");
+        game.TapAndSettle("Addbtn");
+        Assert.False(close.IsActive);
+        game.Key(Key.Escape);
+        game.WaitFor("AddEditUser");
+        Assert.True(close.IsActive);
+    }
+
+    [Fact]
     public void ANewChildWhoseFileTheDiskRefusesStaysInThePopupWithAToastAndIsAddedOnceItTakesIt()
     {
         game.TapAndSettle("SelectStudent");

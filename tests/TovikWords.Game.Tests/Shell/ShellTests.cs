@@ -1,5 +1,6 @@
 using TovikWords.Dev.Driving;
 using TovikWords.Game.Core;
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
@@ -79,6 +80,53 @@ public class ShellTests
         game.Tap("Btn_MemoryCard");
         game.Wait(3);
         Assert.Equal("MemoryCard_Gameplay", game.Top);
+    }
+
+    [Fact]
+    public void ATapOnTheMainScreenJustAfterTheRoomsIsHeard()
+    {
+        using var game = new GameDriver();
+        game.ReachMainScreen();
+        StoredSettings.Current.Set("NewCatActivity", 1);
+        game.Tap("TovikRoomBtn");
+        game.WaitFor("TovikRoomRewamp");
+        game.Wait(3);
+        game.Ready();
+        game.Key(Key.Escape);
+        game.WaitUntil(() => game.Top == "MainScreen", within: 5, what: "the main screen");
+        game.Wait(0.5f);
+        game.Tap("Btn_MemoryCard");
+        game.Wait(3);
+        Assert.Equal("MemoryCard_Gameplay", game.Top);
+    }
+
+    [Fact]
+    public void TheMainScreenHoldsTapsForItsWholeStartLock()
+    {
+        using var game = new GameDriver();
+        game.WaitUntil(() => game.Top == "MainScreen", what: "the main screen");
+        var start = game.Stage.Clock.Time;
+        game.Ready();
+        Assert.InRange(game.Stage.Clock.Time - start, 3.1, 3.4);
+    }
+
+    // The room's pack comes by itself a few seconds after launch when the disk has room; the button then opens it
+    // whatever the disk holds later.
+    [Theory]
+    [InlineData(true, "NewCCSpaceError")]
+    [InlineData(false, "TovikRoomRewamp")]
+    public void OnAFullDiskTheRoomButtonOpensTheRoomOnlyIfItsPackCameBefore(bool isFullFromLaunch, string opens)
+    {
+        using var game = new GameDriver(new DriverOptions { PacksFromStore = true });
+        if (isFullFromLaunch)
+            game.Device.FreeBytes = 0;
+        game.ReachMainScreen();
+        var room = AssetBundleManager.Instance.TovikRoomRevampBundle.Name;
+        game.WaitUntil(() => isFullFromLaunch || AssetBundleManager.Instance.Loaded(room) is not null, what: "the room");
+        game.Device.FreeBytes = 0;
+        game.Tap("TovikRoomBtn");
+        game.Wait(2);
+        Assert.Equal([opens, "MainScreen"], StackManager.Instance.OpenScreens);
     }
 
     [Fact]

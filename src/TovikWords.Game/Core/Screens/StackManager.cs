@@ -26,6 +26,9 @@ public sealed class StackManager : Singleton<StackManager>
 
     public Node? PeekScreen() => GameWindowStack.TryPeek(out var top) ? top : null;
 
+    /// <summary>True when <paramref name="node"/> lies in an open screen over which another has opened.</summary>
+    public bool IsCovered(Node node) => GameWindowStack.Skip(1).Any(node.IsInside);
+
     public string GetPeekScreenName() => PeekScreen()?.Name ?? "";
 
     /// <summary>Takes the top screen off the stack without destroying it.</summary>

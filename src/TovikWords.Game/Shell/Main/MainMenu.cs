@@ -58,8 +58,9 @@ public sealed class MainMenu : Component
             peeks.StartAnimationFromMainScreen();
         if (!isMainScreenDisabledInGame)
             return;
+        var before = board.Places();
         board.ResetScales();
-        CheckVisibility();
+        CheckVisibility(before);
     }
 
     protected override void Started()
@@ -92,13 +93,15 @@ public sealed class MainMenu : Component
             .With(this, notices, new MainScreenNavigation(board.Buttons));
     }
 
-    // The buttons move where the child can see them only while the main screen is on top; behind another screen, the
-    // lock would only swallow that screen's taps.
-    void CheckVisibility()
+    void CheckVisibility() => CheckVisibility(board.Places());
+
+    // The lock keeps taps away while the buttons jump to new places, which the child sees only while the main screen is on
+    // top. Behind another screen, or when no button moves, it would only swallow taps.
+    void CheckVisibility(List<(bool, Vector2, Vector2)> before)
     {
-        if (StackManager.Instance.IsOnTop(Node.Name))
-            InputController.Lock(1.7f);
         board.ReOrederButtonPositions();
+        if (StackManager.Instance.IsOnTop(Node.Name) && !board.Places().SequenceEqual(before))
+            InputController.Lock(1.7f);
     }
 
     IEnumerator<Wait> LandLogo()

@@ -33,6 +33,11 @@ sealed class ModeBoard
 
     public void ResetScales() => entries.ForEach(entry => entry.Button.Scaled(1));
 
+    /// <summary>Where each button stands now, and whether it shows: a layout that changes none of these moves nothing.</summary>
+    public List<(bool IsShown, Vector2 At, Vector2 Scale)> Places() =>
+        [.. entries.Select(entry => (entry.Button.IsActive, entry.Button.AnchoredPosition, entry.Button.Scale)),
+            (true, FirstModesList.AnchoredPosition, FirstModesList.Scale)];
+
     public void ReOrederButtonPositions()
     {
         entries.ForEach(entry => entry.Button.IsActive = entry.Mode.IsVisible);

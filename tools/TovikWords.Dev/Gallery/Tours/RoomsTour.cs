@@ -36,8 +36,9 @@ static class RoomsTour
     /// <summary>The room's pack, to be fetched from a store into a disk with no room left.</summary>
     public static void NoRoom(GameDriver game, Shoot shoot)
     {
-        game.ReachMainScreen();
+        // Full from the start: with room, the pack comes by itself a few seconds after launch, and the button opens it.
         game.Device.FreeBytes = 0;
+        game.ReachMainScreen();
         game.Tap("TovikRoomBtn");
         game.WaitFor("NewCCSpaceError");
         game.Wait(1);

@@ -7,7 +7,8 @@ namespace TovikWords.Game.Games.Arcade.Bingo;
 /// <summary>A fairground booth holding the sixteen cards.</summary>
 sealed class BingoBoard
 {
-    public const float RestingX = 80;
+    // Clear of the mascot's paw on the left and of Next in the bottom-right corner.
+    public const float RestingX = 74;
 
     // Deep enough to read well on cream.
     static readonly Colour[] lstOfColorCode =
@@ -17,7 +18,7 @@ sealed class BingoBoard
     {
         var colours = Enumerable.Range(0, 4).SelectMany(_ => random.Shuffled(lstOfColorCode)).ToList();
         Cards = [.. words.Select((word, cell) => new BingoCard(cell, word, colours[cell], onTap))];
-        Node = Node.Art("MainPanel", "games/bingo/booth", Cards.Select(card => card.Node)).At(RestingX, -10).Scaled(0.92f);
+        Node = Node.Art("MainPanel", "games/bingo/booth", Cards.Select(card => card.Node)).At(RestingX, -10).Scaled(0.91f);
     }
 
     public Node Node { get; }

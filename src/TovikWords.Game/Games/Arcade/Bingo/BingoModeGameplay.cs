@@ -9,7 +9,8 @@ public sealed class BingoModeGameplay() : WordGame(
     new GameValues("BingoModeCurrentIndex", "IsBingoFirstTimeHelp")
     {
         Hint = LionSpineGameplay.LIONHINT.BingoMode,
-        Scenery = "fair"
+        Scenery = "fair",
+        ArrowsMoveFrame = true,
     })
 {
     readonly GuideHand hand = new();

@@ -7,12 +7,13 @@ namespace TovikWords.Game.Games.Arcade.Memory;
 /// <summary>A picnic blanket on which the cards are dealt.</summary>
 sealed class MemoryBoard
 {
-    public const float RestingX = 80;
+    // Clear of the mascot's paw on the left and of Next in the bottom-right corner.
+    public const float RestingX = 74;
 
     // Deep enough to read well on cream.
     static readonly Colour[] lstOfColorCode = [Colour.Rgb(0x1b6400), Colour.Rgb(0x00579b), Colour.Rgb(0x7a0fa8)];
 
-    public Node Node { get; } = Node.Art("MemoryCardPanel", "games/memory/blanket").At(RestingX, -16).Scaled(0.92f);
+    public Node Node { get; } = Node.Art("MemoryCardPanel", "games/memory/blanket").At(RestingX, -16).Scaled(0.91f);
 
     public List<MemoryCard> Cards { get; } = [];
 

@@ -7,8 +7,8 @@ namespace TovikWords.Game.Games.WordBuilding.StickyNotes;
 /// <summary>A cork board with fifteen places for notes and, in the last corner, the book that collects them.</summary>
 sealed class StickyNotesBoard
 {
-    // Far enough right, and small enough, to leave a gap beside the mascot's paw and under the sound button.
-    public const float RestingX = 80;
+    // Small enough to leave a gap beside the mascot's paw, under the sound button and beside Next in the corner.
+    public const float RestingX = 68;
     const int Columns = 4;
     static readonly Hue[] Papers = [Hue.Sun, Hue.Pink, Hue.Blue, Hue.Leaf];
 
@@ -20,7 +20,7 @@ sealed class StickyNotesBoard
     {
         GoodJobCircle = Node.Group("book", book, closedBook).At(PlaceOf(15).X, PlaceOf(15).Y);
         Background = Node.Area("MainPanelBG", 840, 540);
-        Node = Node.Art("MainPanel", "games/sticky-notes/cork-board", Background, GoodJobCircle).Scaled(0.87f);
+        Node = Node.Art("MainPanel", "games/sticky-notes/cork-board", Background, GoodJobCircle).Scaled(0.82f);
     }
 
     public Node Node { get; }

@@ -7,7 +7,7 @@ namespace TovikWords.Game.Games.WordBuilding.StickyNotes;
 
 /// <summary>A word is spoken, and the child taps the three notes that show it until all fifteen are in the book.</summary>
 public sealed class StickyNotes_GamePlay() : WordGame(
-    new GameValues("StickyNotesCurrentIndex", "IsStickyNotesHelp") { Hint = LionSpineGameplay.LIONHINT.StickyNotes })
+    new GameValues("StickyNotesCurrentIndex", "IsStickyNotesHelp") { Hint = LionSpineGameplay.LIONHINT.StickyNotes, ArrowsMoveFrame = true })
 {
     readonly GuideHand hand = new();
     WordCursor<string> words = null!;

@@ -6,7 +6,7 @@ namespace TovikWords.Game.Games.WordBuilding.TapTheWord;
 
 /// <summary>A word is spoken, and the child taps the balloons that carry it. Two boards make a round.</summary>
 public sealed class TapTheWord_GamePlay() : WordGame(
-    new GameValues("TapTheWordCurrentIndex", "IsTapTheWordHelp") { Hint = LionSpineGameplay.LIONHINT.TapTheWord })
+    new GameValues("TapTheWordCurrentIndex", "IsTapTheWordHelp") { Hint = LionSpineGameplay.LIONHINT.TapTheWord, ArrowsMoveFrame = true })
 {
     readonly ProgressPanel progress = new();
     readonly GuideHand hand = new();
