@@ -46,4 +46,27 @@ public class RedrawTests
 
         Assert.Empty(check.Differences);
     }
+
+    [Fact]
+    public void TheGradeHoldsFillingRingPaintsLittleMoreThanItself()
+    {
+        using var check = new RedrawCheck();
+        using (var game = new GameDriver(new DriverOptions { Display = check }))
+        {
+            game.ReachMainScreen();
+            game.TapWhenReady("Btn_LearnToSpell");
+            game.Wait(1.5f);
+            game.Press("Grades/btn_Grade");
+            game.Wait(0.5f);
+
+            // The ring fills and the count changes under a wash that stills the page: the whole window was painted before.
+            var before = (check.Frames, check.PaintedArea);
+            game.Wait(1.5f);
+            Assert.InRange((check.PaintedArea - before.PaintedArea) / (check.Frames - before.Frames), 0, 0.2);
+            game.Release();
+            game.Wait(0.5f);
+        }
+
+        Assert.Empty(check.Differences);
+    }
 }

@@ -13,6 +13,7 @@ var verbs = new RootCommand("Tools for working on Tovik's Words.")
     new ClipsCommand(),
     new GalleryCommand(),
     new RedrawCommand(),
+    new ChangesCommand(),
     new MonkeyCommand(),
     new BenchCommand(),
     new CheckCommand(),

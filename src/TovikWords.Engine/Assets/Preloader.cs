@@ -8,15 +8,32 @@ public static class Preloader
     public static void Start(string contentFolder, Action<string> log) =>
         new Thread(() => Read(contentFolder, log)) { Name = "Preloader", IsBackground = true }.Start();
 
-    static void Read(string contentFolder, Action<string> log)
+    /// <summary>
+    /// Parses the drawings in a folder, such as a pack's that has just arrived, on a thread of its own, so that the screen
+    /// that first shows them neither waits for them nor collects the garbage that parsing leaves.
+    /// </summary>
+    public static void ReadAhead(string folder, Action<string> log) =>
+        new Thread(() => Read(() => Drawings(folder), log)) { Name = "Preloader", IsBackground = true, Priority = ThreadPriority.BelowNormal }
+            .Start();
+
+    static void Read(string contentFolder, Action<string> log) => Read(() =>
+    {
+        foreach (var name in Character.Names(contentFolder))
+            Character.Open(contentFolder, name);
+        Drawings(Path.Combine(contentFolder, "art"));
+    }, log);
+
+    static void Drawings(string folder)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
+            Picture.Preload(file);
+    }
+
+    static void Read(Action read, Action<string> log)
     {
         try
         {
-            foreach (var name in Character.Names(contentFolder))
-                Character.Open(contentFolder, name);
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(contentFolder, "art"), "*.svg",
-                SearchOption.AllDirectories))
-                Picture.Preload(file);
+            read();
         }
         catch (Exception exception)
         {

@@ -7,35 +7,43 @@ namespace TovikWords.Engine.Platform;
 /// <param name="log">Called from the writing thread.</param>
 public sealed class BackgroundSaves(Action<string> log) : IDisposable
 {
-    // The last write asked of each file that may still be under way; asked and read on the stage's thread only.
+    // The last write asked of each file that may still be under way. A new child's file is made on another thread, which
+    // finishes the saves to it there, so the list is guarded.
     readonly Dictionary<string, Task> pending = [];
+    readonly Lock guard = new();
     Task last = Task.CompletedTask;
 
     /// <summary>Null unless the stage is live: a run on a manual clock saves at once.</summary>
     public static BackgroundSaves? Current =>
         Stage.Current.Options.IsLive ? Stage.Current.Shared(static () => new BackgroundSaves(Stage.Current.Options.Log)) : null;
 
-    public void Write(string path, byte[] content) =>
-        pending[path] = last = last.ContinueWith(_ => Save(path, content), TaskScheduler.Default);
+    public void Write(string path, byte[] content)
+    {
+        lock (guard)
+            pending[path] = last = last.ContinueWith(_ => Save(path, content), TaskScheduler.Default);
+    }
 
     /// <summary>Must come before the files are read, moved or written in any other way.</summary>
-    public void Finish()
-    {
-        last.Wait();
-        pending.Clear();
-    }
+    public void Finish() => Finish(static _ => true);
 
     /// <summary>
     /// Must come before these files are read, moved or written in any other way; writes to other files may still be under way.
     /// </summary>
     public void Finish(Func<string, bool> isAwaited)
     {
-        foreach (var (path, save) in pending)
+        Task[] awaited;
+        lock (guard)
+            awaited = [.. pending.Where(each => isAwaited(each.Key)).Select(each => each.Value)];
+
+        // Waited for outside the guard, so that a frame that asks for another write meanwhile is not held up.
+        Task.WaitAll(awaited);
+        lock (guard)
         {
-            if (isAwaited(path))
-                save.Wait();
-            if (save.IsCompleted)
-                pending.Remove(path);
+            foreach (var (path, save) in pending)
+            {
+                if (save.IsCompleted)
+                    pending.Remove(path);
+            }
         }
     }
 

@@ -18,6 +18,7 @@ public sealed class FrameDigest
     readonly List<SKRectI> whole = [];
     readonly List<SKRectI> grownTo = [];
     readonly List<SKRectI> stepped = [];
+    List<Node?>? owners;
     ulong print;
     Box? bounds;
     int groups;
@@ -33,6 +34,26 @@ public sealed class FrameDigest
     public SKColor Background { get; private set; }
 
     internal ReadOnlySpan<Mark> Marks => CollectionsMarshal.AsSpan(marks);
+
+    /// <summary>
+    /// Whether each mark is to keep the node whose drawing it is, for tools that tell what changes from frame to frame
+    /// (<see cref="Drawn"/>). Off in the game.
+    /// </summary>
+    public bool KeepsOwners
+    {
+        get => owners is not null;
+        set => owners = value ? owners ?? [] : null;
+    }
+
+    /// <summary>The node being drawn, whose the marks added now are.</summary>
+    internal Node? Owner { get; set; }
+
+    /// <summary>
+    /// Each mark, in order: what decides its pixels, the pixels it reaches, and with <see cref="KeepsOwners"/> the node that
+    /// drew it (none for what is shown still under a shade).
+    /// </summary>
+    public IEnumerable<(ulong Print, SKRectI Pixels, Node? Owner)> Drawn =>
+        marks.Select((mark, i) => (mark.IsKnown ? mark.Print : 0, mark.Bounds, owners is { } known && i < known.Count ? known[i] : null));
 
     /// <summary>
     /// What must be drawn whole or not at all: where a clip cuts a shape's smoothed or slanting edge, Skia traces the edge
@@ -58,6 +79,7 @@ public sealed class FrameDigest
     {
         (Size, Background, groups, Unknown) = (size, background, 0, 0);
         marks.Clear();
+        owners?.Clear();
         whole.Clear();
         grownTo.Clear();
         stepped.Clear();
@@ -107,7 +129,7 @@ public sealed class FrameDigest
     internal void AddPicture(ulong print, SKRectI pixels)
     {
         if (groups == 0)
-            marks.Add(new Mark(print, pixels, IsKnown: true));
+            Push(new Mark(print, pixels, IsKnown: true));
     }
 
     /// <summary>Begins one thing drawn; what decides its look is then mixed in, and the pixels it covers told.</summary>
@@ -183,7 +205,7 @@ public sealed class FrameDigest
     void AddUnknown()
     {
         Unknown++;
-        marks.Add(new Mark(0, Rounded(clip), IsKnown: false));
+        Push(new Mark(0, Rounded(clip), IsKnown: false));
         whole.Add(Rounded(clip));
         grownTo.Add(Rounded(clip));
     }
@@ -204,7 +226,7 @@ public sealed class FrameDigest
         var touched = Rounded(known.Grown(1).Intersection(clip));
         if (touched.Width <= 0 || touched.Height <= 0)
             return;
-        marks.Add(new Mark(print, touched, IsKnown: true));
+        Push(new Mark(print, touched, IsKnown: true));
         if (isSmooth)
         {
             var reach = Rounded(known.Grown(EdgeReach));
@@ -215,6 +237,14 @@ public sealed class FrameDigest
 
         if (isStepped)
             stepped.Add(touched);
+    }
+
+    void Push(Mark mark) => Push(mark, Owner);
+
+    void Push(Mark mark, Node? owner)
+    {
+        marks.Add(mark);
+        owners?.Add(owner);
     }
 
     static SKRectI Rounded(Box pixels) => pixels.Width <= 0 || pixels.Height <= 0
@@ -245,6 +275,7 @@ public sealed class FrameDigest
         var kept = new Still(taken, whole.GetRange(from.Whole, whole.Count - from.Whole),
             grownTo.GetRange(from.Whole, grownTo.Count - from.Whole), stepped.GetRange(from.Stepped, stepped.Count - from.Stepped));
         marks.RemoveRange(from.Marks, taken.Length);
+        owners?.RemoveRange(from.Marks, taken.Length);
         whole.RemoveRange(from.Whole, whole.Count - from.Whole);
         grownTo.RemoveRange(from.Whole, grownTo.Count - from.Whole);
         stepped.RemoveRange(from.Stepped, stepped.Count - from.Stepped);
@@ -254,14 +285,15 @@ public sealed class FrameDigest
     /// <summary>Adds the marks of a still, drawn here as it was when it was taken.</summary>
     internal void Add(Still still)
     {
-        marks.AddRange(still.Marks);
+        foreach (var mark in still.Marks)
+            Push(mark, owner: null);
         whole.AddRange(still.Whole);
         grownTo.AddRange(still.GrownTo);
         stepped.AddRange(still.Stepped);
     }
 
     /// <summary>Adds a bitmap as large as the frame, copied pixel for pixel, which <paramref name="print"/> tells apart.</summary>
-    internal void AddCopy(ulong print) => marks.Add(new Mark(print, SKRectI.Create(Size), IsKnown: true));
+    internal void AddCopy(ulong print) => Push(new Mark(print, SKRectI.Create(Size), IsKnown: true), owner: null);
 
     /// <summary>The account of some drawing that is shown again unchanged, frame after frame.</summary>
     internal sealed record Still(Mark[] Marks, List<SKRectI> Whole, List<SKRectI> GrownTo, List<SKRectI> Stepped);

@@ -113,13 +113,14 @@ public sealed class Renderer(bool isLive) : IDisposable
                     painter.ClipTo(placed.Clip.Transformed(toPixels));
                 }
 
-                (painter.Transform, painter.Alpha) = (placed.ToCanvas * toPixels, placed.Alpha);
+                (painter.Transform, painter.Alpha, painter.Digest.Owner) = (placed.ToCanvas * toPixels, placed.Alpha, placed.Node);
                 painter.BeginGraphic(graphic, placed.IsHeld, placed.IsMoved);
                 Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Draw(it.painter, it.Rect));
             }
         }
 
         canvas.RestoreToCount(unclipped);
+        painter.Digest.Owner = null;
     }
 
     // The last shade that stills what lies under it, drawn upright over all of the view; -1 if there is none.

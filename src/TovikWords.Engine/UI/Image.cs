@@ -40,27 +40,53 @@ public sealed class Image(Picture? picture = null) : Graphic
         {
             DrawWhole(painter, rect);
         }
+        else if (FillAmount > 0 && FillDirection == FillDirection.Clockwise)
+        {
+            // A wedge's smoothed edge is traced differently under another clip, so the wedge is drawn whole on pixels of its
+            // own and copied, which any clip may cut.
+            var steadies = painter.SteadiesFineMotion;
+            painter.SteadiesFineMotion = false;
+            var (space, alpha) = (painter.Transform, painter.Alpha);
+            if (!painter.BeginFlat())
+            {
+                // Within a group, such as a faded layer, it cannot be kept apart: it is drawn again in every frame.
+                _ = painter.Canvas;
+                DrawShare(painter, rect);
+            }
+            else
+            {
+                DrawShare(painter, rect);
+                if (painter.EndFlat(this))
+                {
+                    (painter.Transform, painter.Alpha) = (space, alpha);
+                    DrawShare(painter, rect);
+                    painter.EndFlatDrawing();
+                }
+            }
+
+            painter.SteadiesFineMotion = steadies;
+        }
         else if (FillAmount > 0)
         {
-            // The share shown decides the pixels as much as what is drawn within it.
-            var (canvas, digest) = (painter.RawCanvas, painter.Digest);
-            digest.BeginGroup();
-            digest.Mix(7);
-
-            // A wedge's smoothed edge has been seen to change with nothing else that is told here changing, so it is drawn
-            // again in every frame in which it shows.
-            if (FillDirection == FillDirection.Clockwise)
-                _ = painter.Canvas;
-            digest.Mix((ulong)FillDirection);
-            digest.Mix(FillAmount);
-            digest.Mix(rect);
-            digest.Mix(painter.Transform);
-            canvas.Save();
-            ClipToFill(canvas, rect);
-            DrawWhole(painter, rect);
-            canvas.Restore();
-            digest.EndGroup();
+            DrawShare(painter, rect);
         }
+    }
+
+    // The share shown decides the pixels as much as what is drawn within it.
+    void DrawShare(Painter painter, Box rect)
+    {
+        var (canvas, digest) = (painter.RawCanvas, painter.Digest);
+        digest.BeginGroup();
+        digest.Mix(7);
+        digest.Mix((ulong)FillDirection);
+        digest.Mix(FillAmount);
+        digest.Mix(rect);
+        digest.Mix(painter.Transform);
+        canvas.Save();
+        ClipToFill(canvas, rect);
+        DrawWhole(painter, rect);
+        canvas.Restore();
+        digest.EndGroup();
     }
 
     protected internal override void Prepare(Painter painter, Box rect)

@@ -58,6 +58,9 @@ public sealed class BackGroundMoving : Component, IDragHandler
         ?? throw new InvalidOperationException($"The garden was opened without its pack {PackName}.");
     readonly List<GardenCharacter> characters = [];
     readonly List<GardenStateInfo> toys = [];
+
+    // The lawn's children in the order in which they stand, each with how it is built while it is still to come.
+    readonly List<(Node? Node, Func<Node>? Build)> lawnPieces = [];
     AudioControlNewCC audio = null!;
 
     public static ScreenEntry Screen { get; } = new(ScreenName, Build) { BackRule = Leave };
@@ -217,40 +220,82 @@ public sealed class BackGroundMoving : Component, IDragHandler
             .Holding(Node.Group("Audio").With(garden.audio));
     }
 
+    // The colliders and the characters are there from the first frame; the scenery, the fountain, the music toys, the
+    // board and the toys come one a frame behind the room that Tovik runs out of (see BuildingTheLawn).
     Node BuildLawn()
     {
-        content.Add(GardenScenery.Build(this, pack));
+        Later(() => GardenScenery.Build(this, pack));
         // Each band's floor stops only what comes down onto it; the ground in front catches everything.
         foreach (var (_, name, y) in Bands)
-            content.Add(Node.Area(name, Width, 8).At(0, y - 4).With(new BoxCollider { IsOneWay = true, Tag = name }));
+            Now(Node.Area(name, Width, 8).At(0, y - 4).With(new BoxCollider { IsOneWay = true, Tag = name }));
         var ground = GroundOf(ActivityLayer.bglayer);
-        content.Add(Node.Area(Ground, Width + 2 * WallWidth, 600).At(0, ground - 300).With(new BoxCollider { Tag = Ground }));
+        Now(Node.Area(Ground, Width + 2 * WallWidth, 600).At(0, ground - 300).With(new BoxCollider { Tag = Ground }));
         foreach (var (name, side) in new[] { ("LeftEnd", -1), ("RightEnd", 1) })
-            content.Add(Node.Area(name, WallWidth, 4000).At(side * (Width + WallWidth) / 2, 0).With(new BoxCollider { Tag = name }));
-        content.Add(Node.Area("Up", Width, WallWidth).At(0, (Height + WallWidth) / 2 + 200).With(new BoxCollider { Tag = "Up" }));
+            Now(Node.Area(name, WallWidth, 4000).At(side * (Width + WallWidth) / 2, 0).With(new BoxCollider { Tag = name }));
+        Now(Node.Area("Up", Width, WallWidth).At(0, (Height + WallWidth) / 2 + 200).With(new BoxCollider { Tag = "Up" }));
 
         // The fountain splashes when tapped; it stands on the back band.
-        var fountain = GardenScenery.Fountain(pack).Scaled(0.8f)
-            .At(FountainX - Width / 2, GroundOf(ActivityLayer.layer4) + 128 - 20);
-        content.Add(fountain.OnTap(() => OnClickFountain(fountain), lockFor: 0, feel: TapFeel.Bare));
+        Later(() =>
+        {
+            var fountain = GardenScenery.Fountain(pack).Scaled(0.8f)
+                .At(FountainX - Width / 2, GroundOf(ActivityLayer.layer4) + 128 - 20);
+            return fountain.OnTap(() => OnClickFountain(fountain), lockFor: 0, feel: TapFeel.Bare);
+        });
 
         // The music toys stand on the grass before it.
-        content.Add(TovikGardenMusicToys.Build(pack).At(TovikGardenMusicToys.X - Width / 2, GroundOf(ActivityLayer.layer1) - 30));
+        Later(() => TovikGardenMusicToys.Build(pack).At(TovikGardenMusicToys.X - Width / 2, GroundOf(ActivityLayer.layer1) - 30));
 
         // The painting board stands at the far end, on the middle band.
-        content.Add(TexturePainter.Build(pack).Scaled(BoardScale).At(BoardX - Width / 2, GroundOf(ActivityLayer.layer2) + 310 * BoardScale));
+        Later(() => TexturePainter.Build(pack).Scaled(BoardScale).At(BoardX - Width / 2, GroundOf(ActivityLayer.layer2) + 310 * BoardScale));
 
         foreach (var slot in GardenToys.Slots)
         {
             if (slot.Toy is { } toy)
-                content.Add(PlaceToy(slot, toy));
+                Later(() => PlaceToy(slot, toy));
         }
 
         characters.Add(GardenCharacter.Build(this, CharacterName.Tovik, new Vector2(420 - Width / 2, Bands[1].Y)));
         characters.Add(GardenCharacter.Build(this, CharacterName.Wenna, new Vector2(900 - Width / 2, Bands[2].Y)));
         foreach (var character in characters)
-            content.Add(character.Node);
+            Now(character.Node);
         return content;
+
+        void Now(Node node) => lawnPieces.Add((content.Add(node), null));
+        void Later(Func<Node> build) => lawnPieces.Add((null, build));
+    }
+
+    /// <summary>Whether every toy, the scenery and the board are on the lawn.</summary>
+    public bool IsLawnBuilt => lawnPieces.TrueForAll(piece => piece.Build is null);
+
+    // The first opening in a launch reads the pictures and first runs the code of every toy; all at once, that was one
+    // frame of some 70 ms. Built one a frame, they are all there within half a second, long before the room is gone.
+    IEnumerator<Wait> BuildingTheLawn()
+    {
+        do
+            yield return Wait.NextFrame;
+        while (BuildNextPiece());
+    }
+
+    /// <summary>Builds whatever of the lawn is still to come, at once: the room is about to uncover it.</summary>
+    public void FinishLawn()
+    {
+        while (BuildNextPiece())
+        {
+        }
+    }
+
+    // False once there is nothing left to build.
+    bool BuildNextPiece()
+    {
+        var i = lawnPieces.FindIndex(piece => piece.Build is not null);
+        if (i < 0)
+            return false;
+        var node = content.Add(lawnPieces[i].Build!());
+        // In its place among the pieces already there, so that everything is drawn in the same order as ever.
+        if (lawnPieces.Skip(i + 1).Select(piece => piece.Node).FirstOrDefault(next => next?.Parent == content) is { } after)
+            node.SiblingIndex = after.SiblingIndex;
+        lawnPieces[i] = (node, null);
+        return true;
     }
 
     // A toy stands with its bottom on its band's line, and a character let go over its box plays on it.
@@ -281,6 +326,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
     protected override void Started()
     {
         hasStarted = true;
+        Run(BuildingTheLawn);
         BgmusicChange.BgSource.Stop();
 
         // The garden shows Tovik's room over the lawn at first, for him to run out of.

@@ -65,6 +65,7 @@ public sealed partial class GardenCharacter
     void SetActiveContent(Node room)
     {
         AudioControlNewCC.Instance?.StartBackgroundAudioClip();
+        garden.FinishLawn();
         Node.SetParent(garden.Viewport);
         room.Hide();
         Node.Scaled(0.9f);

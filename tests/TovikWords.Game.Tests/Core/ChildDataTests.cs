@@ -130,6 +130,41 @@ public sealed class ChildDataTests : DataTest
     }
 
     [Fact]
+    public void ANewChildIsMadeAndStoredOffTheFrameOrNotAtAll()
+    {
+        Launch(isLive: true);
+        Data.SetPrefsValue(Position, 5);
+        var allow = RefuseWrites("Sam.xml");
+        Assert.False(CreatedSoon("Sam"));
+        Assert.Equal((ChildDocument.DefaultName, 5), (GameDataManager.CurrentActiveFile, StoredPosition));
+        Assert.Equal(["Child 1"], Names);
+
+        allow();
+        Assert.True(CreatedSoon("Sam"));
+        Assert.Equal(("Sam", 0), (GameDataManager.CurrentActiveFile, StoredPosition));
+        Assert.False(CreatedSoon("SAM"));
+        Data.SetPrefsValue(Position, 7);
+
+        Launch();
+        Assert.Equal(["Child 1", "Sam"], Names);
+        Assert.Equal(("Sam", 7), (GameDataManager.CurrentActiveFile, StoredPosition));
+    }
+
+    // Frame by frame, giving the disk its time, until the child is made or refused.
+    bool CreatedSoon(string name)
+    {
+        bool? isStored = null;
+        Data.CreateNewStudentSoon(name, stored => isStored = stored);
+        for (var frame = 0; isStored is null && frame < 300; frame++)
+        {
+            Thread.Sleep(10);
+            Pass(1 / 60f);
+        }
+
+        return isStored ?? throw new TimeoutException($"{name} was neither made nor refused.");
+    }
+
+    [Fact]
     public void AFirstStartOnADiskThatRefusesEverythingStillPlays()
     {
         Array.ForEach(["Child 1.xml", "UserData.xml", StoredSettings.FileName, "Sam.xml"], name => RefuseWrites(name));

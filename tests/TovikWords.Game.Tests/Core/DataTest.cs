@@ -35,11 +35,12 @@ public abstract class DataTest : IDisposable
         Directory.Delete(Sandbox, recursive: true);
     }
 
-    protected void Launch(IPackDelivery? delivery = null)
+    /// <param name="isLive">Saves in the background, as the game in its window does.</param>
+    protected void Launch(IPackDelivery? delivery = null, bool isLive = false)
     {
         Close();
         var device = new FakeDevice(Folder, hasKeyboard: false) { IsOnline = false, FreeBytes = 0 };
-        stage = new Stage(new StageOptions(Content, device));
+        stage = new Stage(new StageOptions(Content, device) { IsLive = isLive });
         stage.Provide(new GameOptions());
         if (delivery is not null)
             stage.Provide(delivery);

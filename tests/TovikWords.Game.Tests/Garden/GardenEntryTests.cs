@@ -43,6 +43,33 @@ public class GardenEntryTests
     }
 
     [Fact]
+    public void TheLawnIsBuiltBehindTheRoomOverSeveralFramesAndIsWholeAndInOrderWhenTheRoomUncoversIt()
+    {
+        using var game = new GameDriver();
+        game.ReachMainScreen();
+        game.Tap("TovikRoomBtn");
+        game.WaitFor(TovikRoomRewamp.Name);
+        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
+        game.TapWhenReady("btn_garden");
+        game.WaitUntil(() => game.Top == BackGroundMoving.ScreenName, within: 2);
+        var garden = game.Garden();
+        var room = garden.Node.Find("Viewport/Room")!;
+        Assert.False(garden.IsLawnBuilt);
+        Assert.Empty(garden.Toys);
+
+        game.WaitUntil(() => !room.IsActive, within: 3);
+        Assert.True(garden.IsLawnBuilt);
+        string[] toys = [.. GardenToys.Slots.Where(slot => slot.Toy is not null).Select(slot => slot.Name)];
+        Assert.Equal(toys, garden.Toys.Select(toy => toy.Node.Name));
+        string[] lawn =
+        [
+            "Scenery", "Layer4", "Layer2", "Layer1", "BGLayer", "LeftEnd", "RightEnd", "Up",
+            BackGroundMoving.FountainName, "MusicToys", "DrawingBoard", .. toys, Character(game, CharacterName.Wenna).Node.Name,
+        ];
+        Assert.Equal(lawn, garden.Content.Children.Select(child => child.Name));
+    }
+
+    [Fact]
     public void TheBackButtonLeavesTheGardenForTheRoom()
     {
         using var game = OpenGarden();

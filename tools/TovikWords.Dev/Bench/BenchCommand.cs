@@ -73,8 +73,10 @@ sealed class BenchCommand : DriverCommand
     {
         foreach (var (name, visit) in Growth.Visits)
         {
-            var (heap, process) = new Growth(window).Measure(options, visit);
-            Console.WriteLine($"{Growth.Openings} openings of {name} added {heap >> 10} KB of heap and {process >> 10} KB in all");
+            var growth = new Growth(window);
+            var (heap, process) = growth.Measure(options, visit);
+            Console.WriteLine($"{Growth.Openings} openings of {name} added {heap >> 10} KB of heap and {process >> 10} KB in all;"
+                + $" the longest update took {growth.LongestUpdate:0.0} ms");
             if (heap > HeapNoise || process > ProcessNoise)
                 yield return $"Memory grows as {name} is opened again and again.";
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TovikWords.Desktop.Windowing;
 using TovikWords.Dev.Driving;
 using TovikWords.Game.Core.Content;
@@ -23,9 +24,14 @@ sealed class Growth(Window window) : IDisplay
 
     public IAudioOutput? Audio => null;
 
+    /// <summary>The longest update of a frame over all the openings, in milliseconds: drawing is left out, as most frames are not drawn.</summary>
+    public double LongestUpdate { get; private set; }
+
     public void RunFrame(Stage stage, float seconds)
     {
+        var start = Stopwatch.GetTimestamp();
         stage.Tick(seconds);
+        LongestUpdate = Math.Max(LongestUpdate, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         if (++frames % FramesToADrawing == 0)
             window.Show(stage);
     }

@@ -90,6 +90,9 @@ public sealed partial class AssetBundleManager
     void Register(ContentPack? pack)
     {
         if (pack is not null && dictDownloadedBundles.TryAdd(pack.Name, pack))
+        {
             Stage.Log($"{pack.Name} added to dictDownloadedBundles");
+            pack.ReadAhead();
+        }
     }
 }

@@ -38,6 +38,13 @@ public sealed class ContentPack
 
     public bool Has(string fileName) => PathOf(fileName) is not null;
 
+    /// <summary>In a live run, parses the pack's drawings in the background, so that its screens open without doing so.</summary>
+    public void ReadAhead()
+    {
+        if (Stage.Current.Options.IsLive)
+            Preloader.ReadAhead(Path.GetFullPath(folder), Stage.Current.Options.Log);
+    }
+
     /// <summary>Where an asset is, such as "cat.ogg" or "words/list.txt"; null when the pack lacks it.</summary>
     public string? PathOf(string fileName) =>
         fileName.Split('/').All(SafeNames.IsFileName)

@@ -45,24 +45,28 @@ public sealed class Profiles
     }
 
     /// <summary>
-    /// As <see cref="Create"/>, but the file is written on another thread, so that the frame does not wait for the disk. The
-    /// task gives the child, who becomes the current one through <see cref="Take"/>, or null when the name cannot be added
-    /// or the file could not be made. A run on a manual clock writes it at once, as it saves everything, since its frames
-    /// would not wait for the disk.
+    /// As <see cref="Create"/>, but the file is read, made from the template and written on another thread, so that the
+    /// frame waits neither for the disk nor for the template. The task gives the child, who becomes the current one through
+    /// <see cref="Take"/>, or null when the name cannot be added or the file could not be made. A run on a manual clock
+    /// does it all at once, as it saves everything, since its frames would not wait for the disk.
     /// </summary>
-    public Task<ChildDocument?> CreateElsewhere(string name) => NewChild(name) is not { } child
+    public Task<ChildDocument?> CreateElsewhere(string name) => !CanAdd(name)
         ? Task.FromResult<ChildDocument?>(null)
         : Stage.Current.Options.IsLive
-            ? Task.Run(() => child.Save() ? child : null)
-            : Task.FromResult(child.Save() ? child : null);
+            ? Task.Run(() => Stored(Made(name)))
+            : Task.FromResult(Stored(Made(name)));
 
     /// <summary>Makes a child whose file is stored the current one.</summary>
     public void Take(ChildDocument child) => Adopt(child);
 
-    // A file that the list had lost is taken back rather than overwritten.
-    ChildDocument? NewChild(string name) => !SafeNames.IsChildName(name) || IsTaken(name)
-        ? null
-        : ChildDocument.Load(files, name) ?? ChildDocument.Start(files, name);
+    bool CanAdd(string name) => SafeNames.IsChildName(name) && !IsTaken(name);
+
+    ChildDocument? NewChild(string name) => CanAdd(name) ? Made(name) : null;
+
+    // A file that the list had lost is taken back rather than overwritten. Reads only the disk, so any thread may call it.
+    ChildDocument Made(string name) => ChildDocument.Load(files, name) ?? ChildDocument.Start(files, name);
+
+    static ChildDocument? Stored(ChildDocument child) => child.Save() ? child : null;
 
     /// <summary>False, and no change, when the file could not be moved or the list not saved.</summary>
     public bool Rename(string oldName, string newName)

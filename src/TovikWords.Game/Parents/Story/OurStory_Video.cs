@@ -28,7 +28,8 @@ public sealed class OurStory_Video : Component
     readonly Node surface = Node.Fill("Film").Clipping();
     readonly Node btn_Play = Ui.RoundButton("btn_Play", Hue.Leaf, "icons/play", 120);
     readonly Node btn_Pause = Ui.RoundButton("btn_Pause", Hue.Sun, "icons/pause", 120).Hidden();
-    readonly Node btn_Replay = Ui.RoundButton("btn_Replay", Hue.Leaf, "icons/replay", 120).Hidden();
+    // The film ends on the cast dancing under the title: the replay button stands between the two, clear of every face.
+    readonly Node btn_Replay = Ui.RoundButton("btn_Replay", Hue.Leaf, "icons/replay", 120).At(0, 115).Hidden();
     readonly Node btn_Download;
     readonly Node btn_Motivations;
     readonly Node btn_AllScreen = Node.Fill("btn_AllScreen").Hidden();

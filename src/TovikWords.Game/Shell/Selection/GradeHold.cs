@@ -13,7 +13,8 @@ sealed class GradeHold : Component, IPressHandler
 {
     const float HoldSeconds = 3.5f;
 
-    readonly Node BlackBG = Node.Wash("BlackBG", Palette.Ink.WithAlpha(0.7f));
+    // Shown at once and over all of the page, which the child, counting down, does not watch move beneath it.
+    readonly Node BlackBG = Node.Wash("BlackBG", Palette.Ink.WithAlpha(0.7f)).StillingBelow();
     readonly Node count = Node.Label("Text", "", new TextStyle(120, Palette.Ink));
     readonly Node Loading2 = Node.Art("Loading2", "shell/hold-ring");
     Node loader = null!;
