@@ -9,6 +9,9 @@ public sealed class Body : Component
     // A solid this close still counts as touching, so that a body at rest keeps its contact.
     const float ContactMargin = 0.5f;
 
+    // Boxes that the horizontal pass has just put side by side may still overlap by this much, from rounding alone.
+    const float Rounding = 0.01f;
+
     readonly List<BoxCollider> contacts = [];
     readonly List<BoxCollider> solids = [];
 
@@ -102,7 +105,9 @@ public sealed class Body : Component
         foreach (var solid in solids)
         {
             var (own, other) = (collider.Bounds, solid.Bounds);
-            if (!own.Overlaps(other) || (solid.IsOneWay && (step >= 0 || bottom < other.Max.Y - ContactMargin)))
+            // A solid beside the body is a wall: it neither lifts the body onto its top nor holds it under it.
+            if (!own.Overlaps(other) || Penetration(own, other).X < Rounding
+                || (solid.IsOneWay && (step >= 0 || bottom < other.Max.Y - ContactMargin)))
                 continue;
             var isAbove = step < 0 || (step == 0 && own.Centre.Y >= other.Centre.Y);
             Node.CanvasPosition += new Vector2(0, isAbove ? other.Max.Y - own.Min.Y : other.Min.Y - own.Max.Y);

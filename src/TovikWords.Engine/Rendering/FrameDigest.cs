@@ -17,14 +17,12 @@ public sealed class FrameDigest
     readonly List<Mark> marks = [];
     readonly List<SKRectI> whole = [];
     readonly List<SKRectI> grownTo = [];
-    readonly List<SKRectI> stepped = [];
     List<Node?>? owners;
     ulong print;
     Box? bounds;
     int groups;
     bool isUnknown;
     bool isSmooth;
-    bool isStepped;
     bool isInRows;
     Box clip;
 
@@ -69,12 +67,6 @@ public sealed class FrameDigest
     /// </summary>
     public IReadOnlyList<SKRectI> GrownTo => grownTo;
 
-    /// <summary>
-    /// Pictures that are stretched or turned as they are drawn: Skia steps along each row of one from where the row's clip
-    /// begins, so a clip must begin at or before the picture's left edge for it to come out as it does when drawn whole.
-    /// </summary>
-    public IReadOnlyList<SKRectI> Stepped => stepped;
-
     internal void Begin(SKSizeI size, SKColor background)
     {
         (Size, Background, groups, Unknown) = (size, background, 0, 0);
@@ -82,7 +74,6 @@ public sealed class FrameDigest
         owners?.Clear();
         whole.Clear();
         grownTo.Clear();
-        stepped.Clear();
         Clip(new Box(0, 0, size.Width, size.Height));
     }
 
@@ -94,7 +85,7 @@ public sealed class FrameDigest
     internal void BeginGroup()
     {
         if (groups++ == 0)
-            (print, bounds, isUnknown, isSmooth, isStepped, isInRows) = (Prime, null, false, false, false, false);
+            (print, bounds, isUnknown, isSmooth, isInRows) = (Prime, null, false, false, false);
     }
 
     internal void EndGroup()
@@ -136,7 +127,7 @@ public sealed class FrameDigest
     internal void Begin()
     {
         if (groups == 0)
-            (print, bounds, isUnknown, isSmooth, isStepped, isInRows) = (Prime, null, false, false, false, false);
+            (print, bounds, isUnknown, isSmooth, isInRows) = (Prime, null, false, false, false);
     }
 
     /// <summary>What is being drawn has smoothed or slanting edges, or such a clip: it is not to be cut.</summary>
@@ -148,9 +139,6 @@ public sealed class FrameDigest
     /// clip.
     /// </summary>
     internal void IsTracedInRows() => (isSmooth, isInRows) = (true, true);
-
-    /// <summary>What is being drawn is a picture stepped through as it is stretched or turned.</summary>
-    internal void IsStepped() => isStepped = true;
 
     internal void End()
     {
@@ -234,9 +222,6 @@ public sealed class FrameDigest
             whole.Add(reach);
             grownTo.Add(isInRows ? reach with { Left = across.Left, Right = across.Right } : reach);
         }
-
-        if (isStepped)
-            stepped.Add(touched);
     }
 
     void Push(Mark mark) => Push(mark, Owner);
@@ -253,14 +238,14 @@ public sealed class FrameDigest
             (int)MathF.Ceiling(pixels.Max.Y));
 
     /// <summary>Where the account stands, so that what is drawn after this can be taken out as a still.</summary>
-    internal (int Marks, int Whole, int Stepped) Count => (marks.Count, whole.Count, stepped.Count);
+    internal (int Marks, int Whole) Count => (marks.Count, whole.Count);
 
     /// <summary>
     /// Takes out what was drawn since <paramref name="from"/>, to be shown as it is in later frames by <see cref="Add(Still)"/>.
     /// Drawing that was not known is known from now on, since it is not drawn again; and every mark of the still is told apart
     /// by <paramref name="still"/>, so that the frame that takes it, and the first that draws live again, paint its pixels anew.
     /// </summary>
-    internal Still TakeSince((int Marks, int Whole, int Stepped) from, ulong still)
+    internal Still TakeSince((int Marks, int Whole) from, ulong still)
     {
         var taken = new Mark[marks.Count - from.Marks];
         for (var i = 0; i < taken.Length; i++)
@@ -273,12 +258,11 @@ public sealed class FrameDigest
         }
 
         var kept = new Still(taken, whole.GetRange(from.Whole, whole.Count - from.Whole),
-            grownTo.GetRange(from.Whole, grownTo.Count - from.Whole), stepped.GetRange(from.Stepped, stepped.Count - from.Stepped));
+            grownTo.GetRange(from.Whole, grownTo.Count - from.Whole));
         marks.RemoveRange(from.Marks, taken.Length);
         owners?.RemoveRange(from.Marks, taken.Length);
         whole.RemoveRange(from.Whole, whole.Count - from.Whole);
         grownTo.RemoveRange(from.Whole, grownTo.Count - from.Whole);
-        stepped.RemoveRange(from.Stepped, stepped.Count - from.Stepped);
         return kept;
     }
 
@@ -289,14 +273,13 @@ public sealed class FrameDigest
             Push(mark, owner: null);
         whole.AddRange(still.Whole);
         grownTo.AddRange(still.GrownTo);
-        stepped.AddRange(still.Stepped);
     }
 
     /// <summary>Adds a bitmap as large as the frame, copied pixel for pixel, which <paramref name="print"/> tells apart.</summary>
     internal void AddCopy(ulong print) => Push(new Mark(print, SKRectI.Create(Size), IsKnown: true), owner: null);
 
     /// <summary>The account of some drawing that is shown again unchanged, frame after frame.</summary>
-    internal sealed record Still(Mark[] Marks, List<SKRectI> Whole, List<SKRectI> GrownTo, List<SKRectI> Stepped);
+    internal sealed record Still(Mark[] Marks, List<SKRectI> Whole, List<SKRectI> GrownTo);
 
     internal readonly record struct Mark(ulong Print, SKRectI Bounds, bool IsKnown);
 }

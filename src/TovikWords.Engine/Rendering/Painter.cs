@@ -22,10 +22,10 @@ public sealed class Painter : IDisposable
     readonly RasterCache cache;
     readonly SKPaint paint = new();
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
-    readonly Dictionary<uint, bool> clearAtEdges = [];
+    readonly Dictionary<uint, SKRectI> inks = [];
 
-    // Groups of drawing shown as one picture each, by their owner; turned pictures kept so, by the graphic and the order in
-    // which it draws them; and the canvas on which a group is weighed before it is drawn.
+    // Groups of drawing shown as one picture each, by their owner; turned pictures and boards kept so, by the graphic and the
+    // order in which it draws them; and the canvas on which a group is weighed before it is drawn.
     readonly Dictionary<object, Flat> flats = [];
     readonly Dictionary<(Graphic, int), Flat> turned = [];
     readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
@@ -161,20 +161,64 @@ public sealed class Painter : IDisposable
         var bottom = Math.Max(top + 1, image.Height - (int)(border.Bottom * density));
         var size = box.Size * density / borderScale;
         var space = BitmapSpace(box, size);
+        var (lattice, whole) = (new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y));
+        if (outerCanvas is null && !Digest.IsGrouped && graphic is not null && DrewSlicedApart(image, lattice, whole, space, box))
+            return;
+        MixSliced(image, lattice, whole, space, box);
+
+        // Through the filter, as a blended picture is, so that each pixel of the stretched middle and borders is worked out
+        // from where it lies alone, and a change over a board need not reach back to its left edge.
+        var filter = paint.ColorFilter;
+        if (outerCanvas is null)
+            paint.ColorFilter ??= PixelByPixel;
+        Using(space).DrawImageNinePatch(image, lattice, whole, SKFilterMode.Linear, paint);
+        paint.ColorFilter = filter;
+    }
+
+    void MixSliced(SKImage image, SKRectI lattice, SKRect whole, in Matrix3x2 space, Box box)
+    {
         Digest.Begin();
         Digest.Mix(2);
         Digest.Mix(image.UniqueId);
-        Digest.Mix(((ulong)(uint)left << 32) | (uint)top);
-        Digest.Mix(((ulong)(uint)right << 32) | (uint)bottom);
-        Digest.Mix(size.X);
-        Digest.Mix(size.Y);
+        Digest.Mix(((ulong)(uint)lattice.Left << 32) | (uint)lattice.Top);
+        Digest.Mix(((ulong)(uint)lattice.Right << 32) | (uint)lattice.Bottom);
+        Digest.Mix(whole.Width);
+        Digest.Mix(whole.Height);
         Digest.Mix(space);
         MixPaint();
-        IfTurned(space);
+        if (space.M12 != 0 || space.M21 != 0)
+            Digest.IsSmooth();
         Digest.Covers(box.Transformed(Transform));
         Digest.End();
-        Using(space).DrawImageNinePatch(
-            image, new SKRectI(left, top, right, bottom), SKRect.Create(size.X, size.Y), SKFilterMode.Linear, paint);
+    }
+
+    // A board that stays as it is, as most popups' and panels' do, is drawn on pixels of its own, kept while it stays the
+    // same, and copied onto whole pixels: stretching it again through the filter wherever a change over it is painted costs
+    // two and a half times as much as stretching it plainly once. One that changes in every frame, as it grows in, is drawn
+    // as it is.
+    bool DrewSlicedApart(SKImage image, SKRectI lattice, SKRect whole, in Matrix3x2 space, Box box)
+    {
+        Digest.BeginGroup();
+        Digest.Mix(9);
+        MixSliced(image, lattice, whole, space, box);
+        var drawn = Digest.EndFlatGroup();
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
+        if (drawn is not var (print, pixels))
+            return true;
+        if (!IsSteady(ref flat, isKnown, print))
+            return false;
+
+        if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
+        {
+            var outer = canvas;
+            (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+            Using(space).DrawImageNinePatch(image, lattice, whole, SKFilterMode.Linear, paint);
+            (canvas, origin) = (outer, Vector2.Zero);
+            flat.End();
+        }
+
+        Show(flat);
+        return true;
     }
 
     public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false)
@@ -315,6 +359,12 @@ public sealed class Painter : IDisposable
         Digest.BeginGroup();
         Digest.Mix(4);
         Digest.Mix((uint)fade.Color);
+
+        // A layer's pixels begin at the corner of the clip, and the pictures blended into it are sampled from there, a shade
+        // apart here and there under another clip. On a group's own pixels nothing cuts it; on the frame it is drawn again
+        // with all of its clip.
+        if (outerCanvas is null)
+            Digest.CoversUnknown();
         RawCanvas.SaveLayer(fade);
     }
 
@@ -564,7 +614,7 @@ public sealed class Painter : IDisposable
             // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
             // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter. Nothing cuts what is
             // drawn as one picture (BeginFlat).
-            MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
+            MixBlit(image, space, isAligned: false, InkIn(image, raster, space, isBlended: true), raster);
             if (outerCanvas is null)
                 paint.ColorFilter ??= PixelByPixel;
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
@@ -578,7 +628,8 @@ public sealed class Painter : IDisposable
         if (KeepsToWholePixels && image.Width < LeastAlignedWidth)
             to = from + pixels;
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
-            Box.Between(Vector2.Min(from, to), Vector2.Max(from, to)), raster);
+            InkIn(image, raster, Matrix3x2.CreateScale((to - from) / pixels) * Matrix3x2.CreateTranslation(from), isBlended: false),
+            raster);
         if (to - from != pixels)
             paint.ColorFilter ??= PixelByPixel;
         Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
@@ -593,16 +644,12 @@ public sealed class Painter : IDisposable
         // Told apart from the same picture drawn as it is, whose pixels differ in the last bit here and there.
         Digest.BeginGroup();
         Digest.Mix(8);
-        MixBlit(image, space, isAligned: false, box.Transformed(Transform), raster);
+        MixBlit(image, space, isAligned: false, InkIn(image, raster, space, isBlended: true), raster);
         var drawn = Digest.EndFlatGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
         if (drawn is not var (print, pixels))
             return true;
-        var isSteady = isKnown && flat.Frame == frames - 1 && (flat.Seen == print || flat.Changed < frames - 1);
-        if (flat.Seen != print)
-            flat.Changed = frames;
-        (flat.Seen, flat.Frame) = (print, frames);
-        if (!isSteady)
+        if (!IsSteady(ref flat, isKnown, print))
             return false;
 
         if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
@@ -618,23 +665,47 @@ public sealed class Painter : IDisposable
         return true;
     }
 
+    // Whether what is kept on pixels of its own was drawn in the frame before, and did not change in both; notes what it drew.
+    bool IsSteady(ref Flat flat, bool isKnown, ulong print)
+    {
+        var isSteady = isKnown && flat.Frame == frames - 1 && (flat.Seen == print || flat.Changed < frames - 1);
+        if (flat.Seen != print)
+            flat.Changed = frames;
+        (flat.Seen, flat.Frame) = (print, frames);
+        return isSteady;
+    }
+
     // Halves are rounded up, as Skia rounds the edges of what it blends, so that a copy meets a blended neighbour.
     static Vector2 Rounded(Vector2 pixels) => new(MathF.Floor(pixels.X + 0.5f), MathF.Floor(pixels.Y + 0.5f));
 
     // Told once for each bitmap, such as a text's, that comes from elsewhere.
-    bool IsClearAtEdges(SKImage image)
+    SKRectI InkOf(SKImage image, RasterCache.Raster? raster)
     {
-        if (clearAtEdges.TryGetValue(image.UniqueId, out var isClear))
-            return isClear;
-        if (clearAtEdges.Count >= MostTold)
-            clearAtEdges.Clear();
-        return clearAtEdges[image.UniqueId] = RasterCache.IsClearAtEdges(image);
+        if (raster is not null)
+            return raster.Ink;
+        if (inks.TryGetValue(image.UniqueId, out var ink))
+            return ink;
+        if (inks.Count >= MostTold)
+            inks.Clear();
+        return inks[image.UniqueId] = RasterCache.InkOf(image);
+    }
+
+    // The pixels that a bitmap drawn in this space can change: where it is not clear, and where it is blended from there, a
+    // pixel of the bitmap beyond. A drift over the sky then paints only what its shape moves over, not its bitmap's margins.
+    Box InkIn(SKImage image, RasterCache.Raster? raster, in Matrix3x2 space, bool isBlended)
+    {
+        var ink = InkOf(image, raster);
+        if (ink.IsEmpty)
+            ink = SKRectI.Create(image.Width, image.Height);
+        else if (isBlended)
+            ink = SKRectI.Intersect(SKRectI.Inflate(ink, 1, 1), SKRectI.Create(image.Width, image.Height));
+        return new Box(ink.Left, ink.Top, ink.Width, ink.Height).Transformed(space);
     }
 
     // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
     // which shows unless the picture is clear all round its edges.
     bool IsTracedAtEdges(in Matrix3x2 space, SKImage image, RasterCache.Raster? raster) =>
-        (space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? IsClearAtEdges(image));
+        (space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? RasterCache.IsClearAtEdges(image, InkOf(image, null)));
 
     // The raster that the bitmap comes from, or is a tinted copy of, if any.
     void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)
@@ -649,14 +720,6 @@ public sealed class Painter : IDisposable
             Digest.IsSmooth();
         Digest.Covers(pixels);
         Digest.End();
-    }
-
-    // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them.
-    void IfTurned(in Matrix3x2 space)
-    {
-        if (space.M12 != 0 || space.M21 != 0)
-            Digest.IsSmooth();
-        Digest.IsStepped();
     }
 
     // What the paint adds: its colour and alpha, and its tint.

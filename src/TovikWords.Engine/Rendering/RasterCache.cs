@@ -220,30 +220,45 @@ internal sealed class RasterCache(bool isLive) : IDisposable
     }
 
     /// <summary>Whether the bitmap is wholly clear in a border as wide as a turned picture's traced edge can stray by.</summary>
-    public static bool IsClearAtEdges(SKImage image)
+    internal static bool IsClearAtEdges(SKImage image, SKRectI ink) =>
+        image.Width > 2 * ClearBorder && image.Height > 2 * ClearBorder
+        && (ink.IsEmpty || SKRectI.Inflate(SKRectI.Create(image.Width, image.Height), -ClearBorder, -ClearBorder).Contains(ink));
+
+    /// <summary>
+    /// The pixels of the bitmap that are not wholly clear: drawn over anything, it changes nothing outside them but where
+    /// it is blended from them. All of it when its pixels cannot be read.
+    /// </summary>
+    public static SKRectI InkOf(SKImage image)
     {
-        const int border = ClearBorder;
+        var all = SKRectI.Create(image.Width, image.Height);
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
-            return false;
-        var (width, height) = (pixels.Width, pixels.Height);
-        if (width <= 2 * border || height <= 2 * border)
-            return false;
-        var all = pixels.GetPixelSpan<uint>();
-        var row = pixels.RowBytes / 4;
-        for (var y = 0; y < height; y++)
+            return all;
+        var (width, height, row) = (pixels.Width, pixels.Height, pixels.RowBytes / 4);
+        var span = pixels.GetPixelSpan<uint>();
+
+        // Premultiplied, a clear pixel is nought in every channel.
+        var top = 0;
+        while (top < height && span.Slice(top * row, width).IndexOfAnyExcept(0u) < 0)
+            top++;
+        if (top == height)
+            return SKRectI.Empty;
+        var bottom = height;
+        while (span.Slice((bottom - 1) * row, width).IndexOfAnyExcept(0u) < 0)
+            bottom--;
+        var (left, right) = (width, 0);
+        for (var y = top; y < bottom; y++)
         {
-            var line = all.Slice(y * row, width);
-            var isEdge = y < border || y >= height - border;
-            for (var x = 0; x < width; x = isEdge || x >= width - border - 1 || x < border - 1 ? x + 1 : width - border)
-            {
-                // Premultiplied, a clear pixel is nought in every channel.
-                if (line[x] != 0)
-                    return false;
-            }
+            var line = span.Slice(y * row, width);
+            var first = line[..left].IndexOfAnyExcept(0u);
+            if (first >= 0)
+                left = first;
+            var last = line[right..].LastIndexOfAnyExcept(0u);
+            if (last >= 0)
+                right = right + last + 1;
         }
 
-        return true;
+        return new SKRectI(left, top, right, bottom);
     }
 
     internal sealed class Raster(float scale, SKSizeI size, Task<SKImage> job)
@@ -262,9 +277,13 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         /// Whether the bitmap is wholly clear in a border as wide as a turned picture's traced edge can stray by, so that
         /// where that edge falls changes no pixel.
         /// </summary>
-        public bool IsClearAtEdges => isClearAtEdges ??= RasterCache.IsClearAtEdges(Image);
+        public bool IsClearAtEdges => isClearAtEdges ??= RasterCache.IsClearAtEdges(Image, Ink);
+
+        /// <summary>The pixels of the bitmap that are not wholly clear (<see cref="InkOf"/>).</summary>
+        public SKRectI Ink => ink ??= InkOf(Image);
 
         bool? isClearAtEdges;
+        SKRectI? ink;
 
         public Dictionary<(SKColor, bool), SKImage> Tinted { get; } = [];
 

@@ -161,8 +161,8 @@ public sealed class Renderer(bool isLive) : IDisposable
         });
     }
 
-    // A bitmap is copied exactly under any clip, whereas the recording's smoothed edges and stepped pictures would widen every
-    // change drawn over them.
+    // A bitmap is copied exactly under any clip, whereas the recording's smoothed edges would widen every change drawn over
+    // them.
     void DrawStill(SKCanvas canvas)
     {
         if (stillCopy is { IsCompletedSuccessfully: true })

@@ -48,7 +48,7 @@ public sealed class ScreenChanges
         else
             Compare(marks);
         Keep(frame, marks);
-        Widen(frame.Uncut, frame.GrownTo, frame.Stepped, frame.Size.Height);
+        Widen(frame.Uncut, frame.GrownTo, frame.Size.Height);
 
         // What a shape reaches beyond the frame is not painted, nor shown.
         var all = SKRectI.Create(frame.Size);
@@ -103,9 +103,8 @@ public sealed class ScreenChanges
         }
     }
 
-    // Grows each rectangle over what it would otherwise cut, within the bands that it reaches, and leftwards to where the
-    // pictures that it holds begin, until neither holds.
-    void Widen(IReadOnlyList<SKRectI> uncut, IReadOnlyList<SKRectI> grownTo, IReadOnlyList<SKRectI> stepped, int height)
+    // Grows each rectangle over what it would otherwise cut, within the bands that it reaches, until it cuts nothing.
+    void Widen(IReadOnlyList<SKRectI> uncut, IReadOnlyList<SKRectI> grownTo, int height)
     {
         for (var grown = true; grown;)
         {
@@ -125,12 +124,6 @@ public sealed class ScreenChanges
                         Math.Max(rect.Right, whole.Right), Math.Max(rect.Bottom, Math.Min(whole.Bottom, most)));
                     if (wanted != rect)
                         (rect, grown) = (wanted, true);
-                }
-
-                for (var j = 0; j < stepped.Count; j++)
-                {
-                    if (rect.IntersectsWith(stepped[j]) && stepped[j].Left < rect.Left)
-                        (rect, grown) = (rect with { Left = stepped[j].Left }, true);
                 }
 
                 if (!grown)

@@ -371,7 +371,12 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
             return;
         var before = garden.Content.AnchoredPosition.X;
         garden.ScrollBy(pull * 8 * Unit * Stage.Clock.Delta);
-        MoveBy(new Vector2(before - garden.Content.AnchoredPosition.X, 0) / garden.Scale);
+        var slid = new Vector2(before - garden.Content.AnchoredPosition.X, 0) / garden.Scale;
+        MoveBy(slid);
+
+        // A throw follows the finger, not the lawn sliding under it.
+        startPosition += slid;
+        movePosition += slid;
     }
 
     void HandleCharacterIdleMovement()

@@ -209,6 +209,27 @@ public class PhysicsTests : StageTest
         Assert.InRange(body.Node.CanvasPosition.X, -10, 0);
     }
 
+    [Theory]
+    [InlineData(1, 5.19f)]
+    [InlineData(1, 7.07f)]
+    [InlineData(-1, 4.1f)]
+    public void ABodyThrownAtAWallStopsBesideItAndFallsRatherThanClimbingOntoItsTop(int side, float speed)
+    {
+        // Moved far off the canvas's middle, the wall's face and the body's side meet only to within rounding.
+        var scene = Root.Add(Node.Area("scene", 6800, 4000).At(-side * 2431.1113f, 0));
+        scene.Add(Node.Area("ground", 6800, 600).At(0, -600)).Add(new BoxCollider());
+        scene.Add(Node.Area("wall", 400, 4000).At(side * 3200, 0)).Add(new BoxCollider());
+        var node = scene.Add(Node.Area("faller", 77, 17).At(side * 2900, -200));
+        node.Add(new BoxCollider { Shape = new Box(-38.4f, 0, 76.8f, 17.28f) });
+        var body = node.Add(new Body { Velocity = new Vector2(side * speed, 0), GravityScale = 1.5f });
+
+        Pass(3);
+
+        Assert.True(body.IsGrounded);
+        Assert.Equal(-300, node.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(side * (3000 - 38.4f), node.AnchoredPosition.X, 0.1f);
+    }
+
     BoxCollider Solid(string name, float x, float y, float width, float height) =>
         Root.Add(Node.Area(name, width, height).At(x, y)).Add(new BoxCollider());
 

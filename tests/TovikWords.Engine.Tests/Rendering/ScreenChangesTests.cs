@@ -145,6 +145,40 @@ public class ScreenChangesTests : StageTest
         Assert.Equal(isUncut, uncut > 0);
     }
 
+    [Fact]
+    public void AMovingPictureIsDrawnAgainOnlyOverWhatItsShapeCovers()
+    {
+        // A cloud or a letter lies in a bitmap with clear margins: moving, it changes only the pixels its shape passes over.
+        left.Hide();
+        right.Hide();
+        WriteArt("dot", 400, 400, """<circle cx="200" cy="200" r="20" fill="#ff0000"/>""");
+        var dot = Root.Add(Node.Art("Dot", "dot"));
+        Changed();
+
+        dot.AnchoredPosition += new Vector2(10.5f, 0);
+        var changed = Changed();
+
+        var passedOver = new SKRectI(548 - 4, 300 - 4, 599 + 4, 340 + 4);
+        Assert.NotEmpty(changed);
+        Assert.All(changed, rect => Assert.True(passedOver.Contains(rect), $"{rect}"));
+    }
+
+    [Fact]
+    public void AChangeOverAStretchedPanelDoesNotReachItsLeftEdge()
+    {
+        left.Hide();
+        right.Hide();
+        WriteArt("panel", 100, 100, """<rect x="2" y="2" width="96" height="96" rx="30" fill="#3080ff"/>""");
+        Root.Add(Node.Art("Panel", "panel").Sized(700.3f, 400.6f).At(0.4f, 0.3f)).Get<Image>().Border = new Insets(40, 40, 40, 40);
+        var changing = Root.Add(Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40).At(200, 0));
+        Changed();
+        Changed();
+
+        changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
+
+        Assert.All(Changed(), rect => Assert.InRange(rect.Left, 700, 800));
+    }
+
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
 
     void Add(Node node) => Root.Add(node);

@@ -92,6 +92,32 @@ public class GardenTests
         Assert.True(game.Garden().IsScrollEnabled);
     }
 
+    [Theory]
+    [InlineData(0.98f, 15)]
+    [InlineData(0.02f, 15)]
+    public void ACharacterCarriedAlongTheLawnIsThrownByTheFingerAloneAndLandsFreeingTheOther(float edge, float held)
+    {
+        using var game = OpenGarden();
+        var wenna = Character(game, CharacterName.Wenna);
+        var size = game.Stage.Camera.WindowSize;
+        var at = new Vector2(size.X * edge, size.Y * 0.6f);
+        var from = game.PixelOf(wenna.Node);
+        var nudged = at + new Vector2(edge > 0.5f ? -46 : 46, -20);
+        game.Press(from);
+        game.Move(at);
+        game.Wait(held);
+        game.Move(nudged);
+        game.Release();
+
+        // The lawn that slid under it while it was held is no part of the throw, which follows the finger alone.
+        var path = (Vector2.Distance(from, at) + Vector2.Distance(at, nudged)) / game.Stage.Camera.PixelsPerUnit;
+        Assert.InRange(wenna.Body.Velocity.Length(), 0, path / 64 / held);
+        game.Wait(3);
+        Assert.Equal(Status.Idle, wenna.CurrentStatus);
+        Assert.InRange(wenna.Node.AnchoredPosition.Y, -BackGroundMoving.Height / 2, BackGroundMoving.Height / 2);
+        Assert.True(Character(game, CharacterName.Tovik).IsCharacterCanDrag);
+    }
+
     [Fact]
     public void AHardThrowAtTheEndOfTheLawnIsCaughtByTheWallAndTheGround()
     {

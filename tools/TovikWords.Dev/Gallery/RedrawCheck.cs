@@ -40,6 +40,9 @@ public sealed class RedrawCheck : IDisplay, IDisposable
 
     public List<string> Differences { get; } = [];
 
+    /// <summary>For each screen on top, the frames shown under it and the share of the window they painted, added up.</summary>
+    public Dictionary<string, (int Frames, double Painted)> ByScreen { get; } = [];
+
     public void RunFrame(Stage stage, float seconds)
     {
         stage.Tick(seconds);
@@ -50,7 +53,11 @@ public sealed class RedrawCheck : IDisplay, IDisposable
         var canvas = retained.Begin(size);
         var painted = retained.Paint(stage.Draw(canvas), Marshal.UnsafeAddrOfPinnedArrayElement(kept, 0), format.Width, format.Height, format.RowBytes);
         Frames++;
-        PaintedArea += painted.Sum(rect => (double)rect.Width * rect.Height) / (format.Width * format.Height);
+        var share = painted.Sum(rect => (double)rect.Width * rect.Height) / (format.Width * format.Height);
+        PaintedArea += share;
+        var name = screen.Length > 0 ? screen : "(intro)";
+        var (frames, area) = ByScreen.GetValueOrDefault(name);
+        ByScreen[name] = (frames + 1, area + share);
         if (painted.Count > 0 && !(painted is [var only] && only == SKRectI.Create(format.Width, format.Height)))
             PartFrames++;
     }

@@ -26,6 +26,7 @@ sealed class RedrawCommand : DriverCommand
         var destination = arguments.GetValue(folder)?.FullName;
         var problems = new ConcurrentQueue<string>();
         var (frames, partFrames) = (0, 0);
+        var shares = new ConcurrentDictionary<string, (int Frames, double Painted)>();
         var limits = new ParallelOptions { MaxDegreeOfParallelism = options.DataFolder is null ? Environment.ProcessorCount : 1 };
         Parallel.ForEach(AllTours.Matching(arguments.GetValue(only)), limits, tour =>
         {
@@ -42,10 +43,15 @@ sealed class RedrawCommand : DriverCommand
 
             foreach (var difference in check.Differences)
                 problems.Enqueue($"{tour.Name}: {difference}");
+            foreach (var (screen, (shown, painted)) in check.ByScreen)
+                shares.AddOrUpdate(screen, (shown, painted), (_, sum) => (sum.Frames + shown, sum.Painted + painted));
             Interlocked.Add(ref frames, check.Frames);
             Interlocked.Add(ref partFrames, check.PartFrames);
         });
 
+        // What a frame paints on average, by the screen on top: what painting in part saves.
+        foreach (var (screen, (shown, painted)) in shares.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            Console.WriteLine($"{screen}: {shown} frames, {100 * painted / shown:0.0}% of the window painted a frame");
         return Report.Finish([.. problems], $"{frames} frames agree with a whole redraw; {partFrames} were drawn in part");
     }
 }

@@ -5,10 +5,12 @@ namespace TovikWords.Dev.Monkey;
 
 /// <summary>
 /// The machine that a seed plays on: its locale, whether its packs come with the app or from a store that may be out of
-/// reach, short of room, or hold a damaged pack, whether the maker's addresses are given, and whether a second child was
-/// added before. The second child and the troubles are the first lines of the run, so a replay has them too.
+/// reach, short of room, or hold a damaged pack, whether the maker's addresses are given, whether a second child was
+/// added before, and whether the family's parent loves the app or thinks less of it. The second child and the troubles
+/// are the first lines of the run, so a replay has them too.
 /// </summary>
-public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> Troubles, bool HasTwoChildren = false)
+public sealed record MonkeyMachine(
+    DriverOptions Options, IReadOnlyList<string> Troubles, bool HasTwoChildren = false, bool LovesTheApp = true)
 {
     /// <summary>A parent adds a child, as on the children's page, before the child plays.</summary>
     public static IReadOnlyList<string> SecondChild { get; } =
@@ -37,7 +39,11 @@ public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> 
         // Neighbouring seeds would otherwise begin alike.
         var random = new Random((int)((uint)options.Seed * 2654435761u >> 1));
         (bool fromStore, string locale) = (random.Next(3) > 0, Locales[random.Next(Locales.Length)]);
-        var publisher = random.Next(2) == 0 ? ExamplePublisher : null;
+
+        // The app that an Indian family has from the maker mostly comes with the maker's addresses, so that the store
+        // prompt of its own, which only a parent there who gives five stars sees, is reached in a set of runs.
+        var isIndian = locale.EndsWith("-IN", StringComparison.Ordinal);
+        var publisher = random.Next(4) < (isIndian ? 3 : 2) ? ExamplePublisher : null;
         if (!isGiven("--store"))
             options = options with { PacksFromStore = fromStore };
         if (!isGiven("--locale"))
@@ -52,7 +58,7 @@ public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> 
             troubles.Add("disk full");
         if (options.PacksFromStore && random.Next(2) == 0)
             troubles.Add($"damage {Breakable[random.Next(Breakable.Length)]}");
-        return new(options, troubles, random.Next(3) == 0);
+        return new(options, troubles, random.Next(3) == 0, random.Next(2) == 0);
     }
 
     /// <summary>What to put on a replay's command line, so that it plays on the same machine.</summary>
@@ -65,6 +71,7 @@ public sealed record MonkeyMachine(DriverOptions Options, IReadOnlyList<string> 
         Options.PacksFromStore ? "packs from a store" : "packs with the app",
         Options.Game.PublisherFile is null ? "no publisher" : "a publisher",
         HasTwoChildren ? "two children" : "one child",
+        LovesTheApp ? "a parent who loves the app" : "a parent who thinks less of it",
         .. Troubles,
     ]);
 }

@@ -1,4 +1,5 @@
 using TovikWords.Dev.Driving;
+using TovikWords.Game.Core.Content;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Garden;
 using TovikWords.Game.Parents.Area;
@@ -11,7 +12,7 @@ namespace TovikWords.Dev.Monkey;
 /// Chooses what to do next, as lines of a drive script. It is curious: what it has touched least, it touches most.
 /// Now and then it knows the answer, so that it also reaches the rewards and what lies behind the gate.
 /// </summary>
-sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage, float minutes)
+sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage, float minutes, bool lovesTheApp)
 {
     static readonly string[] Sizes =
         ["1280x720", "800x600", "1024x768", "1680x720", "2400x800", "720x720", "600x900", "1920x1080"];
@@ -20,6 +21,11 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     static readonly string[] Typings = ["Ada", "Zoë", " Bo", "../x", "<b>&\"", "0123456789012345678901234567890123456789"];
     static readonly string[] WaysOut = ["close", "back", "home", "quit"];
     const string RatingRow = "Rate_Us";
+    const string Home = "MainScreen";
+    const string ParentsDoor = "Btn_Settings";
+    const int ParentsVisits = 3;
+    const string NextBoard = "NextButton";
+    const string GardenDoor = "btn_garden";
 
     readonly Dictionary<string, int> touches = [];
     readonly Dictionary<string, int> arrivals = [];
@@ -28,16 +34,18 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
     readonly float longVisit = random.Next(100, 600);
     readonly float absorbedAtMost = minutes * 30;
     double absorbedFor;
-    // Half the parents love the app; the others think less of it, and say so each time they are asked.
-    readonly int stars = random.Next(2) == 0 ? 5 : random.Next(1, 5);
+    // A parent who loves the app gives five stars; the others think less of it, and say so each time they are asked.
+    readonly int stars = lovesTheApp ? 5 : random.Next(1, 5);
     double visitStart;
     string? screen;
     string top = "";
     double boredAt;
     (string Path, string On, string Pixel)? lastTouch;
+    (string Path, string On)? throughGate;
     bool isCarrying;
     bool isAbsorbed;
     bool hasJustArrived;
+    bool isLeaving;
 
     public IEnumerable<string> Next()
     {
@@ -49,8 +57,17 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         }
 
         var ledNowhere = Learn();
-        if (IsBored())
-            return IsOverParentsArea ? ["key Escape"] : ["key Escape", "wait 0.7", "key Escape"];
+        if (isLeaving || IsBored())
+        {
+            // A child who has just finished a board goes on to see what that brings before leaving the game.
+            var next = isLeaving || !MonkeyCoverage.AllGames.Contains(game.Top)
+                ? null
+                : game.Tappables().FirstOrDefault(node => node.Name == NextBoard);
+            isLeaving = next is not null;
+            return next is not null ? [$"tap {Pixel(next)}", "wait 3"]
+                : IsOverParentsArea ? ["key Escape"]
+                : ["key Escape", "wait 0.7", "key Escape"];
+        }
 
         // A button that seems to do nothing is watched for a while, as a parent does, so that what it brings after a pause
         // comes; or it is pressed again a moment later, as a child does when it was busy the first time.
@@ -63,6 +80,8 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
             return opinion;
         if (game.Top == BackGroundMoving.ScreenName && random.Next(isAbsorbed ? 3 : 6) < 2 && ToNewToy() is { } play)
             return play;
+        if (ToTheGarden() is { } garden)
+            return garden;
         if (random.Next(isAbsorbed ? 3 : 6) < 2 && game.NextMove() is { } move)
         {
             coverage.Answered(game.Top);
@@ -129,7 +148,8 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
             // and the area's deeper pages.
             var mayBeAbsorbed = MonkeyCoverage.AllGames.Contains(visit)
                 || visit is TovikRoomRewamp.Name or BackGroundMoving.ScreenName or Setting_Panel_New.ScreenName;
-            var isFresh = arrivals.GetValueOrDefault(visit) <= 3;
+            var isFresh = arrivals.GetValueOrDefault(visit) <= 3
+                || (visit == BackGroundMoving.ScreenName && coverage.Toys.Count < MonkeyCoverage.AllToys.Count);
             isAbsorbed = absorbedFor < absorbedAtMost && mayBeAbsorbed && random.Next(isFresh ? 3 : 8) == 0;
             var patience = isAbsorbed
                 ? Math.Min(longVisit, absorbedAtMost - absorbedFor)
@@ -140,27 +160,44 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return isBored;
     }
 
-    // A parent gives the stars its opinion when asked, and now and then comes back to the settings page's rating row and
-    // waits to see what it brings: the stars, or after two low ratings the review popup a few seconds later.
+    // A parent gives the stars its opinion when asked and leaves them be for the two seconds after which the rating counts,
+    // and now and then comes back to the settings page's rating row and waits to see what it brings: the stars, or after
+    // two low ratings the review popup a few seconds later. A parent also looks in on the parents' area a few times,
+    // where the stars are asked for on a later visit.
     string[]? Opinion()
     {
         var name = game.Top switch
         {
-            TabClickManager.StarPopup when random.Next(2) == 0 => $"star_{stars}",
+            TabClickManager.StarPopup when random.Next(3) > 0 => $"star_{stars}",
             Setting_Panel_New.ScreenName when random.Next(4) == 0 => RatingRow,
+            Home when arrivals.GetValueOrDefault(Setting_Panel_New.ScreenName) < ParentsVisits && random.Next(4) == 0 =>
+                ParentsDoor,
             _ => null,
         };
         if (name is null || game.Tappables().FirstOrDefault(node => node.Name == name) is not { } chosen)
             return null;
         var pixel = Pixel(game.PixelOf(chosen));
         lastTouch = (chosen.Path, game.Top, pixel);
-        return name == RatingRow ? [$"tap {pixel}", $"wait {random.Next(1, 5)}"] : [$"tap {pixel}"];
+        return name switch
+        {
+            RatingRow => [$"tap {pixel}", $"wait {random.Next(1, 5)}"],
+            ParentsDoor => [$"tap {pixel}"],
+            _ => [$"tap {pixel}", "wait 3"],
+        };
     }
 
-    // Remembers where a touch led, so that what leads somewhere seldom seen is tried again sooner. Gives the pixel of the
-    // last touch when it left the same screen on top.
+    // Remembers where a touch led, so that what leads somewhere seldom seen is tried again sooner. The grown-ups' gate
+    // stands before many places, so a door to it leads to the place that its answer opens. Gives the pixel of the last
+    // touch when it left the same screen on top.
     string? Learn()
     {
+        if (throughGate is var (door, from) && game.Top != GrownUpGate.ScreenName)
+        {
+            if (game.Top != from)
+                leadsTo[door] = game.Top;
+            throughGate = null;
+        }
+
         var touch = lastTouch;
         lastTouch = null;
         if (touch is not var (path, on, pixel))
@@ -168,12 +205,14 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         if (game.Top == on)
             return pixel;
         leadsTo[path] = game.Top;
+        if (game.Top == GrownUpGate.ScreenName)
+            throughGate = (path, on);
         return null;
     }
 
     IEnumerable<string> Touch()
     {
-        if (game.Tappables().MinBy(node => Familiarity(node) * random.NextDouble()) is not { } chosen)
+        if (Touchable().MinBy(node => Familiarity(node) * random.NextDouble()) is not { } chosen)
             return [$"tap {AnyThing()}"];
         var isFirst = touches.TryAdd(chosen.Path, 1);
         if (!isFirst)
@@ -211,6 +250,20 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return [$"press {from}", $"move {Pixel(edge)}", $"wait {random.Next(2, 9)}"];
     }
 
+    // In the rooms a child who has not yet played with every toy of the garden now and then asks to go out there. Until
+    // the garden has been fetched, the network is now and then away just then, as for any first press.
+    string[]? ToTheGarden()
+    {
+        if (game.Top != TovikRoomRewamp.Name || coverage.Toys.Count == MonkeyCoverage.AllToys.Count || random.Next(8) > 0
+            || game.Tappables().FirstOrDefault(node => node.Name == GardenDoor) is not { } door)
+            return null;
+        var pixel = Pixel(game.PixelOf(door));
+        lastTouch = (door.Path, game.Top, pixel);
+        var packs = AssetBundleManager.Instance;
+        var isFetched = packs.Loaded(packs.TovikGardenBundle.Name) is not null;
+        return !isFetched && game.Device.IsOnline && random.Next(3) == 0 ? Blip(pixel) : [$"tap {pixel}"];
+    }
+
     // Takes a thing to an edge of the view and holds it there for a while, where the garden's lawn scrolls along under a
     // carried character; the next move puts it down.
     string[] Carry(string pixel)
@@ -221,12 +274,24 @@ sealed class MonkeyMoves(GameDriver game, Random random, MonkeyCoverage coverage
         return [$"press {pixel}", $"move {Pixel(edge)}", $"wait {random.Next(1, 11)}"];
     }
 
+    // A child absorbed in the garden or the rooms does not leave them by a touch, only once bored of them.
+    IReadOnlyList<Node> Touchable()
+    {
+        var all = game.Tappables();
+        if (!isAbsorbed || game.Top is not (BackGroundMoving.ScreenName or TovikRoomRewamp.Name))
+            return all;
+        Node[] staying = [.. all.Where(node => !IsWayOut(node))];
+        return staying.Length > 0 ? staying : all;
+    }
+
+    static bool IsWayOut(Node node) => WaysOut.Any(word => node.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+
     // What leads to another screen is as familiar as that screen, so a door to a place seldom seen is taken again sooner
     // than a thing here that has been touched as often. Leaving is put off, so that games are played through to their
     // rewards.
     double Familiarity(Node node)
     {
-        var isWayOut = WaysOut.Any(word => node.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+        var isWayOut = IsWayOut(node);
         var familiarity = leadsTo.TryGetValue(node.Path, out var destination)
             ? 1 + arrivals.GetValueOrDefault(destination) / 2.0
             : 1 + touches.GetValueOrDefault(node.Path);

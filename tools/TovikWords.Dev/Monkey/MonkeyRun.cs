@@ -29,7 +29,7 @@ public sealed class MonkeyRun(MonkeyMachine machine)
             if (++frames % FramesBetweenLooks == 0)
                 Coverage.Look(game);
         };
-        var moves = new MonkeyMoves(game, random, Coverage, minutes);
+        var moves = new MonkeyMoves(game, random, Coverage, minutes, machine.LovesTheApp);
         foreach (var line in machine.Prelude)
             Do(game, line);
         var begun = game.Played;
