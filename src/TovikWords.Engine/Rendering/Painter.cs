@@ -439,15 +439,13 @@ public sealed class Painter : IDisposable
     bool DrewLineApart(IReadOnlyList<Vector2> points, float width, SKColor shade)
     {
         Digest.BeginGroup();
-        Digest.Mix(9);
+        Digest.Mix(10);
         MixLine(points, width, shade);
         var drawn = Digest.EndFlatGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
         if (drawn is not var (print, pixels))
             return true;
-        var isSteady = isKnown && flat.Frame == frames - 1 && flat.Seen == print;
-        (flat.Seen, flat.Frame) = (print, frames);
-        if (!isSteady)
+        if (!IsSteady(ref flat, isKnown, print))
             return false;
 
         if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
