@@ -439,23 +439,26 @@ public sealed class Painter : IDisposable
     {
         if (points.Count < 2 || !(width > 0) || !(colour.A * Alpha > 0))
             return;
+        var shade = colour.WithAlpha(colour.A * Alpha).ToSkia();
+        if (outerCanvas is null && !Digest.IsGrouped && graphic is not null && DrewLineApart(points, width, shade))
+            return;
+
         Digest.Begin();
-        Digest.Mix(6);
-        Digest.Mix((ulong)points.Count);
-        Digest.Mix(width);
-        Digest.Mix(Transform);
-        var (least, most) = (points[0], points[0]);
+        MixLine(points, width, shade);
+
+        // Skia traces a stroke's smoothed edges a little differently under any narrower clip, even where the clip does not reach
+        // them, so a change near the line paints the rows that it crosses, as wide as its clip.
+        Digest.IsTracedInRows();
+        Digest.End();
+        DrawLine(RawCanvas, points, width, shade);
+    }
+
+    static void DrawLine(SKCanvas canvas, IReadOnlyList<Vector2> points, float width, SKColor shade)
+    {
         using var builder = new SKPathBuilder();
         builder.MoveTo(points[0].X, points[0].Y);
-        for (var i = 0; i < points.Count; i++)
-        {
-            if (i > 0)
-                builder.LineTo(points[i].X, points[i].Y);
-            Digest.Mix(points[i].X);
-            Digest.Mix(points[i].Y);
-            (least, most) = (Vector2.Min(least, points[i]), Vector2.Max(most, points[i]));
-        }
-
+        for (var i = 1; i < points.Count; i++)
+            builder.LineTo(points[i].X, points[i].Y);
         using var path = builder.Detach();
         using var stroke = new SKPaint
         {
@@ -464,16 +467,55 @@ public sealed class Painter : IDisposable
             StrokeWidth = width,
             StrokeCap = SKStrokeCap.Round,
             StrokeJoin = SKStrokeJoin.Round,
-            Color = colour.WithAlpha(colour.A * Alpha).ToSkia(),
+            Color = shade,
         };
-        Digest.Mix((uint)stroke.Color);
+        canvas.DrawPath(path, stroke);
+    }
 
-        // Skia traces a stroke's smoothed edges a little differently under any narrower clip, even where the clip does not reach
-        // them, so a change near the line paints the rows that it crosses, as wide as its clip.
-        Digest.IsTracedInRows();
+    void MixLine(IReadOnlyList<Vector2> points, float width, SKColor shade)
+    {
+        Digest.Mix(6);
+        Digest.Mix((ulong)points.Count);
+        Digest.Mix(width);
+        Digest.Mix(Transform);
+        var (least, most) = (points[0], points[0]);
+        for (var i = 0; i < points.Count; i++)
+        {
+            Digest.Mix(points[i].X);
+            Digest.Mix(points[i].Y);
+            (least, most) = (Vector2.Min(least, points[i]), Vector2.Max(most, points[i]));
+        }
+
+        Digest.Mix((uint)shade);
         Digest.Covers(Box.Between(least - new Vector2(width / 2), most + new Vector2(width / 2)).Transformed(Transform));
-        Digest.End();
-        RawCanvas.DrawPath(path, stroke);
+    }
+
+    // A line that stays as it was, such as a word found on a board, is drawn on pixels of its own and copied onto whole
+    // pixels, as a turned picture is: a change under it then need not paint again the rows that it crosses. One that
+    // changes in every frame, such as a line being dragged, is drawn as it is.
+    bool DrewLineApart(IReadOnlyList<Vector2> points, float width, SKColor shade)
+    {
+        Digest.BeginGroup();
+        Digest.Mix(10);
+        MixLine(points, width, shade);
+        var drawn = Digest.EndFlatGroup();
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
+        if (drawn is not var (print, pixels))
+            return true;
+        if (!IsSteady(ref flat, isKnown, print))
+            return false;
+
+        if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
+        {
+            var outer = canvas;
+            (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+            DrawLine(Using(Transform), points, width, shade);
+            (canvas, origin) = (outer, Vector2.Zero);
+            flat.End();
+        }
+
+        Show(flat);
+        return true;
     }
 
     public void Dispose()
@@ -538,7 +580,14 @@ public sealed class Painter : IDisposable
     /// the last frame, and so moves all of its pictures with it.
     /// </summary>
     internal void BeginGraphic(Graphic drawing, bool isHeld, bool isMoved) =>
-        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld) = (drawing, isMoved, 0, 0, isHeld);
+        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld, KeepsToWholePixels) = (drawing, isMoved, 0, 0, isHeld, false);
+
+    /// <summary>
+    /// Whether the graphic's upright pictures, however small, are copied onto the nearest whole pixels at the size of their
+    /// bitmaps, rather than blended where they fall: many times as fast, for a picture that stands alone, such as a sun or a
+    /// cloud, which then drifts a whole pixel at a time. Pictures made to meet would part. Off for every graphic as it begins.
+    /// </summary>
+    public bool KeepsToWholePixels { get; set; }
 
     /// <summary>
     /// The node is moving, but is drawn where it was until it has moved far enough to be seen: it is not at rest, though it
@@ -612,7 +661,7 @@ public sealed class Painter : IDisposable
         var misfit = Vector2.Abs(new Vector2(space.M11 - 1, space.M22 - 1) * pixels);
         var filter = paint.ColorFilter;
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
-            || image.Width < LeastAlignedWidth)
+            || (image.Width < LeastAlignedWidth && !KeepsToWholePixels))
         {
             if (IsTracedAtEdges(space, image, raster) && outerCanvas is null && !Digest.IsGrouped && graphic is not null
                 && DrewTurnedApart(image, space, box, raster))
@@ -632,6 +681,8 @@ public sealed class Painter : IDisposable
         // Pictures side by side meet without a gap: one a pixel wider or taller than its bitmap is stretched to it, pixel by
         // pixel, like a blended one.
         var (from, to) = (Rounded(space.Translation), Rounded(Vector2.Transform(pixels, space)));
+        if (KeepsToWholePixels && image.Width < LeastAlignedWidth)
+            to = from + pixels;
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
             InkIn(image, raster, Matrix3x2.CreateScale((to - from) / pixels) * Matrix3x2.CreateTranslation(from), isBlended: false),
             raster);

@@ -62,7 +62,12 @@ public sealed class Text : Graphic, IMeasurable
         var isStill = !painter.IsLive || painter.Transform == lastTransform && !painter.IsHeld;
         (lastTransform, lastScale) = (painter.Transform, scale);
         if (isStill)
+        {
+            // On whole pixels at its own size, its bitmap is copied: the same pixels as blended, many times as fast.
             SnapToPixels(painter, new Vector2(box.Min.X, box.Max.Y));
+            painter.KeepsToWholePixels = true;
+        }
+
         painter.DrawBitmap(shown.Image, new Box(box.Min.X, box.Max.Y - size.Y, size.X, size.Y), Colour.White.WithAlpha(Colour.A));
     }
 

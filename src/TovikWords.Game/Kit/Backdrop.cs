@@ -82,12 +82,16 @@ public sealed class Backdrop : Graphic, IAnimated
         var scale = rect.Height / DesignHeight;
         var halfWidth = rect.Width / scale / 2;
         painter.Transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(rect.Centre) * painter.Transform;
+
+        // The sun and the clouds stand alone, so they are copied onto whole pixels, and the clouds drift a pixel at a time.
+        painter.KeepsToWholePixels = true;
         painter.DrawPicture(sun, Box.Around(new Vector2(halfWidth - 112, 212), sun.Size));
 
         // What drifts starts over out of sight, however wide the window.
         var loop = MathF.Max(SkyLoop, 2 * halfWidth + 240);
         foreach (var (cloud, x, y) in clouds)
             painter.DrawPicture(cloud, Box.Around(new Vector2(Wrapped(x - blown * cloud.Size.X / 170, loop), y), cloud.Size));
+        painter.KeepsToWholePixels = false;
 
         for (var i = 0; i < bands.Length; i++)
         {

@@ -8,8 +8,11 @@ public static class SharedOverlays
 {
     public static Node LeafCurtain()
     {
-        var halves = new[] { -1, 1 }
-            .Select(side => (Side: side, Node: Node.Art("Leaves", "kit/curtain").Pivoted(new Vector2(0.86f, 0.5f)))).ToArray();
+        // The right half is the left turned about, drawn so rather than turned as it is shown, so that both are copied onto
+        // whole pixels rather than blended over the whole window as they close.
+        var halves = new[] { -1, 1 }.Select(side => (Side: side, Node: side < 0
+            ? Node.Art("Leaves", "kit/curtain").Pivoted(new Vector2(0.86f, 0.5f))
+            : Node.Art("Leaves", "kit/curtain-turned").Pivoted(new Vector2(0.14f, 0.5f)))).ToArray();
         var animator = new Animator()
             .State("Open", pose: _ => Pose(0))
             .State("Closing", 0.55f, t => Pose(Ease.OutCubic(t)))
@@ -24,7 +27,7 @@ public static class SharedOverlays
             var canvas = Stage.Current.Root.Size;
             var scale = MathF.Max(canvas.X / 1400, canvas.Y / 760);
             foreach (var (side, half) in halves)
-                half.Scaled(-side * scale, -side * scale).At(side * (1 - closed) * (canvas.X / 2 + 150 * scale), 0);
+                half.Scaled(scale, scale).At(side * (1 - closed) * (canvas.X / 2 + 150 * scale), 0);
         }
     }
 

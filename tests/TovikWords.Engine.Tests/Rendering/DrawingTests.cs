@@ -35,6 +35,32 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureKeptToWholePixelsIsCopiedThereAndTheNextGraphicBlendsAgain()
+    {
+        // A third of a pixel off: blended, the picture's red and blue halves meet in a column of both; copied, they do not.
+        WriteArt("halves", 40, 40, """<rect width="40" height="40" fill="#0000ff"/><rect width="20" height="40" fill="#ff0000"/>""");
+        Root.Add(Node.Group("Kept").Sized(40, 40).At(0, 100).With(new PartlyOff(keepsToWholePixels: true)));
+        Root.Add(Node.Group("Blended").Sized(40, 40).At(0, -100).With(new PartlyOff(keepsToWholePixels: false)));
+
+        using var shot = Shoot();
+
+        int Mixed(int y) => Enumerable.Range(540, 60).Count(x => shot.GetPixel(x, y) is { Red: > 20, Blue: > 20 });
+        Assert.Equal(0, Mixed(320 - 100));
+        Assert.True(Mixed(320 + 100) > 0);
+    }
+
+    sealed class PartlyOff(bool keepsToWholePixels) : Graphic
+    {
+        readonly Picture halves = Picture.Load("halves");
+
+        protected override void Draw(Painter painter, Box rect)
+        {
+            painter.KeepsToWholePixels |= keepsToWholePixels;
+            painter.DrawPicture(halves, new Box(rect.Min.X + 0.3f, rect.Min.Y, 40, 40));
+        }
+    }
+
+    [Fact]
     public void MissingAssetsAreFaults()
     {
         Root.Add(Node.Art("ghost", "no-such-picture"));

@@ -66,6 +66,9 @@ public class ScreenChangesTests : StageTest
         line.SetPoints([new Vector2(-50, -100), new Vector2(50, -100)]);
         Root.Add(Node.Group("Line").With(line));
         Changed();
+
+        // Once still, it is copied from pixels of its own, which paints its own box again once.
+        Assert.All(Changed(), rect => Assert.True(rect.Height < 20, $"{rect}"));
         Assert.Empty(Changed());
 
         line.SetPoints([new Vector2(-50, -100), new Vector2(50, -120)]);
@@ -73,6 +76,24 @@ public class ScreenChangesTests : StageTest
 
         Assert.Contains(changed, rect => rect.Contains(new SKPointI(568, 420)));
         Assert.DoesNotContain(changed, rect => rect.Contains(Left) || rect.Contains(Right));
+    }
+
+    [Fact]
+    public void AChangeUnderAStillLineLeavesTheRowsItCrosses()
+    {
+        // A line is traced differently under a narrower clip, so one drawn as it is takes in, as wide as the window, every row
+        // it crosses where anything under it changes; one that stays the same is copied and may be cut anywhere.
+        var line = new Polyline { Colour = Colour.Rgb(0x00ff00), Width = 10 };
+        line.SetPoints([new Vector2(-400, 0), new Vector2(200, 0)]);
+        Root.Add(Node.Group("Line").With(line));
+        Changed();
+        Changed();
+
+        left.Get<Image>().Colour = Colour.White;
+        var changed = Changed();
+
+        Assert.Contains(changed, rect => rect.Contains(Left));
+        Assert.DoesNotContain(changed, rect => rect.Contains(Between) || rect.Contains(Right));
     }
 
     [Theory]
