@@ -216,7 +216,7 @@ public sealed class Painter : IDisposable
             (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
             Using(space).DrawImageNinePatch(image, lattice, whole, SKFilterMode.Linear, paint);
             (canvas, origin) = (outer, Vector2.Zero);
-            flat.End(isTiled: false, flatPixels);
+            flat.End();
         }
 
         Show(flat);
@@ -299,7 +299,7 @@ public sealed class Painter : IDisposable
     {
         Digest.DropGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing!);
-        flat.End(isTiled: true, flatPixels);
+        flat.End(tiledBy: flatPixels);
         (canvas, outerCanvas, origin, drawing) = (outerCanvas!, null, Vector2.Zero, null);
         Show(flat);
     }
@@ -354,12 +354,13 @@ public sealed class Painter : IDisposable
         public (ulong Print, SKRectI Pixels)[]? Tiles;
         public int TileCount;
 
-        public void End(bool isTiled, SKPixmap pixels)
+        /// <summary>Ends the drawing; told in tiles, read through the pixmap given, or else as one.</summary>
+        public void End(SKPixmap? tiledBy = null)
         {
             Canvas!.ResetMatrix();
             Image = Surface!.Snapshot();
             TileCount = 0;
-            if (!isTiled)
+            if (tiledBy is not { } pixels)
             {
                 Tiles ??= new (ulong, SKRectI)[1];
                 Tiles[TileCount++] = (Print, Pixels);
@@ -714,7 +715,7 @@ public sealed class Painter : IDisposable
             (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
             Using(space).DrawImage(image, 0, 0, Smooth, paint);
             (canvas, origin) = (outer, Vector2.Zero);
-            flat.End(isTiled: false, flatPixels);
+            flat.End();
         }
 
         Show(flat);
