@@ -150,12 +150,13 @@ public sealed class ChildDataTests : DataTest
         Assert.Equal(("Sam", 7), (GameDataManager.CurrentActiveFile, StoredPosition));
     }
 
-    // Frame by frame, giving the disk its time, until the child is made or refused.
+    // Frame by frame, giving the disk its time, until the child is made or refused. The file is made on the thread pool,
+    // which can be seconds late to start it while other tests run beside these.
     bool CreatedSoon(string name)
     {
         bool? isStored = null;
         Data.CreateNewStudentSoon(name, stored => isStored = stored);
-        for (var frame = 0; isStored is null && frame < 300; frame++)
+        for (var frame = 0; isStored is null && frame < 3000; frame++)
         {
             Thread.Sleep(10);
             Pass(1 / 60f);
