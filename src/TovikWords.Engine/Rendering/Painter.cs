@@ -198,30 +198,10 @@ public sealed class Painter : IDisposable
     // same, and copied onto whole pixels: stretching it again through the filter wherever a change over it is painted costs
     // two and a half times as much as stretching it plainly once. One that changes in every frame, as it grows in, is drawn
     // as it is.
-    bool DrewSlicedApart(SKImage image, SKRectI lattice, SKRect whole, in Matrix3x2 space, Box box)
-    {
-        Digest.BeginGroup();
-        Digest.Mix(9);
-        MixSliced(image, lattice, whole, space, box);
-        var drawn = Digest.EndFlatGroup();
-        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
-        if (drawn is not var (print, pixels))
-            return true;
-        if (!IsSteady(ref flat, isKnown, print))
-            return false;
-
-        if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
-        {
-            var outer = canvas;
-            (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
-            Using(space).DrawImageNinePatch(image, lattice, whole, SKFilterMode.Linear, paint);
-            (canvas, origin) = (outer, Vector2.Zero);
-            flat.End();
-        }
-
-        Show(flat);
-        return true;
-    }
+    bool DrewSlicedApart(SKImage image, SKRectI lattice, SKRect whole, in Matrix3x2 space, Box box) =>
+        DrewApart(9, (image, lattice, whole, space, box),
+            static (painter, it) => painter.MixSliced(it.image, it.lattice, it.whole, it.space, it.box),
+            static (painter, it) => painter.Using(it.space).DrawImageNinePatch(it.image, it.lattice, it.whole, SKFilterMode.Linear, painter.paint));
 
     public void DrawBitmap(SKImage image, Box box, Colour tint, bool isGrey = false)
     {
@@ -494,30 +474,10 @@ public sealed class Painter : IDisposable
     // A line that stays as it was, such as a word found on a board, is drawn on pixels of its own and copied onto whole
     // pixels, as a turned picture is: a change under it then need not paint again the rows that it crosses. One that
     // changes in every frame, such as a line being dragged, is drawn as it is.
-    bool DrewLineApart(IReadOnlyList<Vector2> points, float width, SKColor shade)
-    {
-        Digest.BeginGroup();
-        Digest.Mix(10);
-        MixLine(points, width, shade);
-        var drawn = Digest.EndFlatGroup();
-        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
-        if (drawn is not var (print, pixels))
-            return true;
-        if (!IsSteady(ref flat, isKnown, print))
-            return false;
-
-        if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
-        {
-            var outer = canvas;
-            (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
-            DrawLine(Using(Transform), points, width, shade);
-            (canvas, origin) = (outer, Vector2.Zero);
-            flat.End();
-        }
-
-        Show(flat);
-        return true;
-    }
+    bool DrewLineApart(IReadOnlyList<Vector2> points, float width, SKColor shade) =>
+        DrewApart(10, (points, width, shade),
+            static (painter, it) => painter.MixLine(it.points, it.width, it.shade),
+            static (painter, it) => DrawLine(painter.Using(painter.Transform), it.points, it.width, it.shade));
 
     public void Dispose()
     {
@@ -696,12 +656,20 @@ public sealed class Painter : IDisposable
     // A turned picture whose traced edges show is drawn on pixels of its own, kept while it stays the same, and copied onto
     // whole pixels: a clip that cuts it then cuts a copy, and need not take in the whole picture. One that changes in every
     // frame, such as a scrap of confetti, is drawn as it is, since it would be drawn anew anyway.
-    bool DrewTurnedApart(SKImage image, in Matrix3x2 space, Box box, RasterCache.Raster? raster)
+    bool DrewTurnedApart(SKImage image, in Matrix3x2 space, Box box, RasterCache.Raster? raster) =>
+        DrewApart(8, (image, space, box, raster),
+            static (painter, it) => painter.MixBlit(it.image, it.space, isAligned: false,
+                painter.InkIn(it.image, it.raster, it.space, isBlended: true), it.raster),
+            static (painter, it) => painter.Using(it.space).DrawImage(it.image, 0, 0, Smooth, painter.paint));
+
+    // What is kept on pixels of its own is told by a kind of its own, apart from the same thing drawn as it is, whose pixels
+    // differ in the last bit here and there; it is drawn there again only when it changed, and copied onto whole pixels. True
+    // when it was shown, or nothing of it shows; false when it changed since the frame before, and is to be drawn as it is.
+    bool DrewApart<T>(ulong kind, in T it, Action<Painter, T> mix, Action<Painter, T> draw)
     {
-        // Told apart from the same picture drawn as it is, whose pixels differ in the last bit here and there.
         Digest.BeginGroup();
-        Digest.Mix(8);
-        MixBlit(image, space, isAligned: false, InkIn(image, raster, space, isBlended: true), raster);
+        Digest.Mix(kind);
+        mix(this, it);
         var drawn = Digest.EndFlatGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
         if (drawn is not var (print, pixels))
@@ -713,7 +681,7 @@ public sealed class Painter : IDisposable
         {
             var outer = canvas;
             (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
-            Using(space).DrawImage(image, 0, 0, Smooth, paint);
+            draw(this, it);
             (canvas, origin) = (outer, Vector2.Zero);
             flat.End();
         }

@@ -13,13 +13,7 @@ public class GardenEntryTests
     [Fact]
     public void TheRoomsGardenButtonRunsTovikOutOfHisRoomIntoTheGardenWhereBothGreetAndEscapeGoesBack()
     {
-        using var game = new GameDriver();
-        game.ReachMainScreen();
-        game.Tap("TovikRoomBtn");
-        game.WaitFor(TovikRoomRewamp.Name);
-        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
-        game.TapWhenReady("btn_garden");
-        game.WaitUntil(() => game.Top == BackGroundMoving.ScreenName, within: 2);
+        using var game = IntoTheGardenFromTheRoom();
         var start = game.Stage.Clock.Time;
         var room = game.Garden().Node.Find("Viewport/Room")!;
         var (tovik, wenna) = (Character(game, CharacterName.Tovik), Character(game, CharacterName.Wenna));
@@ -45,13 +39,7 @@ public class GardenEntryTests
     [Fact]
     public void TheLawnIsBuiltBehindTheRoomOverSeveralFramesAndIsWholeAndInOrderWhenTheRoomUncoversIt()
     {
-        using var game = new GameDriver();
-        game.ReachMainScreen();
-        game.Tap("TovikRoomBtn");
-        game.WaitFor(TovikRoomRewamp.Name);
-        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
-        game.TapWhenReady("btn_garden");
-        game.WaitUntil(() => game.Top == BackGroundMoving.ScreenName, within: 2);
+        using var game = IntoTheGardenFromTheRoom();
         var garden = game.Garden();
         var room = garden.Node.Find("Viewport/Room")!;
         Assert.False(garden.IsLawnBuilt);
@@ -122,5 +110,18 @@ public class GardenEntryTests
         Assert.True(tovik.OnLawn.X > from + 100);
         game.WaitUntil(() => tovik.CurrentStatus != Status.Idle, within: GardenCharacter.IdleTime + 1);
         Assert.Equal(Status.HappyIdleWalkingLeft, tovik.CurrentStatus);
+    }
+
+    // The garden's button in Tovik's room, tapped once the garden's pack has come: the garden is on top, its room still over it.
+    static GameDriver IntoTheGardenFromTheRoom()
+    {
+        var game = new GameDriver();
+        game.ReachMainScreen();
+        game.Tap("TovikRoomBtn");
+        game.WaitFor(TovikRoomRewamp.Name);
+        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
+        game.TapWhenReady("btn_garden");
+        game.WaitUntil(() => game.Top == BackGroundMoving.ScreenName, within: 2);
+        return game;
     }
 }
