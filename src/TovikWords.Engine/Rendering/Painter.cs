@@ -639,18 +639,44 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        // Pictures side by side meet without a gap: one a pixel wider or taller than its bitmap is stretched to it, pixel by
-        // pixel, like a blended one.
+        // Pictures side by side meet without a gap: one whose edges round to a pixel more or less than its bitmap is fitted
+        // to them (see CopyFitted).
         var (from, to) = (Rounded(space.Translation), Rounded(Vector2.Transform(pixels, space)));
         if (KeepsToWholePixels && image.Width < LeastAlignedWidth)
             to = from + pixels;
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
             InkIn(image, raster, Matrix3x2.CreateScale((to - from) / pixels) * Matrix3x2.CreateTranslation(from), isBlended: false),
             raster);
-        if (to - from != pixels)
-            paint.ColorFilter ??= PixelByPixel;
-        Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
-        paint.ColorFilter = filter;
+        if (to - from == pixels)
+            Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
+        else
+            CopyFitted(image, from, to);
+    }
+
+    // A bitmap whose edges round to a pixel or two more or less than its own size, as those of a wide picture between pixels
+    // do, is copied at its own size into its place from the left and top, cut there, and its last columns or rows are copied
+    // once more into what that leaves: the bitmap as it is, but for its far edge shown twice or cut, many times as fast as
+    // stretching it pixel by pixel, and as exact under any clip.
+    void CopyFitted(SKImage image, Vector2 from, Vector2 to)
+    {
+        var canvas = Using(Matrix3x2.Identity);
+        var size = new Vector2(image.Width, image.Height);
+        var lead = Vector2.Min(from + size, to);
+        ReadOnlySpan<(float Place, float Begin, float End)> columns = [(from.X, from.X, lead.X), (to.X - size.X, lead.X, to.X)];
+        ReadOnlySpan<(float Place, float Begin, float End)> rows = [(from.Y, from.Y, lead.Y), (to.Y - size.Y, lead.Y, to.Y)];
+        foreach (var column in columns)
+        {
+            foreach (var row in rows)
+            {
+                if (column.End <= column.Begin || row.End <= row.Begin)
+                    continue;
+                canvas.Save();
+                canvas.ClipRect(new SKRect(column.Begin, row.Begin, column.End, row.End));
+                canvas.DrawImage(image, new SKRect(column.Place, row.Place, column.Place + size.X, row.Place + size.Y),
+                    SKSamplingOptions.Default, paint);
+                canvas.Restore();
+            }
+        }
     }
 
     // A turned picture whose traced edges show is drawn on pixels of its own, kept while it stays the same, and copied onto

@@ -60,6 +60,38 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData(0.4f, 800.3f, 168, 968)] // its edges round to a pixel more than its bitmap
+    [InlineData(0.6f, 799.6f, 169, 967)] // and to a pixel less
+    public void AWidePictureBetweenPixelsIsCopiedToItsRoundedEdgesAndMeetsTheNext(float offset, float width, int first, int last)
+    {
+        // Red with a green last column, and a blue picture that begins where it ends: each is its own bitmap, column by column,
+        // from its first pixel, with nothing mixed, no gap and no overlap between them.
+        WriteArt("wide", 800, 40, """<rect width="800" height="40" fill="#ff0000"/><rect x="799" width="1" height="40" fill="#00ff00"/>""");
+        WriteArt("next", 800, 40, """<rect width="800" height="40" fill="#0000ff"/>""");
+        Root.Add(Node.Group("Row").Sized(2000, 40).With(new SideBySide(-400 + offset, width)));
+
+        using var shot = Shoot();
+
+        var y = shot.Height / 2;
+        Assert.Equal(SKColors.Black, shot.GetPixel(first - 1, y));
+        for (var x = first; x <= last; x++)
+            Assert.Equal(x - first >= 799 ? SKColors.Lime : SKColors.Red, shot.GetPixel(x, y));
+        Assert.Equal(SKColors.Blue, shot.GetPixel(last + 1, y));
+    }
+
+    sealed class SideBySide(float left, float width) : Graphic
+    {
+        readonly Picture wide = Picture.Load("wide");
+        readonly Picture next = Picture.Load("next");
+
+        protected override void Draw(Painter painter, Box rect)
+        {
+            painter.DrawPicture(wide, new Box(left, -20, width, 40));
+            painter.DrawPicture(next, new Box(left + width, -20, 800, 40));
+        }
+    }
+
     [Fact]
     public void MissingAssetsAreFaults()
     {
