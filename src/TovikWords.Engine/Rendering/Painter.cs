@@ -11,6 +11,7 @@ public sealed class Painter : IDisposable
     const int MostTold = 256;
     const int LeastAlignedWidth = 700;
     const long LeastTintedCopy = 4 * 64 * 64;
+    const float LeastKeptBlend = 128 * 128;
     const int LongestFlat = 1 << 14;
     const int FlatSlack = 32;
     const int FlatTile = 32;
@@ -624,8 +625,8 @@ public sealed class Painter : IDisposable
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
             || (image.Width < LeastAlignedWidth && !KeepsToWholePixels))
         {
-            if (IsTracedAtEdges(space, image, raster) && outerCanvas is null && !Digest.IsGrouped && graphic is not null
-                && DrewTurnedApart(image, space, box, raster))
+            if ((IsTracedAtEdges(space, image, raster) || IsWorthKeeping(space, image)) && outerCanvas is null
+                && !Digest.IsGrouped && graphic is not null && DrewTurnedApart(image, space, box, raster))
                 return;
 
             // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
@@ -678,6 +679,11 @@ public sealed class Painter : IDisposable
             }
         }
     }
+
+    // A large picture that is blended where it stays, such as a still island or a pulsing sun between its steps, is kept on
+    // pixels of its own as well: copying it wherever a change over it is painted costs a fraction of blending it again.
+    static bool IsWorthKeeping(in Matrix3x2 space, SKImage image) =>
+        MathF.Abs(space.GetDeterminant()) * image.Width * image.Height >= LeastKeptBlend;
 
     // A turned picture whose traced edges show is drawn on pixels of its own, kept while it stays the same, and copied onto
     // whole pixels: a clip that cuts it then cuts a copy, and need not take in the whole picture. One that changes in every
