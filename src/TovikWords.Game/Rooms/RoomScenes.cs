@@ -7,7 +7,7 @@ namespace TovikWords.Game.Rooms;
 /// <summary>The hub's three rooms, their furniture and their characters.</summary>
 static class RoomScenes
 {
-    const float RoomWidth = 1200;
+    public const float RoomWidth = 1200;
 
     // A wall stands between the rooms, a little wider than a 21:9 window shows beyond a side room, so that none looks into the
     // next.
@@ -30,6 +30,8 @@ static class RoomScenes
             tovik);
         tovikRoom.Content = content;
         hub.MainContainer_rect = content;
+        var view = Node.Group("View", content);
+        hub.Fit = new RoomFit(view, content.Children.Where(room => room.Name.EndsWith("Room", StringComparison.Ordinal)).Select(room => room.Children[0]));
 
         var back = Ui.RoundButton("BackButton", Hue.Coral, "icons/back").At(Anchor.TopLeft, 64, -60);
         back.OnClick(() => tovikRoom.OnCloseButtonPressed(back));
@@ -63,7 +65,7 @@ static class RoomScenes
         navigation.lstOfExplicitSelectables.AddRange([back, .. tovikRoom.RoomControls[0]]);
         return Node.Fill(TovikRoomRewamp.Name,
                 Node.Wash("Backdrop", Colour.Rgb(0x6f4a2f)),
-                content,
+                view,
                 panel.At(Anchor.Bottom, 0, 0),
                 family.FamilyRoomBottompanel.At(Anchor.Bottom, 0, -150),
                 friends.FrinedsRoomBottompanel.At(Anchor.Bottom, 0, -150),
@@ -164,7 +166,7 @@ static class RoomScenes
         var lamp = Add(Thing("Lamp", "rooms/tovik/lamp", 130, 280, room.OnLampButonClick, Hopping("Lamp_On", "Lamp_OFF")));
         lamp.Add(Node.Group("Lamp_main", Node.Group("Lamp_Image", light)).At(0, 60));
         lamp.Add(glow);
-        room.LampTovikRoom = Node.Group("LampTovikRoom", lamp).At(Anchor.Left, 70, -40);
+        room.LampTovikRoom = Node.Group("LampTovikRoom", lamp).At(-RoomWidth / 2 + 70, -40);
 
         var photos = Node.Row("LeftSidePhotoPanel", 22, Photo("Frame1", "rooms/tovik/photo-mum"), Photo("Frame2", "rooms/tovik/photo-garden"),
             Photo("Frame3", "rooms/tovik/photo-friends")).At(50, 0);
