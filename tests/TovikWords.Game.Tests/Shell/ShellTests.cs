@@ -50,6 +50,10 @@ public class ShellTests
         game.Tap("btnNext");
         game.Wait(4);
         Assert.True(game.Shows("Small words, big readers"));
+
+        // The confetti of its welcome falls behind the board, not over its words.
+        var confetti = game.Find("confetti");
+        Assert.True(confetti.SiblingIndex < confetti.Parent!.Find("Board")!.SiblingIndex);
     }
 
     [Theory]
