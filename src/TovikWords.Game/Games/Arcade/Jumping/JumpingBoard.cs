@@ -31,7 +31,9 @@ sealed class JumpingBoard
             .At(FigureX - 140, 0);
         Figure = Cast.Tovik("TovikPlaceholder").At(-760, GroundY).Scaled(0.78f).Hidden();
         Backdrop = Kit.Backdrop.Build("SnowBg", "snow", AmbientLife.SnowBird);
-        Node = Node.Fill("JumpingScene", Backdrop, World, Figure, ActivityPlace, Logs.Node, Flash);
+        // The ice stands on the window's foot, as the mascot does in the other games, however tall the window is.
+        Node = Node.Fill("JumpingScene", Backdrop, Node.Area("Ice", 1136, 640, World, Figure, ActivityPlace).At(Anchor.Bottom, 0, 320),
+            Logs.Node, Flash);
     }
 
     public Node Node { get; }
