@@ -351,6 +351,68 @@ public class RoundTests
         Assert.DoesNotContain(game.Choices, choice => choice.Node == right);
     }
 
+    [Theory]
+    [InlineData("LearnToSpell_Gameplay", "IsLearnToSpellHelp")]
+    [InlineData("Sentence_Gameplay", "IsSentenceHelp")]
+    [InlineData("FillTheBlank_GamePlay", "IsFillTheBlankHelp")]
+    public void TheKeysCarryEveryTileToItsPlaceAndAWrongPlaceSendsItBack(string screen, string helpKey)
+    {
+        using var game = OnKeys(screen, helpKey);
+        var slots = game.Slots;
+        var wrong = game.Tiles.Find(tile => tile.Word != slots[0].Word)!;
+        KeyTo(game, wrong.Node.Parent!);
+        game.Key(Key.Enter);
+        game.Wait(0.2f);
+        Assert.Contains("pick-up", game.Heard());
+        KeyTo(game, slots[0].Node);
+        Assert.True(Vector2.Distance(wrong.Node.CanvasPosition, slots[0].Node.CanvasPosition) < 60, "the tile is not over the place");
+        game.Key(Key.Enter);
+        game.Wait(1.5f);
+        Assert.Equal(slots.Count, game.Slots.Count);
+        Assert.Contains(wrong, game.Tiles);
+        Assert.True(Vector2.Distance(wrong.Node.CanvasPosition, wrong.Node.Parent!.CanvasPosition) < 1, "the tile is not home");
+
+        while (game.Slots is [var slot, ..])
+        {
+            game.Ready();
+            KeyTo(game, game.Tiles.Find(tile => tile.Word == slot.Word)!.Node.Parent!);
+            game.Key(Key.Enter);
+            KeyTo(game, slot.Node);
+            game.Key(Key.Enter);
+            game.Wait(0.3f);
+            Assert.True(slot.IsSolved, $"\"{slot.Word}\" was not placed");
+        }
+
+        game.WaitUntil(() => game.IsNextUp || game.Slots.Count > 0, within: 60, what: "Next or the next board");
+    }
+
+    static GameDriver OnKeys(string screen, string helpKey)
+    {
+        var game = new GameDriver(new DriverOptions { HasKeyboard = true });
+        game.WaitFor("KeyBoardIntialHelp");
+        game.Key(Key.Space);
+        game.ReachMainScreen();
+        GameDataManager.Instance.SetPrefsValue(helpKey, 1);
+        game.OpenGame(screen);
+        game.AwaitQuestion();
+        game.Ready();
+        return game;
+    }
+
+    /// <summary>Moves the keyboard frame to a control with the arrow keys, as a child would: the way that it lies.</summary>
+    static void KeyTo(GameDriver game, Node target)
+    {
+        for (var press = 0; press < 16 && game.Stage.Events.Selected?.Node != target; press++)
+        {
+            var offset = target.CanvasPosition - (game.Stage.Events.Selected?.Node.CanvasPosition ?? target.CanvasPosition);
+            game.Key(MathF.Abs(offset.X) > MathF.Abs(offset.Y)
+                ? offset.X > 0 ? Key.Right : Key.Left
+                : offset.Y > 0 ? Key.Up : Key.Down);
+        }
+
+        Assert.Equal(target, game.Stage.Events.Selected?.Node);
+    }
+
     internal static GameDriver Launch(params (string Key, int Value)[] settings)
     {
         var game = new GameDriver();
