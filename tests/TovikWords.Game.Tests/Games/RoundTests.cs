@@ -351,6 +351,27 @@ public class RoundTests
         Assert.DoesNotContain(game.Choices, choice => choice.Node == right);
     }
 
+    [Fact]
+    public void TheGuidedFirstBalloonsAreAllReachedByKeysAndOnlyTheRightOneAnswers()
+    {
+        using var game = OnKeys("TapTheWord_GamePlay", "IsTapTheWordHelp", isHelpDone: false);
+        var options = game.Find("OptionPanel").Children.Where(node => node.TryGet<Button>() is not null).ToList();
+        var right = options.Single(option => option.InChildren<Text>().First().Value == game.AskedWord);
+        var wrong = options.First(option => option != right);
+        KeyTo(game, wrong);
+        game.Heard();
+        game.Key(Key.Enter);
+        game.Wait(0.6f);
+        var heard = game.Heard();
+        Assert.Contains(game.AskedWord!.ToLowerInvariant(), heard);
+        Assert.DoesNotContain("wrong", heard);
+        Assert.Equal((3, 0), (game.Choices.Count, GameDataManager.GetPrefsValueInt("IsTapTheWordHelp")));
+
+        KeyTo(game, right);
+        game.Key(Key.Enter);
+        Assert.Equal(1, GameDataManager.GetPrefsValueInt("IsTapTheWordHelp"));
+    }
+
     [Theory]
     [InlineData("LearnToSpell_Gameplay", "IsLearnToSpellHelp")]
     [InlineData("Sentence_Gameplay", "IsSentenceHelp")]
@@ -386,13 +407,13 @@ public class RoundTests
         game.WaitUntil(() => game.IsNextUp || game.Slots.Count > 0, within: 60, what: "Next or the next board");
     }
 
-    static GameDriver OnKeys(string screen, string helpKey)
+    static GameDriver OnKeys(string screen, string helpKey, bool isHelpDone = true)
     {
         var game = new GameDriver(new DriverOptions { HasKeyboard = true });
         game.WaitFor("KeyBoardIntialHelp");
         game.Key(Key.Space);
         game.ReachMainScreen();
-        GameDataManager.Instance.SetPrefsValue(helpKey, 1);
+        GameDataManager.Instance.SetPrefsValue(helpKey, isHelpDone ? 1 : 0);
         game.OpenGame(screen);
         game.AwaitQuestion();
         game.Ready();
