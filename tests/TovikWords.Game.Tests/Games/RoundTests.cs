@@ -233,9 +233,14 @@ public class RoundTests
             Assert.Empty(game.Choices);
         }
 
+        // The hand shows a pair; another card is not turned, but points back to it.
         game.AwaitQuestion();
-        Assert.Single(game.Choices);
-        Assert.NotNull(game.TryFind("Hand_ClickParent"));
+        var hand = game.Find("Hand_ClickParent");
+        game.Heard();
+        game.Tap(game.Choices.First(card => !hand.IsInside(card.Node)).Node);
+        game.Wait(0.6f);
+        Assert.DoesNotContain("flip", game.Heard());
+        Assert.True(hand.Exists());
     }
 
     [Fact]
@@ -351,25 +356,30 @@ public class RoundTests
         Assert.DoesNotContain(game.Choices, choice => choice.Node == right);
     }
 
-    [Fact]
-    public void TheGuidedFirstBalloonsAreAllReachedByKeysAndOnlyTheRightOneAnswers()
+    [Theory]
+    [InlineData("TapTheWord_GamePlay", "IsTapTheWordHelp")]
+    [InlineData("BingoMode_Gameplay", "IsBingoFirstTimeHelp")]
+    [InlineData("StickyNotes_GamePlay", "IsStickyNotesHelp")]
+    [InlineData("PopTheBubble_GamePlay", "IsPopTheBubbleHelp")]
+    public void OnAGuidedFirstBoardTheKeysReachAnotherAnswerWhichAsksAgainAndOnlyTheRightOneAnswers(string screen, string helpKey)
     {
-        using var game = OnKeys("TapTheWord_GamePlay", "IsTapTheWordHelp", isHelpDone: false);
-        var options = game.Find("OptionPanel").Children.Where(node => node.TryGet<Button>() is not null).ToList();
-        var right = options.Single(option => option.InChildren<Text>().First().Value == game.AskedWord);
-        var wrong = options.First(option => option != right);
-        KeyTo(game, wrong);
+        using var game = OnKeys(screen, helpKey, isHelpDone: false);
+        var asked = game.AskedWord;
+        var choices = game.Choices;
+        var right = choices.First(choice => choice.Word == asked).Node;
+        KeyTo(game, choices.First(choice => choice.Word != asked).Node);
         game.Heard();
         game.Key(Key.Enter);
         game.Wait(0.6f);
         var heard = game.Heard();
-        Assert.Contains(game.AskedWord!.ToLowerInvariant(), heard);
+        Assert.Contains(asked!.ToLowerInvariant(), heard);
         Assert.DoesNotContain("wrong", heard);
-        Assert.Equal((3, 0), (game.Choices.Count, GameDataManager.GetPrefsValueInt("IsTapTheWordHelp")));
+        Assert.Equal((choices.Count, 0), (game.Choices.Count, GameDataManager.GetPrefsValueInt(helpKey)));
 
         KeyTo(game, right);
         game.Key(Key.Enter);
-        Assert.Equal(1, GameDataManager.GetPrefsValueInt("IsTapTheWordHelp"));
+        game.Wait(1);
+        Assert.DoesNotContain(game.Choices, choice => choice.Node == right);
     }
 
     [Theory]

@@ -115,7 +115,7 @@ public sealed class TapTheWord_GamePlay() : WordGame(
     {
         if (option.Word != RightSightWord && hand.IsShown)
         {
-            Guide();
+            PointBackTo(RightOption.Node);
             return;
         }
 
@@ -136,14 +136,6 @@ public sealed class TapTheWord_GamePlay() : WordGame(
         option.Node.Swell(1.1f, 0.1f, 0.1f);
         PlayClip(GameSounds.Right);
         Celebrate(++CompletionCount == 1 ? OnCompleteFirst(option) : OnCompleteSecond(option));
-    }
-
-    // On the first board a tap on another word is not counted wrong: the word is said again, and its balloons nod.
-    void Guide()
-    {
-        InputController.Instance.DisableInputForDelay(0.5f);
-        RightOption.Node.Swell(1.12f, 0.2f, 0.25f);
-        Repeat();
     }
 
     void Refuse(BalloonOption option)
