@@ -386,6 +386,7 @@ public class RoundTests
     [InlineData("LearnToSpell_Gameplay", "IsLearnToSpellHelp")]
     [InlineData("Sentence_Gameplay", "IsSentenceHelp")]
     [InlineData("FillTheBlank_GamePlay", "IsFillTheBlankHelp")]
+    [InlineData("MonthsName_Gameplay", "HandHelpForMonthsNameMode")]
     public void TheKeysCarryEveryTileToItsPlaceAndAWrongPlaceSendsItBack(string screen, string helpKey)
     {
         using var game = OnKeys(screen, helpKey);
@@ -393,9 +394,9 @@ public class RoundTests
         var wrong = game.Tiles.Find(tile => tile.Word != slots[0].Word)!;
         KeyTo(game, wrong.Node.Parent!);
         game.Key(Key.Enter);
-        game.Wait(0.2f);
-        Assert.Contains("pick-up", game.Heard());
+        Assert.Equal(wrong.Node, game.Stage.Running<TileDragger>().Single().Held?.Piece);
         KeyTo(game, slots[0].Node);
+        game.Wait(0.2f);
         Assert.True(Vector2.Distance(wrong.Node.CanvasPosition, slots[0].Node.CanvasPosition) < 60, "the tile is not over the place");
         game.Key(Key.Enter);
         game.Wait(1.5f);
