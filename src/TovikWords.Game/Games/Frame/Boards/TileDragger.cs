@@ -7,7 +7,7 @@ namespace TovikWords.Game.Games.Frame;
 /// <summary>
 /// Lets one finger at a time carry the tiles of a tray. A release during an input lock is handled when the lock ends.
 /// The keyboard carries them too: Enter on a tile lifts it, the arrows take it over the places, and Enter on a place
-/// lets it fall there, to be judged as a drop; Enter on the tray puts it back.
+/// lets it fall there, to be judged as a drop; Enter on its own cell in the tray puts it back.
 /// </summary>
 /// <param name="slider">The close slider, which is deaf while a tile is held.</param>
 public sealed class TileDragger(Node slider, float heldScale) : Component
@@ -148,7 +148,9 @@ public sealed class TileDragger(Node slider, float heldScale) : Component
         InputController.Lock(LandingSeconds + 0.05f);
         tile.Piece.MoveTo(tile.Cell.FromCanvas(place.CanvasPosition), LandingSeconds).OnComplete(() =>
         {
-            isLanding = false;
+            // Unless the board has sent the tile home meanwhile.
+            if (!isLanding || Held != tile)
+                return;
             Dropped.Raise(LetGo()!);
             var next = Tiles.Contains(tile) ? tile : Tiles.FirstOrDefault();
             if (next is not null)
@@ -165,7 +167,7 @@ public sealed class TileDragger(Node slider, float heldScale) : Component
     {
         var held = Held;
         trail?.Destroy();
-        (finger, Held, isKeyHeld, slider.IgnoresPointer) = (null, null, false, false);
+        (finger, Held, isKeyHeld, isLanding, slider.IgnoresPointer) = (null, null, false, false, false);
         return held;
     }
 }
