@@ -110,6 +110,17 @@ public class ShellTests
         Assert.InRange(game.Stage.Clock.Time - start, 3.1, 3.4);
     }
 
+    [Fact]
+    public void TheKeyboardHelpClosesAtTheFirstKeyEvenDuringTheStartLock()
+    {
+        using var game = new GameDriver(new DriverOptions { HasKeyboard = true });
+        game.WaitUntil(() => game.Top == "KeyBoardIntialHelp", what: "the keyboard help");
+        Assert.False(game.IsReady);
+        game.Key(Key.Space);
+        game.Wait(0.5f);
+        Assert.Equal("MainScreen", game.Top);
+    }
+
     /// <summary>Before the game buttons answer they rest faded, so a tap that is not heard is not asked for.</summary>
     [Theory]
     [InlineData(false)]
