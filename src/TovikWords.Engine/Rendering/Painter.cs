@@ -36,6 +36,14 @@ public sealed class Painter : IDisposable
     object? drawing;
     int turnedDrawn;
 
+    // The pieces of the group being weighed, by their keys: what decides each one's pixels, and those it reaches; and while
+    // the group is drawn, its own canvas and where its pixels lie, and the piece being drawn on pixels of its own.
+    (ulong Print, SKRectI Pixels)[] weighed = new (ulong, SKRectI)[64];
+    bool isWeighing;
+    SKCanvas? flatCanvas;
+    Vector2 flatOrigin;
+    int pieceDrawn = -1;
+
     // Where the canvas's pixels lie in the frame: away from its corner while a group's own picture is drawn.
     Vector2 origin;
 
@@ -241,7 +249,69 @@ public sealed class Painter : IDisposable
         canvas = weighing;
         Digest.BeginGroup();
         Digest.Mix(7);
+        Array.Clear(weighed);
+        isWeighing = true;
         return true;
+    }
+
+    /// <summary>
+    /// Begins one piece of what is shown as one picture (<see cref="BeginFlat"/>), such as a character's part, told by a key
+    /// that the owner gives it in every frame: each piece is kept on pixels of its own, drawn again only when it changed, and
+    /// the picture is put together from the pieces, so that a tail that swings alone draws only the tail again. Gives false
+    /// when the piece is kept as it was, or draws nothing, and is not to be drawn; <see cref="EndPiece"/> ends it either way.
+    /// Outside a group the piece is drawn as usual.
+    /// </summary>
+    internal bool BeginPiece(int key)
+    {
+        if (isWeighing)
+        {
+            Digest.BeginPiece();
+            return true;
+        }
+
+        if (drawing is null)
+            return true;
+        if (key >= weighed.Length || weighed[key].Pixels.IsEmpty)
+            return false;
+        var (print, pixels) = weighed[key];
+        ref var flat = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing);
+        if (flat.Pieces is null || flat.Pieces.Length <= key)
+            Array.Resize(ref flat.Pieces, Math.Max(key + 1, weighed.Length));
+        ref var piece = ref flat.Pieces[key];
+        if (piece.Surface is not null && piece.Print == print && piece.Pixels == pixels)
+            return false;
+        (canvas, origin, pieceDrawn) = (piece.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top), key);
+        return true;
+    }
+
+    /// <summary>Ends what <see cref="BeginPiece"/> began, and while the group is drawn, lays the piece onto its picture.</summary>
+    internal void EndPiece(int key)
+    {
+        if (isWeighing)
+        {
+            if (key >= weighed.Length)
+                Array.Resize(ref weighed, 2 * key + 1);
+            weighed[key] = Digest.EndPiece() ?? default;
+            return;
+        }
+
+        if (drawing is null || key >= weighed.Length || weighed[key].Pixels.IsEmpty)
+            return;
+        ref var piece = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing).Pieces![key];
+        if (pieceDrawn == key)
+        {
+            piece.Canvas!.ResetMatrix();
+            pieceDrawn = -1;
+        }
+
+        // Copied straight from the piece's pixels, within what it reaches of them, so that nothing is made for it in the frame.
+        (canvas, origin) = (flatCanvas!, flatOrigin);
+        var (left, top) = (piece.Pixels.Left - origin.X, piece.Pixels.Top - origin.Y);
+        canvas.ResetMatrix();
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(left, top, piece.Pixels.Width, piece.Pixels.Height));
+        piece.Surface!.Draw(canvas, left, top, flatPaint);
+        canvas.Restore();
     }
 
     /// <summary>
@@ -253,6 +323,7 @@ public sealed class Painter : IDisposable
     {
         canvas = outerCanvas!;
         outerCanvas = null;
+        isWeighing = false;
         if (Digest.EndFlatGroup() is not var (print, reached))
             return false;
 
@@ -270,7 +341,7 @@ public sealed class Painter : IDisposable
         }
 
         (outerCanvas, canvas, origin) = (canvas, flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
-        drawing = owner;
+        (flatCanvas, flatOrigin, drawing) = (canvas, origin, owner);
         Digest.BeginGroup();
         return true;
     }
@@ -280,7 +351,7 @@ public sealed class Painter : IDisposable
         Digest.DropGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing!);
         flat.End(tiledBy: flatPixels);
-        (canvas, outerCanvas, origin, drawing) = (outerCanvas!, null, Vector2.Zero, null);
+        (canvas, outerCanvas, origin, drawing, flatCanvas) = (outerCanvas!, null, Vector2.Zero, null, null);
         Show(flat);
     }
 
@@ -307,6 +378,9 @@ public sealed class Painter : IDisposable
         // For a turned picture: what it last drew, whether kept or not, and in which frame that last changed.
         public ulong Seen;
         public long Changed;
+
+        // For a group drawn in pieces, each kept on pixels of its own, by its key.
+        public Flat[]? Pieces;
 
         public SKCanvas Begin(ulong print, SKRectI pixels)
         {
@@ -388,6 +462,8 @@ public sealed class Painter : IDisposable
         {
             Image?.Dispose();
             Surface?.Dispose();
+            foreach (var piece in Pieces ?? [])
+                piece.Dispose();
         }
     }
 
@@ -810,3 +886,4 @@ public sealed class Painter : IDisposable
         tints.Clear();
     }
 }
+
