@@ -280,7 +280,7 @@ public sealed class Painter : IDisposable
         ref var piece = ref flat.Pieces[key];
         if (piece.Surface is not null && piece.Print == print && piece.Pixels == pixels)
             return false;
-        (canvas, origin, pieceDrawn) = (piece.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top), key);
+        (canvas, origin, pieceDrawn) = (piece.Begin(print, pixels, growth: 0.25f), new Vector2(pixels.Left, pixels.Top), key);
         return true;
     }
 
@@ -382,13 +382,17 @@ public sealed class Painter : IDisposable
         // For a group drawn in pieces, each kept on pixels of its own, by its key.
         public Flat[]? Pieces;
 
-        public SKCanvas Begin(ulong print, SKRectI pixels)
+        /// <param name="growth">
+        /// How much of its size to leave to spare as well: a piece of a figure grows and shrinks far more for its size than
+        /// the whole figure does as it turns.
+        /// </param>
+        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0)
         {
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
             if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
             {
                 Surface?.Dispose();
-                Room = new SKSizeI(Spare(pixels.Width), Spare(pixels.Height));
+                Room = new SKSizeI(Spare((int)(pixels.Width * (1 + growth))), Spare((int)(pixels.Height * (1 + growth))));
                 Surface = SKSurface.Create(new SKImageInfo(Room.Width, Room.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
                 Canvas = Surface.Canvas;
             }

@@ -52,6 +52,12 @@ public sealed class FigurePiecesTests : StageTest
         { "it is tinted", (_, figure) => figure.Colour = Colour.Rgb(0x80c0ff) },
         { "it fades", (node, _) => node.Alpha = 0.6f },
         { "it turns", (node, _) => node.Rotation = 9 },
+        { "it turns, and then only its tail swings", (node, figure) =>
+            {
+                node.Rotation = 9;
+                figure.Play("Swish");
+            }
+        },
         { "it grows", (node, _) => node.Scale = new Vector2(1.6f) },
         { "it moves part of the way out of the window", (node, _) => node.AnchoredPosition = new Vector2(-560, -150) },
     };
