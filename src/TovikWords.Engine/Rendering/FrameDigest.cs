@@ -116,7 +116,7 @@ public sealed class FrameDigest
 
     /// <summary>
     /// Begins a piece of a group drawn elsewhere as one picture (<see cref="EndFlatGroup"/>), such as one part of a character,
-    /// which is told apart on its own as well as within the whole.
+    /// which is told apart on its own as well as within the whole. Pieces do not nest.
     /// </summary>
     internal void BeginPiece()
     {

@@ -304,7 +304,7 @@ public sealed class Painter : IDisposable
             pieceDrawn = -1;
         }
 
-        // Copied straight from the piece's pixels, within what it reaches of them, so that nothing is made for it in the frame.
+        // Copied straight from the piece's pixels, within what it reaches of them, so that no picture is made of it in a pose.
         (canvas, origin) = (flatCanvas!, flatOrigin);
         var (left, top) = (piece.Pixels.Left - origin.X, piece.Pixels.Top - origin.Y);
         canvas.ResetMatrix();
@@ -890,4 +890,3 @@ public sealed class Painter : IDisposable
         tints.Clear();
     }
 }
-
