@@ -110,6 +110,40 @@ public class ShellTests
         Assert.InRange(game.Stage.Clock.Time - start, 3.1, 3.4);
     }
 
+    [Fact]
+    public void TheKeyboardHelpClosesAtTheFirstKeyEvenDuringTheStartLock()
+    {
+        using var game = new GameDriver(new DriverOptions { HasKeyboard = true });
+        game.WaitUntil(() => game.Top == "KeyBoardIntialHelp", what: "the keyboard help");
+        Assert.False(game.IsReady);
+        game.Key(Key.Space);
+        game.Wait(0.5f);
+        Assert.Equal("MainScreen", game.Top);
+    }
+
+    /// <summary>Before the game buttons answer they rest faded, so a tap that is not heard is not asked for.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGameButtonsLookReadyOnlyOnceTheyAnswer(bool hasKeyboard)
+    {
+        using var game = new GameDriver(new DriverOptions { HasKeyboard = hasKeyboard });
+        if (hasKeyboard)
+        {
+            game.WaitFor("KeyBoardIntialHelp");
+            game.Key(Key.Space);
+        }
+
+        game.WaitUntil(() => game.Top == "MainScreen", what: "the main screen");
+        var button = game.Find("Btn_FunMode");
+        Assert.True(button.Alpha < 0.5f);
+        game.WaitUntil(() =>
+        {
+            Assert.True(button.Alpha < 1 || (button.Get<Button>().IsUsable && game.IsReady), "a ready-looking button is deaf");
+            return button.Alpha == 1;
+        }, within: 6, what: "the buttons to wake");
+    }
+
     // The room's pack comes by itself a few seconds after launch when the disk has room; the button then opens it
     // whatever the disk holds later.
     [Theory]
