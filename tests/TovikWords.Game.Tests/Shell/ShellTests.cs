@@ -50,6 +50,22 @@ public class ShellTests
         game.Tap("btnNext");
         game.Wait(4);
         Assert.True(game.Shows("Small words, big readers"));
+
+        // The confetti of its welcome falls behind the board, not over its words.
+        var confetti = game.Find("confetti");
+        Assert.True(confetti.SiblingIndex < confetti.Parent!.Find("Board")!.SiblingIndex);
+    }
+
+    // Beside the help's board, Tovik and Wenna stand near the window's foot in a window taller than the help is drawn for.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheHelpsCastStandsOnTheWindowsFoot(int width, int height)
+    {
+        using var game = new GameDriver(new DriverOptions { SkipsIntro = false, Size = new Vector2(width, height) });
+        game.WaitUntil(() => game.Top == "OnBoardingHelpPopup");
+        var foot = -game.Stage.Camera.CanvasSize.Y / 2;
+        Assert.All(new[] { "OnBoardingHelpPopup/Tovik", "OnBoardingHelpPopup/Wenna" }, name => Assert.InRange(game.Find(name).CanvasPosition.Y - foot, 0, 120));
     }
 
     [Theory]
