@@ -14,6 +14,7 @@ public sealed class Painter : IDisposable
     const int LongestFlat = 1 << 14;
     const int FlatSlack = 32;
     const int FlatTile = 32;
+    const int ClearBorder = 2;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -710,11 +711,15 @@ public sealed class Painter : IDisposable
 
             // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
             // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter. Nothing cuts what is
-            // drawn as one picture (BeginFlat).
+            // drawn as one picture (BeginFlat). Only the ink is blended, with a border of clear pixels wider than the blend
+            // reaches: the clear margins of a text or a picture change no pixel, yet cost as much to blend as the ink.
             MixBlit(image, space, isAligned: false, InkIn(image, raster, space, isBlended: true), raster);
             if (outerCanvas is null)
                 paint.ColorFilter ??= PixelByPixel;
-            Using(space).DrawImage(image, 0, 0, Smooth, paint);
+            var inked = InkOf(image, raster) is { IsEmpty: false } ink
+                ? SKRect.Intersect(SKRect.Inflate(ink, ClearBorder, ClearBorder), SKRect.Create(image.Width, image.Height))
+                : SKRect.Create(image.Width, image.Height);
+            Using(space).DrawImage(image, inked, inked, Smooth, paint);
             paint.ColorFilter = filter;
             return;
         }
