@@ -35,6 +35,7 @@ public sealed class Renderer(bool isLive) : IDisposable
     Task<SKImage>? stillCopy;
     FrameDigest.Still? stillDigest;
     Node? stillShade;
+    int stillShadeTaken;
     (Matrix3x2 ToPixels, SKSizeI Size) stillSpace;
     ulong stills;
 
@@ -79,7 +80,8 @@ public sealed class Renderer(bool isLive) : IDisposable
         var placements = list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0);
         Prepare(placements, toPixels);
         var shade = isLive ? StillingShade(placements, root.Rect) : -1;
-        if (shade < 0 || placements[shade].Node != stillShade || (toPixels, painter.Digest.Size) != stillSpace)
+        if (shade < 0 || placements[shade].Node != stillShade || placements[shade].Node.StillsTaken != stillShadeTaken
+            || (toPixels, painter.Digest.Size) != stillSpace)
             ForgetStill();
         if (shade >= 0)
         {
@@ -152,6 +154,7 @@ public sealed class Renderer(bool isLive) : IDisposable
         var picture = recorder.EndRecording();
         painter.DrawOn(null);
         (still, stillDigest, stillShade, stillSpace) = (picture, painter.Digest.TakeSince(from, ++stills), shade, (toPixels, size));
+        stillShadeTaken = shade.StillsTaken;
         stillCopy = Task.Run(() =>
         {
             using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));

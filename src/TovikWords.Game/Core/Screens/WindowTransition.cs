@@ -28,8 +28,14 @@ public sealed class WindowTransition : Component
     {
         Node.IgnoresPointer = false;
         isShown = true;
-        if (doShowOpacityOnSpawn)
-            imgBlackBG?.FadeTo(0.7f, Seconds).OnComplete(StillWhatIsBehind);
+        if (doShowOpacityOnSpawn && imgBlackBG is not null)
+        {
+            // Still from the first frame of the fade, which then paints only the shade and the panel over a copy of what is
+            // behind, rather than all of it, in every frame; and once the shade is in, still again as it then is, so that
+            // what was moving behind as the panel came in, a button springing back, is left at rest.
+            imgBlackBG.StillsBelow = true;
+            imgBlackBG.FadeTo(0.7f, Seconds).OnComplete(StillWhatIsBehind);
+        }
         if (doAnimateOnSpawn)
             WindowContent?.At(WindowContent.AnchoredPosition.X, AboveTheScreen).LocalMoveYTo(0, Seconds, Ease.Linear);
     }
@@ -53,8 +59,8 @@ public sealed class WindowTransition : Component
     // draw, until the window begins to leave; it keeps running all the while.
     void StillWhatIsBehind()
     {
-        if (isShown && imgBlackBG is not null)
-            imgBlackBG.StillsBelow = true;
+        if (isShown && imgBlackBG is { StillsBelow: true })
+            imgBlackBG.StillBelowAnew();
     }
 
     void Leave()
