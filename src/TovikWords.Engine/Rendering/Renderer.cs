@@ -80,12 +80,11 @@ public sealed class Renderer(bool isLive) : IDisposable
         var placements = list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0);
         Prepare(placements, toPixels);
         var shade = isLive ? StillingShade(placements, root.Rect) : -1;
-        if (shade < 0 || placements[shade].Node != stillShade || placements[shade].Node.StillsTaken != stillShadeTaken
-            || (toPixels, painter.Digest.Size) != stillSpace)
+        if (shade < 0 || placements[shade].Node != stillShade || (toPixels, painter.Digest.Size) != stillSpace)
             ForgetStill();
         if (shade >= 0)
         {
-            if (still is null)
+            if (still is null || placements[shade].Node.StillsTaken != stillShadeTaken)
                 TakeStill(placements[..shade], placements[shade].Node, toPixels, background);
             DrawStill(canvas);
             placements = placements[shade..];
@@ -153,8 +152,18 @@ public sealed class Renderer(bool isLive) : IDisposable
         Draw(recorder.RecordingCanvas, under, toPixels);
         var picture = recorder.EndRecording();
         painter.DrawOn(null);
-        (still, stillDigest, stillShade, stillSpace) = (picture, painter.Digest.TakeSince(from, ++stills), shade, (toPixels, size));
+        var digest = painter.Digest.TakeSince(from, stills + 1);
         stillShadeTaken = shade.StillsTaken;
+
+        // Taken anew of what is drawn just as it was, the still is kept, and its bitmap with it.
+        if (still is not null && digest.Print is { } print && print == stillDigest!.Print)
+        {
+            picture.Dispose();
+            return;
+        }
+
+        ForgetStill();
+        (still, stillDigest, stillShade, stillSpace, stills) = (picture, digest, shade, (toPixels, size), stills + 1);
         stillCopy = Task.Run(() =>
         {
             using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));

@@ -45,9 +45,13 @@ public class StillsBelowTests() : StageTest(isLive: true)
         var shade = Root.Add(Node.Wash("Shade", Colour.Rgb(0x22303c).WithAlpha(0.7f)).StillingBelow());
         AwaitCopy();
         var stood = Draw().Pixels;
-        below.At(-100, 0);
+
+        // Stilled anew over what is drawn just as it was, nothing is painted again.
+        shade.StillBelowAnew();
         Assert.Empty(Draw().Changed);
 
+        below.At(-100, 0);
+        Assert.Empty(Draw().Changed);
         shade.StillBelowAnew();
         var (changed, pixels) = Draw();
         Assert.NotEmpty(changed);
