@@ -5,6 +5,7 @@ public sealed class WindowTransition : Component
 {
     const float Seconds = 0.4f;
     const float AboveTheScreen = 1200;
+    const float StillingAfter = 0.1f;
 
     public Node? WindowContent { get; set; }
 
@@ -30,10 +31,11 @@ public sealed class WindowTransition : Component
         isShown = true;
         if (doShowOpacityOnSpawn && imgBlackBG is not null)
         {
-            // Still from the first frame of the fade, which then paints only the shade and the panel over a copy of what is
-            // behind, rather than all of it, in every frame; and once the shade is in, still again as it then is, so that
-            // what was moving behind as the panel came in, a button springing back, is left at rest.
-            imgBlackBG.StillsBelow = true;
+            // Still early in the fade, whose frames then paint only the shade and the panel over a copy of what is behind,
+            // rather than all of it, each; not in its first frames, which make the panel's new pictures. Once the shade is in,
+            // still again as it then is, so that what was moving behind as the panel came in, a button springing back, is
+            // left at rest.
+            After(StillingAfter, () => imgBlackBG.StillsBelow = isShown);
             imgBlackBG.FadeTo(0.7f, Seconds).OnComplete(StillWhatIsBehind);
         }
         if (doAnimateOnSpawn)
