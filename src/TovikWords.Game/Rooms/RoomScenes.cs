@@ -7,7 +7,7 @@ namespace TovikWords.Game.Rooms;
 /// <summary>The hub's three rooms, their furniture and their characters.</summary>
 static class RoomScenes
 {
-    const float RoomWidth = 1200;
+    public const float RoomWidth = 1200;
 
     // A wall stands between the rooms, a little wider than a 21:9 window shows beyond a side room, so that none looks into the
     // next.
@@ -30,6 +30,8 @@ static class RoomScenes
             tovik);
         tovikRoom.Content = content;
         hub.MainContainer_rect = content;
+        var view = Node.Group("View", content);
+        hub.Fit = new RoomFit(view, content.Children.Where(room => room.Name.EndsWith("Room", StringComparison.Ordinal)).Select(room => room.Children[0]));
 
         var back = Ui.RoundButton("BackButton", Hue.Coral, "icons/back").At(Anchor.TopLeft, 64, -60);
         back.OnClick(() => tovikRoom.OnCloseButtonPressed(back));
@@ -63,7 +65,7 @@ static class RoomScenes
         navigation.lstOfExplicitSelectables.AddRange([back, .. tovikRoom.RoomControls[0]]);
         return Node.Fill(TovikRoomRewamp.Name,
                 Node.Wash("Backdrop", Colour.Rgb(0x6f4a2f)),
-                content,
+                view,
                 panel.At(Anchor.Bottom, 0, 0),
                 family.FamilyRoomBottompanel.At(Anchor.Bottom, 0, -150),
                 friends.FrinedsRoomBottompanel.At(Anchor.Bottom, 0, -150),
@@ -164,7 +166,7 @@ static class RoomScenes
         var lamp = Add(Thing("Lamp", "rooms/tovik/lamp", 130, 280, room.OnLampButonClick, Hopping("Lamp_On", "Lamp_OFF")));
         lamp.Add(Node.Group("Lamp_main", Node.Group("Lamp_Image", light)).At(0, 60));
         lamp.Add(glow);
-        room.LampTovikRoom = Node.Group("LampTovikRoom", lamp).At(Anchor.Left, 70, -40);
+        room.LampTovikRoom = Node.Group("LampTovikRoom", lamp).At(-RoomWidth / 2 + 70, -40);
 
         var photos = Node.Row("LeftSidePhotoPanel", 22, Photo("Frame1", "rooms/tovik/photo-mum"), Photo("Frame2", "rooms/tovik/photo-garden"),
             Photo("Frame3", "rooms/tovik/photo-friends")).At(50, 0);
@@ -211,7 +213,7 @@ static class RoomScenes
             Add(Thing("Radio", "rooms/tovik/radio", 110, 92, room.OnClickOfDanceButton)).At(200, -150),
             Add(Thing("Balls", "rooms/tovik/balls", 110, 70, room.OnBallsButtonClick)).At(-410, -245),
             pot.At(520, -150),
-            monkey.At(480, -255));
+            monkey.At(480, -241));
     }
 
     static Node FamilyRoom(FamilyRoomAnimations room, TovikRoomAnimations hub)
@@ -270,8 +272,8 @@ static class RoomScenes
             Add(Thing("Plant", "rooms/family/plant", 130, 230, room.OnPalntButtonClick, Hopping("Plant_Tap"))).At(560, -140),
             Node.Group("CatArea", house, bowlButton, catPlace).At(-560, -300),
             mother.At(-173, -215), father.At(126.8f, -215), baby.At(-40, -225),
-            Add(Thing("GiftBox", "rewards/gift-box", 100, 100, room.OnGiftButtonClick, Hopping("Open"))).At(470, -270),
-            Add(Thing("SurpriseBag", "rooms/family/bag", 90, 100, room.OnSurpriseBagClicked, Hopping("BagAnimation"))).At(-300, -270));
+            Add(Thing("GiftBox", "rewards/gift-box", 100, 100, room.OnGiftButtonClick, Hopping("Open"))).At(470, -256),
+            Add(Thing("SurpriseBag", "rooms/family/bag", 90, 100, room.OnSurpriseBagClicked, Hopping("BagAnimation"))).At(-300, -256));
     }
 
     static Node Curtain(string name, float side) =>
@@ -326,9 +328,9 @@ static class RoomScenes
             chair.At(-500, -170),
             Add(Thing("Elephant", "toys/43", 100, 100, room.OnTeddyElePhentButonClick, new RoomProp().On("Elephant_teddy", RoomProp.Jiggle))).At(-500, -120),
             Node.Group("WennaPlace", wenna).At(-80, -216), Node.Group("TansyPlace", tansy).At(110, -216), garrowPlace,
-            Add(Thing("SmallCar", "toys/34", 90, 70, room.OnSmallCarButtonClick, Hopping("Car"))).At(-290, -275),
-            Add(Thing("BigCar", "toys/32", 120, 100, room.OnBigCarButtonClick, Hopping("CarBig"))).At(350, -270),
-            train.At(-420, -270),
+            Add(Thing("SmallCar", "toys/34", 90, 70, room.OnSmallCarButtonClick, Hopping("Car"))).At(-290, -265),
+            Add(Thing("BigCar", "toys/32", 120, 100, room.OnBigCarButtonClick, Hopping("CarBig"))).At(350, -256),
+            train.At(-420, -256),
             Add(Thing("Shoes", "rooms/friends/shoes", 90, 50, room.OnShoesButtonClick, Hopping("BirdHouse"))).At(560, -270));
     }
 

@@ -40,6 +40,8 @@ public sealed class TovikRoomRewamp : Component
 
     public Node? GardenButton { get; set; }
 
+    public RoomFit Fit { get; set; } = null!;
+
     public Node Whitetransition { get; set; } = null!;
 
     /// <summary>The garden pack, once it is here.</summary>
@@ -52,6 +54,7 @@ public sealed class TovikRoomRewamp : Component
         Forget();
         StoredSettings.Current.Set("TovikRoomOpen", 1);
         CanvasAutoScalar.Instance.ResetToDefaultPosition();
+        Fit.Apply(Stage.Camera.CanvasSize);
         BgmusicChange.BgSource.IsEnabled = false;
 
         // The rooms cover the whole screen, so the main screen need not be drawn beneath them.
@@ -93,6 +96,7 @@ public sealed class TovikRoomRewamp : Component
     // The mascot is scaled by his own rule and then by the friends room's, always in this order.
     void Relayout()
     {
+        Fit.Apply(Stage.Camera.CanvasSize);
         TovikRoomAnimations.Instance?.SetScalePosAccrodingToResolution();
         TovikRoomCharacterAnimations.Instance?.SetScalePosAccrodingToResolution();
         Stage.Find<FamilyRoomAnimations>()?.SetScalePosAccrodingToResolution();

@@ -121,6 +121,24 @@ public class JumpingTests
         Assert.NotEqual(asked, Jumping(game).AskedWord);
     }
 
+    // A tall window sees the ice closer up, and the lion still lands square on the slab that was chosen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheLionLandsOnTheChosenSlabAtEachShape(int width, int height)
+    {
+        using var game = new GameDriver(new DriverOptions { Size = new Vector2(width, height) });
+        game.WaitFor("MainScreen");
+        GameDataManager.Instance.SetPrefsValue("IsTovikJumpingModeHelp", 1);
+        game.OpenFunGame(Screen, "Btn_TovikJumpingMode");
+        game.AwaitQuestion();
+        var chosen = Jumping(game).AnswerableSlabs.Single(slab => slab.Word == Jumping(game).AskedWord).Node;
+        game.Answer();
+        game.Wait(2.5f);
+        Assert.InRange(chosen.CanvasPosition.X - game.Find("TovikPlaceholder").CanvasPosition.X, -4, 4);
+        Assert.True(game.Find("TovikPlaceholder").CanvasBounds.Min.X > -game.Stage.Camera.CanvasSize.X / 2);
+    }
+
     [Fact]
     public void WithTheMusicOffTheIceSaysNothing()
     {

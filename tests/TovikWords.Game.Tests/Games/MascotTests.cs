@@ -23,4 +23,18 @@ public class MascotTests
         game.WaitUntil(() => began.Any(clip => clip.StartsWith("Idle_New", StringComparison.Ordinal)), within: 40);
         Assert.Equal(visit, began.First(clip => clip.StartsWith("Idle_New", StringComparison.Ordinal)));
     }
+
+    // The mascot stands near the window's foot in a window taller than the games are drawn for, as in one of that shape, rather
+    // than halfway up the grass.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheGamesCastStandsOnTheWindowsFoot(int width, int height)
+    {
+        using var game = new GameDriver(new DriverOptions { Size = new Vector2(width, height) });
+        game.OpenGame("TapTheWord_GamePlay");
+        game.AwaitQuestion();
+        var foot = -game.Stage.Camera.CanvasSize.Y / 2;
+        Assert.InRange(LionSpineGameplay.Instance!.Node.CanvasPosition.Y - foot, 0, 60);
+    }
 }

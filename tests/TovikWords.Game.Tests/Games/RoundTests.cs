@@ -233,9 +233,14 @@ public class RoundTests
             Assert.Empty(game.Choices);
         }
 
+        // The hand shows a pair; another card is not turned, but points back to it.
         game.AwaitQuestion();
-        Assert.Single(game.Choices);
-        Assert.NotNull(game.TryFind("Hand_ClickParent"));
+        var hand = game.Find("Hand_ClickParent");
+        game.Heard();
+        game.Tap(game.Choices.First(card => !hand.IsInside(card.Node)).Node);
+        game.Wait(0.6f);
+        Assert.DoesNotContain("flip", game.Heard());
+        Assert.True(hand.Exists());
     }
 
     [Fact]
@@ -349,6 +354,95 @@ public class RoundTests
         Assert.DoesNotContain("no-no", game.Heard());
         game.Wait(1);
         Assert.DoesNotContain(game.Choices, choice => choice.Node == right);
+    }
+
+    [Theory]
+    [InlineData("TapTheWord_GamePlay", "IsTapTheWordHelp")]
+    [InlineData("BingoMode_Gameplay", "IsBingoFirstTimeHelp")]
+    [InlineData("StickyNotes_GamePlay", "IsStickyNotesHelp")]
+    [InlineData("PopTheBubble_GamePlay", "IsPopTheBubbleHelp")]
+    public void OnAGuidedFirstBoardTheKeysReachAnotherAnswerWhichAsksAgainAndOnlyTheRightOneAnswers(string screen, string helpKey)
+    {
+        using var game = OnKeys(screen, helpKey, isHelpDone: false);
+        var asked = game.AskedWord;
+        var choices = game.Choices;
+        var right = choices.First(choice => choice.Word == asked).Node;
+        KeyTo(game, choices.First(choice => choice.Word != asked).Node);
+        game.Heard();
+        game.Key(Key.Enter);
+        game.Wait(0.6f);
+        var heard = game.Heard();
+        Assert.Contains(asked!.ToLowerInvariant(), heard);
+        Assert.DoesNotContain("wrong", heard);
+        Assert.Equal((choices.Count, 0), (game.Choices.Count, GameDataManager.GetPrefsValueInt(helpKey)));
+
+        KeyTo(game, right);
+        game.Key(Key.Enter);
+        game.Wait(1);
+        Assert.DoesNotContain(game.Choices, choice => choice.Node == right);
+    }
+
+    [Theory]
+    [InlineData("LearnToSpell_Gameplay", "IsLearnToSpellHelp")]
+    [InlineData("Sentence_Gameplay", "IsSentenceHelp")]
+    [InlineData("FillTheBlank_GamePlay", "IsFillTheBlankHelp")]
+    [InlineData("MonthsName_Gameplay", "HandHelpForMonthsNameMode")]
+    public void TheKeysCarryEveryTileToItsPlaceAndAWrongPlaceSendsItBack(string screen, string helpKey)
+    {
+        using var game = OnKeys(screen, helpKey);
+        var slots = game.Slots;
+        var wrong = game.Tiles.Find(tile => tile.Word != slots[0].Word)!;
+        KeyTo(game, wrong.Node.Parent!);
+        game.Key(Key.Enter);
+        Assert.Equal(wrong.Node, game.Stage.Running<TileDragger>().Single().Held?.Piece);
+        KeyTo(game, slots[0].Node);
+        game.Wait(0.2f);
+        Assert.True(Vector2.Distance(wrong.Node.CanvasPosition, slots[0].Node.CanvasPosition) < 60, "the tile is not over the place");
+        game.Key(Key.Enter);
+        game.Wait(1.5f);
+        Assert.Equal(slots.Count, game.Slots.Count);
+        Assert.Contains(wrong, game.Tiles);
+        Assert.True(Vector2.Distance(wrong.Node.CanvasPosition, wrong.Node.Parent!.CanvasPosition) < 1, "the tile is not home");
+
+        while (game.Slots is [var slot, ..])
+        {
+            game.Ready();
+            KeyTo(game, game.Tiles.Find(tile => tile.Word == slot.Word)!.Node.Parent!);
+            game.Key(Key.Enter);
+            KeyTo(game, slot.Node);
+            game.Key(Key.Enter);
+            game.Wait(0.3f);
+            Assert.True(slot.IsSolved, $"\"{slot.Word}\" was not placed");
+        }
+
+        game.WaitUntil(() => game.IsNextUp || game.Slots.Count > 0, within: 60, what: "Next or the next board");
+    }
+
+    static GameDriver OnKeys(string screen, string helpKey, bool isHelpDone = true)
+    {
+        var game = new GameDriver(new DriverOptions { HasKeyboard = true });
+        game.WaitFor("KeyBoardIntialHelp");
+        game.Key(Key.Space);
+        game.ReachMainScreen();
+        GameDataManager.Instance.SetPrefsValue(helpKey, isHelpDone ? 1 : 0);
+        game.OpenGame(screen);
+        game.AwaitQuestion();
+        game.Ready();
+        return game;
+    }
+
+    /// <summary>Moves the keyboard frame to a control with the arrow keys, as a child would: the way that it lies.</summary>
+    static void KeyTo(GameDriver game, Node target)
+    {
+        for (var press = 0; press < 16 && game.Stage.Events.Selected?.Node != target; press++)
+        {
+            var offset = target.CanvasPosition - (game.Stage.Events.Selected?.Node.CanvasPosition ?? target.CanvasPosition);
+            game.Key(MathF.Abs(offset.X) > MathF.Abs(offset.Y)
+                ? offset.X > 0 ? Key.Right : Key.Left
+                : offset.Y > 0 ? Key.Up : Key.Down);
+        }
+
+        Assert.Equal(target, game.Stage.Events.Selected?.Node);
     }
 
     internal static GameDriver Launch(params (string Key, int Value)[] settings)

@@ -74,6 +74,11 @@ public sealed class HomeTabTests
                 game.TapAndSettle(button);
         }
 
+        // Keys side by side are lettered alike, though one's words are longer.
+        var rows = game.Find("RightPanel").Children.Where(row => row.Name == "Keys").ToList();
+        Assert.Contains(rows, row => row.Children.Count == 2);
+        Assert.All(rows, row => Assert.Single(row.Children.Select(key => key.Find("Text")!.Get<Text>().FontSize).Distinct()));
+
         Assert.Equal(hasAddresses ? links.Select(link => $"/{link.Page}") : [],
             game.Device.OpenedAddresses.Select(address => address.AbsolutePath));
         game.TapAndSettle("Share");

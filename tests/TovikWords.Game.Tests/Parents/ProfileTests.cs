@@ -47,6 +47,23 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void TheListsCloseKeyComesBackAfterANewChildOnlyOnceItCanBePressed()
+    {
+        game.TapAndSettle("SelectStudent");
+        var close = game.Find("AddEditUser").Descendants().Single(node => node.Name == "Btn_Close");
+        game.TapAndSettle("Addbtn");
+        game.Type("Ben");
+        game.Tap("Btn_Confirm");
+        game.WaitUntil(() =>
+        {
+            Assert.True(!close.IsActive || game.IsReady, "the close key shows while it is deaf");
+            return close.IsActive;
+        }, within: 3, what: "the close key");
+        game.Tap(close);
+        game.WaitFor("Setting_ScreenNew");
+    }
+
+    [Fact]
     public void ANewChildWhoseFileTheDiskRefusesStaysInThePopupWithAToastAndIsAddedOnceItTakesIt()
     {
         game.TapAndSettle("SelectStudent");

@@ -55,6 +55,21 @@ public sealed class StoryTests
         Assert.Contains("1", game.Heard());
     }
 
+    // The film's cast stands near the window's foot in a window taller than the film is drawn for, as in one of that shape.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheFilmsCastStandsOnTheWindowsFoot(int width, int height)
+    {
+        using var game = new GameDriver(new DriverOptions { Size = new Vector2(width, height) });
+        game.OpenParentsArea();
+        game.TapWhenReady("btnOurstory");
+        game.WaitFor(Screen);
+        game.Wait(4);
+        var tovik = game.Find("Film").Descendants().First(node => node.TryGet<Skeleton>() is not null);
+        Assert.InRange(tovik.CanvasPosition.Y + game.Stage.Camera.CanvasSize.Y / 2, 0, 120);
+    }
+
     [Theory]
     [InlineData(null, "btnOurstory")]
     [InlineData("Header/Btn_Settings", "Video")]

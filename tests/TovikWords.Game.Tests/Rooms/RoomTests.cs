@@ -64,6 +64,42 @@ public class RoomTests
         Assert.False(game.Find("TovikRoom/Scene/Room").CanvasBounds.Overlaps(view));
     }
 
+    // Each room shows all that a child may tap in it, between the window's edges and the room's walls, and above the window's
+    // foot, at each shape of window; what hangs from the ceiling may run up out of sight.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void EveryRoomShowsAllThatItHoldsWholeAtEachShape(int width, int height)
+    {
+        using var game = OpenHub(new DriverOptions { Size = new Vector2(width, height) });
+        var rooms = TovikRoomAnimations.Instance!;
+        var outside = new List<string>();
+        foreach (var (button, room, index) in new[] { ("", "TovikRoom", 0), ("btn_family", "FamilyRoom", 2), ("btn_friends", "FriendsRoom", 1) })
+        {
+            if (button != "")
+            {
+                game.TapWhenReady(button);
+                game.Wait(1);
+                game.WaitUntil(() => TovikRoomCharacterAnimations.Instance!.ButtonsClickble && !game.Stage.Find<FreindsRoomAnimations>()!.ISFriendIntroCoroutineRunning
+                    && !game.Stage.Find<FamilyRoomAnimations>()!.ISFamilyIntroCoroutineRunning, within: 90, what: $"the {room}'s introductions to end");
+            }
+
+            var (window, walls) = (game.Find(TovikRoomRewamp.Name).CanvasBounds, game.Find(room).CanvasBounds);
+            var view = Box.Between(new Vector2(MathF.Max(window.Min.X, walls.Min.X), window.Min.Y),
+                new Vector2(MathF.Min(window.Max.X, walls.Max.X), float.PositiveInfinity)).Grown(2);
+            outside.AddRange(rooms.RoomControls[index].Where(Shown).Where(node => !Inside(node.CanvasBounds, view))
+                .Select(node => $"{room}/{node.Name} at {node.CanvasBounds} in {view}"));
+        }
+
+        Assert.Empty(outside);
+        game.ThrowOnFault();
+    }
+
+    static bool Shown(Node node) => node.IsActive && (node.Parent is null || Shown(node.Parent));
+
+    static bool Inside(Box box, Box view) => view.Contains(box.Min) && view.Contains(box.Max);
+
     [Fact]
     public void ClosingTheHubInTheMomentBeforeAWalkOrDuringADanceLeavesNothingLockedOrSilent()
     {

@@ -50,6 +50,22 @@ public class ShellTests
         game.Tap("btnNext");
         game.Wait(4);
         Assert.True(game.Shows("Small words, big readers"));
+
+        // The confetti of its welcome falls behind the board, not over its words.
+        var confetti = game.Find("confetti");
+        Assert.True(confetti.SiblingIndex < confetti.Parent!.Find("Board")!.SiblingIndex);
+    }
+
+    // Beside the help's board, Tovik and Wenna stand near the window's foot in a window taller than the help is drawn for.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheHelpsCastStandsOnTheWindowsFoot(int width, int height)
+    {
+        using var game = new GameDriver(new DriverOptions { SkipsIntro = false, Size = new Vector2(width, height) });
+        game.WaitUntil(() => game.Top == "OnBoardingHelpPopup");
+        var foot = -game.Stage.Camera.CanvasSize.Y / 2;
+        Assert.All(new[] { "OnBoardingHelpPopup/Tovik", "OnBoardingHelpPopup/Wenna" }, name => Assert.InRange(game.Find(name).CanvasPosition.Y - foot, 0, 120));
     }
 
     [Theory]
@@ -108,6 +124,40 @@ public class ShellTests
         var start = game.Stage.Clock.Time;
         game.Ready();
         Assert.InRange(game.Stage.Clock.Time - start, 3.1, 3.4);
+    }
+
+    [Fact]
+    public void TheKeyboardHelpClosesAtTheFirstKeyEvenDuringTheStartLock()
+    {
+        using var game = new GameDriver(new DriverOptions { HasKeyboard = true });
+        game.WaitUntil(() => game.Top == "KeyBoardIntialHelp", what: "the keyboard help");
+        Assert.False(game.IsReady);
+        game.Key(Key.Space);
+        game.Wait(0.5f);
+        Assert.Equal("MainScreen", game.Top);
+    }
+
+    /// <summary>Before the game buttons answer they rest faded, so a tap that is not heard is not asked for.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGameButtonsLookReadyOnlyOnceTheyAnswer(bool hasKeyboard)
+    {
+        using var game = new GameDriver(new DriverOptions { HasKeyboard = hasKeyboard });
+        if (hasKeyboard)
+        {
+            game.WaitFor("KeyBoardIntialHelp");
+            game.Key(Key.Space);
+        }
+
+        game.WaitUntil(() => game.Top == "MainScreen", what: "the main screen");
+        var button = game.Find("Btn_FunMode");
+        Assert.True(button.Alpha < 0.5f);
+        game.WaitUntil(() =>
+        {
+            Assert.True(button.Alpha < 1 || (button.Get<Button>().IsUsable && game.IsReady), "a ready-looking button is deaf");
+            return button.Alpha == 1;
+        }, within: 6, what: "the buttons to wake");
     }
 
     // The room's pack comes by itself a few seconds after launch when the disk has room; the button then opens it

@@ -176,6 +176,17 @@ public abstract class WordGame(GameValues values) : Component, IClosableGame
         Chrome.Next.Rise();
     }
 
+    /// <summary>
+    /// On a guided first board every answer can be reached, but only the one under the hand answers: a tap on another is
+    /// not counted wrong. The question is asked again, and the right answer nods.
+    /// </summary>
+    protected void PointBackTo(Node answer)
+    {
+        InputController.Instance.DisableInputForDelay(0.5f);
+        answer.Swell(1.1f, 0.2f, 0.25f);
+        Repeat();
+    }
+
     protected void SpawnConfetti() => confetti = GameEffects.Confetti(Node);
 
     protected void SpawnBoadParticle(Node board)

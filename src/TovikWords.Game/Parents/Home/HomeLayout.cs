@@ -77,12 +77,22 @@ static class HomeLayout
         if (GameDataManager.Instance.IsNativeShareEnable)
             keys.Add(("Share", Hue.Blue, "txt_home_share", "icons/share", home.OnShare));
 
-        List<Node> rows = [.. keys.Chunk(2).Select(pair => Node.Row("Keys", Gap, pair.Select(key => key.Bind(Ui.TextButton(
+        List<Node> rows = [.. keys.Chunk(2).Select(pair => InOneSize(Node.Row("Keys", Gap, pair.Select(key => key.Bind(Ui.TextButton(
             key.Name, key.Hue, GetTextFromID(key.TextId), (RightWidth + Gap) / pair.Length - Gap, KeyHeight, key.Icon))))
-            .Sized(RightWidth, KeyHeight))];
+            .Sized(RightWidth, KeyHeight)))];
         if (Publisher.Current.VideoChannel is not null)
             rows.Insert(0, ChannelButton(home));
         return rows;
+    }
+
+    // Keys side by side are lettered alike, in the size that the longest of them fits in.
+    static Node InOneSize(Node row)
+    {
+        var labels = row.Children.Select(key => key.Find("Text")!.Get<Text>()).ToList();
+        var size = labels.Min(label => label.FontSize);
+        foreach (var label in labels)
+            label.Style = label.Style with { Size = size };
+        return row;
     }
 
     static Node ChannelButton(Setting_Home home)

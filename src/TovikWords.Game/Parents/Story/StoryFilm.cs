@@ -106,7 +106,8 @@ public sealed class StoryFilm : IFilm
         var scene = new Scene();
         set = Backdrop.Build("Shot" + (index + 1), shot.Scenery);
         shot.Stage(scene);
-        set.Holding(scene.Nodes);
+        // The cast stands on the window's foot however tall the window is, as in the games.
+        set.Holding(Node.Area("Cast", 1136, 640, scene.Nodes).At(Anchor.Bottom, 0, 320));
         screen!.Find("Set")!.Holding(set);
         cues = [.. scene.Cues];
         narrator.Stop();

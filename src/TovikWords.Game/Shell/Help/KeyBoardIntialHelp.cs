@@ -58,10 +58,11 @@ sealed class KeyBoardIntialHelp : ShapeFollower
         Run(Demonstrate);
     }
 
+    // Heard even while the main screen's start lock holds, which would otherwise swallow the first keys pressed here.
     protected override void Update()
     {
         if (Stage.Input.AnyWentDown && StackManager.Instance.IsOnTop(Node.Name))
-            StackManager.Instance.OnBackButtonPressed(ignoreTouch: false);
+            StackManager.Instance.OnBackButtonPressed(ignoreTouch: true);
     }
 
     protected override void Destroyed() =>

@@ -72,7 +72,8 @@ sealed class OnBoardingHelpPopup : Component, IDragHandler
         InputController.Instance.DisableInputForDelay(3);
         layout.ShowPage(0);
         Run(AudioManager.Instance.PlayClip(AudioManager.GiftConfitteSound, 0.4f));
-        After(0.4f, () => layout.Node.SpawnConfetti());
+        // It falls behind the board, so that its words stay clear to read.
+        After(0.4f, () => layout.Node.SpawnConfetti().SiblingIndex = 0);
     }
 
     IEnumerator<Wait> onScreenAnim(int step)

@@ -19,8 +19,9 @@ sealed class OnBoardingLayout
         board.ScaleTo(1, 0.4f, Ease.OutBack).Delayed(0.25f);
         Node = Node.Fill("Help",
             board,
-            Cast.Tovik("Tovik").At(-446, -236).Scaled(0.85f).With(new OnboardingCharacters(isTovik: true)),
-            Cast.Wenna("Wenna").At(466, -226).Scaled(0.85f).With(new OnboardingCharacters(isTovik: false)),
+            // They stand on the window's foot, however tall the window is.
+            Cast.Tovik("Tovik").At(Anchor.Bottom, -446, 84).Scaled(0.85f).With(new OnboardingCharacters(isTovik: true)),
+            Cast.Wenna("Wenna").At(Anchor.Bottom, 466, 94).Scaled(0.85f).With(new OnboardingCharacters(isTovik: false)),
             Node.Row("BottomButtonPanel", 26, Previous, Ui.Panel("Dots", 150, 56, Node.Row("Row", 14, dots).At(0, 2)), Next)
                 .At(0, -246),
             Close.At(372, 268).Hidden(),

@@ -70,8 +70,11 @@ public sealed class MainMenu : Component
         After(1, StartMusic);
     }
 
-    protected override void Update() =>
+    protected override void Update()
+    {
         (safeArea.Alpha, safeArea.IgnoresPointer) = DimsMainScreen.IsAnyShowing ? (0, true) : (1, false);
+        board.WakeWhenReady();
+    }
 
     protected override void Disabled() => isMainScreenDisabledInGame = true;
 

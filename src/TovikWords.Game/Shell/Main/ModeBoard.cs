@@ -1,4 +1,5 @@
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Core.Services;
 
 namespace TovikWords.Game.Shell.Main;
 
@@ -7,16 +8,18 @@ sealed class ModeBoard
 {
     static readonly Vector2 Pitch = new(220, 200);
     static readonly Vector2 Room = new(770, 340);
+    const float AsleepAlpha = 0.45f;
 
     readonly List<(GameMode Mode, Node Button)> entries;
     readonly Node FirstModesList;
+    bool isAwake;
 
     public ModeBoard(Action<GameMode, Node> onPress)
     {
         entries = [.. GameMode.All.Select(mode =>
             (mode, ModeButton.Build(mode.Name, mode.Hue, isWide: mode.Name == GameMode.FunGames)))];
         foreach (var (mode, button) in entries)
-            button.OnClick(() => onPress(mode, button)).Get<Button>().IsEnabled = false;
+            button.OnClick(() => onPress(mode, button)).Faded(AsleepAlpha).Get<Button>().IsEnabled = false;
         FunGamesMark = entries[^1].Button.Add(ModeButton.NewMark().Hidden());
         FirstModesList = Node.Group("FirstModesList", entries.Select(entry => entry.Button));
         Node = Node.Art("BoardImage", "shell/board", Node.Group("Inside", FirstModesList).At(0, 27));
@@ -30,6 +33,26 @@ sealed class ModeBoard
     public IEnumerable<Node> Buttons => entries.Select(entry => entry.Button);
 
     public void EnableButtonClick() => entries.ForEach(entry => entry.Button.Get<Button>().IsEnabled = true);
+
+    /// <summary>
+    /// Until the buttons first answer, they rest faded, so that a child sees that they are not ready yet; then they wake
+    /// one after another.
+    /// </summary>
+    public void WakeWhenReady()
+    {
+        if (isAwake || !entries[0].Button.Get<Button>().IsEnabled || !InputController.canInput)
+            return;
+        isAwake = true;
+        foreach (var (turn, button) in entries.Select(entry => entry.Button).Where(button => button.IsActive).Index())
+        {
+            var tile = button.Find("Tile")!;
+            button.FadeTo(1, 0.2f).Delayed(turn * 0.05f);
+            tile.ScaleTo(1.08f, 0.12f).Delayed(turn * 0.05f).Then(tile.ScaleTo(1, 0.18f));
+        }
+
+        // A button that a child's settings hide now wakes with the rest, for when it is shown again.
+        entries.FindAll(entry => !entry.Button.IsActive).ForEach(entry => entry.Button.Alpha = 1);
+    }
 
     public void ResetScales() => entries.ForEach(entry => entry.Button.Scaled(1));
 

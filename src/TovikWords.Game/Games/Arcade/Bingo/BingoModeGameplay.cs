@@ -100,8 +100,8 @@ public sealed class BingoModeGameplay() : WordGame(
         Chrome.OfferRepeat();
     }
 
-    void OpenCards() =>
-        board.AllowTaps(card => IsBingoFirstTimeHelp ? card.Cell == rules.CalledCell : !rules.IsMarked(card.Cell));
+    // On the guided card too every card can be reached, by finger or by key, while the hand shows which one to tap.
+    void OpenCards() => board.AllowTaps(card => !rules.IsMarked(card.Cell));
 
     IEnumerator<Wait> HintAnimationCoroutine()
     {
@@ -115,6 +115,12 @@ public sealed class BingoModeGameplay() : WordGame(
     void OnBingoWordClick(BingoCard card)
     {
         Mascot?.ResetIdleCount();
+        if (IsBingoFirstTimeHelp && card.Cell != rules.CalledCell)
+        {
+            PointBackTo(board.Cards[rules.CalledCell].Node);
+            return;
+        }
+
         hand.Remove();
         Run(rules.TryMark(card.Cell) ? Mark(card) : Refuse(card));
     }

@@ -104,7 +104,7 @@ public sealed class PopTheBubble_GamePlay() : WordGame(new GameValues("PopTheBub
 
     void CheckForhelp()
     {
-        board.AllowTaps(bubble => !IsHelpDue || bubble == RightBubble);
+        board.AllowTaps(_ => true);
         if (IsHelpDue)
             hand.PointAt(RightBubble.Skin);
     }
@@ -121,6 +121,12 @@ public sealed class PopTheBubble_GamePlay() : WordGame(new GameValues("PopTheBub
 
     void OnBubbleClick(Bubble bubble)
     {
+        if (bubble != RightBubble && hand.IsShown)
+        {
+            PointBackTo(RightBubble.Skin);
+            return;
+        }
+
         if (bubble != RightBubble)
         {
             Mascot?.WrongAnimationCall();

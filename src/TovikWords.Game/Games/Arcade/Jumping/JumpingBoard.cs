@@ -18,6 +18,14 @@ sealed class JumpingBoard
     public const float BlockSpacing = 200;
     const float IslandY = -226;
 
+    // The height that the ice is drawn for; how far left the lion and right the next penguin reach from its middle, in its
+    // own units; and how near the window's edge they may come.
+    const float DrawnHeight = 640;
+    const float SeenLeft = -445;
+    const float SeenRight = 553;
+    const float SightEdge = 555;
+    const float MostZoom = (2 * SightEdge) / (SeenRight - SeenLeft);
+
     public JumpingBoard(Action<IceSlab> onTap)
     {
         Islands = [.. Enumerable.Range(1, 3).Select(Island)];
@@ -31,10 +39,27 @@ sealed class JumpingBoard
             .At(FigureX - 140, 0);
         Figure = Cast.Tovik("TovikPlaceholder").At(-760, GroundY).Scaled(0.78f).Hidden();
         Backdrop = Kit.Backdrop.Build("SnowBg", "snow", AmbientLife.SnowBird);
-        Node = Node.Fill("JumpingScene", Backdrop, World, Figure, ActivityPlace, Logs.Node, Flash);
+        Ice = Node.Area("Ice", 1136, 640, World, Figure, ActivityPlace);
+        Node = Node.Fill("JumpingScene", Backdrop, Ice, Logs.Node, Flash);
     }
 
+    /// <summary>The sea's ice, the lion and what he finds, seen closer up in a window taller than they are drawn for.</summary>
+    public Node Ice { get; }
+
     public Node Node { get; }
+
+    /// <summary>
+    /// Stands the ice on the window's foot and, in a window taller than the ice is drawn for, brings it closer, as far as
+    /// the lion's island on the left and the next penguin on the right stay in sight.
+    /// </summary>
+    public void Fit(Vector2 canvas)
+    {
+        var zoom = Math.Clamp(canvas.Y / DrawnHeight, 1, MostZoom);
+        // Moved sideways as little as keeps both ends in sight: not at all at the shape the ice is drawn for.
+        var aside = MathF.Min(SightEdge - zoom * SeenRight, MathF.Max(-SightEdge - zoom * SeenLeft, 0));
+        Ice.Scale = new Vector2(zoom);
+        Ice.At(Anchor.Bottom, aside, DrawnHeight / 2 * zoom);
+    }
 
     public Node Backdrop { get; }
 

@@ -43,7 +43,7 @@ public sealed partial class TovikJumpingMode_GamePlay
         FigureNode.Show();
         figure.Play(EntryClip);
         PlayClip(GameSounds.Whoosh);
-        FigureNode.MoveXTo(FigureNode.AnchoredPosition.X + (start.CanvasPosition.X - FigureNode.CanvasPosition.X), 1, Ease.OutCubic)
+        FigureNode.MoveXTo(FigureNode.AnchoredPosition.X + Across(start), 1, Ease.OutCubic)
             .OnComplete(() =>
             {
                 isPlayingFindTheWordAnimation = true;

@@ -124,6 +124,9 @@ public sealed partial class TovikJumpingMode_GamePlay
         }
     }
 
+    // How far right of the lion something on the ice lies, in the ice's own units, however close up the window sees it.
+    float Across(Node node) => (node.CanvasPosition.X - FigureNode.CanvasPosition.X) / board.Ice.Scale.X;
+
     void KillAllFloating()
     {
         foreach (var tween in iceBlockFloatingTweens.Values)
@@ -135,7 +138,7 @@ public sealed partial class TovikJumpingMode_GamePlay
     {
         var (slab, block, buttonIndex) = jump;
         isTovikMoving = true;
-        var target = World.AnchoredPosition.X - (slab.Node.CanvasPosition.X - FigureNode.CanvasPosition.X);
+        var target = World.AnchoredPosition.X - Across(slab.Node);
         var height = buttonIndex % 2 == 0 ? JumpingBoard.HighSlabY : JumpingBoard.LowSlabY;
         PlayJumpAnimation();
         if (block != 1)
@@ -169,7 +172,7 @@ public sealed partial class TovikJumpingMode_GamePlay
         PlayClip(PackClip("oh-ho-ho"));
         yield return DelayOfWorld;
         Travel(true);
-        World.MoveXTo(World.AnchoredPosition.X - (marker.CanvasPosition.X - FigureNode.CanvasPosition.X), MoveDuration, Ease.OutCubic);
+        World.MoveXTo(World.AnchoredPosition.X - Across(marker), MoveDuration, Ease.OutCubic);
         yield return FigureNode.MoveYTo(JumpingBoard.GroundY, MoveDuration, Ease.OutQuad);
         Travel(false);
         PlayClip(PackClip("snow-landing"));
@@ -184,7 +187,7 @@ public sealed partial class TovikJumpingMode_GamePlay
         Travel(true);
         var penguin = penguinCurrent.Node;
         yield return World.MoveXTo(
-            World.AnchoredPosition.X - (penguin.CanvasPosition.X - TovikOffsetFromPenguin - FigureNode.CanvasPosition.X),
+            World.AnchoredPosition.X - (Across(penguin) - TovikOffsetFromPenguin),
             WalkMovementDuration, Ease.OutCubic);
         Travel(false);
         StopWalkAnimation();
@@ -204,7 +207,7 @@ public sealed partial class TovikJumpingMode_GamePlay
         FigureNode.AnchoredPosition = FigureNode.AnchoredPosition with { Y = JumpingBoard.GroundY };
         StartWalkAnimation();
         Travel(true);
-        var target = World.AnchoredPosition.X - (start.CanvasPosition.X - FigureNode.CanvasPosition.X);
+        var target = World.AnchoredPosition.X - Across(start);
         islandRoundIndex = islandRoundIndex == 2 ? 0 : islandRoundIndex + 1;
         yield return World.MoveXTo(target, WalkMovementDuration, Ease.OutCubic);
         Travel(false);

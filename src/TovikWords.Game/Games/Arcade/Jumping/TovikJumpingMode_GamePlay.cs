@@ -68,9 +68,10 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
     protected override void Open()
     {
         board = new JumpingBoard(OnIceBlockWordTapped);
+        board.Fit(Stage.Camera.CanvasSize);
         Place(board.Node);
         figure = board.Figure.Get<Skeleton>();
-        ListenToFigure();
+        ListenToFigureAndWindow();
         foreach (var slab in board.Gaps.SelectMany(gap => gap.Slabs))
             StoreOriginalYPosition(slab);
         foreach (var log in board.Logs.Logs)
@@ -87,7 +88,7 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
     {
         base.Enabled();
         if (board is not null)
-            ListenToFigure();
+            ListenToFigureAndWindow();
     }
 
     protected override void Disabled()
@@ -98,10 +99,11 @@ public sealed partial class TovikJumpingMode_GamePlay() : WordGame(new GameValue
         logGates.Release();
     }
 
-    void ListenToFigure()
+    void ListenToFigureAndWindow()
     {
         Listen(figure.Completed, OnAnimationStateComplete);
         Listen(figure.EventRaised, OnAnimationEventCallback);
+        Listen(ResolutionDetector.OnResolutionChangedEvent, _ => board.Fit(Stage.Camera.CanvasSize));
     }
 
     /// <summary>Plays one clip, only while the music setting is on: with it off, the game is played by guessing.</summary>

@@ -20,6 +20,7 @@ public sealed class MemoryCard_Gameplay() : WordGame(
     int CompletionCount;
     int CurrentPattern;
     int WrongCountForHint;
+    MemoryCard? guided;
 
     public static ScreenEntry Screen { get; } = Entry("MemoryCard_Gameplay", () => new MemoryCard_Gameplay());
 
@@ -66,15 +67,23 @@ public sealed class MemoryCard_Gameplay() : WordGame(
 
     void OpenCards() => board.AllowTaps(card => !rules.IsFound(card.Index) && card != firstPick);
 
+    // Every card can be reached, by finger or by key, while the hand shows which one to turn.
     void Guide(int index)
     {
-        board.AllowTaps(card => card.Index == index);
-        hand.PointAt(board.Cards[index].Node);
+        guided = board.Cards[index];
+        OpenCards();
+        hand.PointAt(guided.Node);
     }
 
     void OnMemoryCardbuttonPressed(MemoryCard card)
     {
         Mascot?.ResetIdleCount();
+        if (hand.IsShown && card != guided)
+        {
+            PointBackTo(guided!.Node);
+            return;
+        }
+
         card.Turn(faceUp: true);
         PlayClip(GameSounds.Flip, 0.1f);
         PlayClip(Voice.Word(card.SightWord), 0.1f);

@@ -23,7 +23,6 @@ public sealed partial class TovikRunning_Gameplay() : WordGame(new GameValues("T
     // Where he stands and how large, in his parent's space: off stage on the left, then at the start of the track.
     const float OffStageX = -300;
     const float StartX = 130;
-    const float StandY = -200;
     const float RunnerScale = 0.62f;
 
     // His box in his own space, his feet at its bottom; and how high a long jump lifts it, in canvas units.
@@ -214,7 +213,7 @@ public sealed partial class TovikRunning_Gameplay() : WordGame(new GameValues("T
     void ResolutionDetector_OnResolutionChangedEvent(Vector2 size)
     {
         if (isLent)
-            Lion.AnchoredPosition = new Vector2(Lion.AnchoredPosition.X, StandY);
+            Lion.CanvasPosition = Lion.CanvasPosition with { Y = TovikRunningBoard.GroundY };
     }
 
     void StartGameplay() => After(1, RunTovikForIntro);

@@ -9,7 +9,7 @@ public sealed class Tile
     public Tile(string word, Node piece, Vector2? grip = null)
     {
         Piece = piece.With(collider, new WordString(word));
-        Cell = Node.Area(piece.Name, piece.Size.X, piece.Size.Y, piece);
+        Cell = Node.Area(piece.Name, piece.Size.X, piece.Size.Y, piece).With(new KeyHold());
         collider.Shape = grip is { } size ? Box.Around(Vector2.Zero, size) : null;
     }
 

@@ -12,7 +12,7 @@ namespace TovikWords.Game.Games.Puzzles.MonthNames;
 /// names the month, and once every letter is placed, his naming it again brings the celebration and Next.
 /// </summary>
 public sealed class MonthsName_Gameplay() : WordGame(
-    new GameValues("CurrentMonthIndex", "HandHelpForMonthsNameMode") { AfterNext = RoundEnd.NextPuzzle }), IMonthNamesGame
+    new GameValues("CurrentMonthIndex", "HandHelpForMonthsNameMode") { AfterNext = RoundEnd.NextPuzzle, ArrowsMoveFrame = true }), IMonthNamesGame
 {
     const string MonthKey = "CurrentMonthIndex";
     const string HelpKey = "HandHelpForMonthsNameMode";
@@ -163,6 +163,7 @@ public sealed class MonthsName_Gameplay() : WordGame(
         foreach (var tile in board.Tiles)
             tile.Piece.Faded(0).Scaled(0.4f);
         root.Add(board.Node);
+        dragger.DropsOn(board.Cells);
         Chrome.Slider.Show();
 
         yield return 1.5f;

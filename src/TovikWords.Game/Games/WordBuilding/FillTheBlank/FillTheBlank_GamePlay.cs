@@ -59,6 +59,7 @@ public sealed partial class FillTheBlank_GamePlay() : WordGame(new GameValues("F
     {
         var chosen = ChooseWords();
         board.ShowWords(chosen, FillTheBlankRules.Blanks(chosen, IsFillTheBlankHelp, Random));
+        dragger.DropsOn(board.OpenBlanks.Select(blank => blank.Node));
         List<string> letters = [.. board.OpenBlanks.Select(blank => blank.Letter)];
         dragger.Tiles.AddRange(board.ShowTiles(IsFillTheBlankHelp ? letters : Random.Shuffled(letters)));
         foreach (var word in board.Words)

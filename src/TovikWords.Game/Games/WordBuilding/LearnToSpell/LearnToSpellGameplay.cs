@@ -10,6 +10,7 @@ public sealed partial class LearnToSpellGameplay() : WordGame(new GameValues("Le
     Hint = LionSpineGameplay.LIONHINT.LearnToSpell,
     CertificateId = 5,
     GoodJobDelay = 0.3f,
+    ArrowsMoveFrame = true,
 })
 {
     readonly ProgressPanel progress = new();
@@ -75,6 +76,7 @@ public sealed partial class LearnToSpellGameplay() : WordGame(new GameValues("Le
         progress.FadeInCompleteCountPanel(0.9f);
         fresh.CreateTopPanelGridLayout(letters,
             hidesLetters: ConstantData._LearnToSpellMode == ConstantData.LEARNTOSPELLMODE.Intermediate);
+        dragger.DropsOn(fresh.Slots.Select(slot => slot.Node));
         Run(Appearing.InTurn(fresh.Slots.Select(slot => slot.Prompt), Speaker, 1.1f));
         yield return 1;
         dragger.Tiles.AddRange(fresh.CreateBottomPanelLayout(IsLearnToSpellHelp ? letters : Random.Shuffled(letters)));

@@ -6,7 +6,7 @@ namespace TovikWords.Game.Games.WordBuilding.Sentence;
 
 /// <summary>The child hears a sentence and drags its words into their places. One sentence is a round.</summary>
 public sealed partial class Sentence_Gameplay() : WordGame(
-    new GameValues("SentenceModeCurrentIndex", "IsSentenceHelp") { CertificateId = 1, GoodJobDelay = 0.3f })
+    new GameValues("SentenceModeCurrentIndex", "IsSentenceHelp") { CertificateId = 1, GoodJobDelay = 0.3f, ArrowsMoveFrame = true })
 {
     static readonly Colour SpokenColour = Colour.Rgb(0xff5040);
 
@@ -61,6 +61,7 @@ public sealed partial class Sentence_Gameplay() : WordGame(
     {
         sentence = ChooseSentence();
         board.GenerateTopPanelWords(sentence, hidesWords: ConstantData._SentenceMode == ConstantData.SENTENCEMODE.Intermediate);
+        dragger.DropsOn(board.Slots.Select(slot => slot.Node));
         yield return Wait.For(Appearing.Popping(board.Slots.Select(slot => slot.Node), Speaker, 0.12f));
         yield return 0.5f;
         dragger.Tiles.AddRange(board.DisplayBottomPanelWords(IsSentenceHelp ? sentence.Words : Random.Shuffled(sentence.Words)));

@@ -82,11 +82,11 @@ public sealed class StickyNotes_GamePlay() : WordGame(
         Chrome.Slider.Show();
     }
 
-    // During the first-play help only the note under the hand takes a tap.
+    // During the first-play help every note can be reached, and only the one under the hand answers.
     void CheckForhelp()
     {
         var guided = IsHelpDue ? board.Notes.Find(note => note.Word == SightWord) : null;
-        board.Notes.ForEach(note => note.TakesTaps = guided is null || note == guided);
+        board.Notes.ForEach(note => note.TakesTaps = true);
         if (guided is null)
             hand.Remove();
         else
@@ -104,6 +104,12 @@ public sealed class StickyNotes_GamePlay() : WordGame(
     void OnStickyNotes(StickyNote note)
     {
         Mascot?.ResetIdleCount();
+        if (hand.IsShown && note.Word != SightWord && board.Notes.Find(each => each.Word == SightWord) is { } guided)
+        {
+            PointBackTo(guided.Button);
+            return;
+        }
+
         if (!rules!.TryCollect(note.Word))
         {
             PlayClip(GameSounds.Wrong);

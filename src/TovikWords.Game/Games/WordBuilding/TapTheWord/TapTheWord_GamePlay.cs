@@ -94,12 +94,15 @@ public sealed class TapTheWord_GamePlay() : WordGame(
         Chrome.OfferRepeat();
     }
 
+    // All three balloons can be reached, by finger or by key, while the hand shows which one to tap; only that one answers.
     void CheckForhelp()
     {
-        board.AllowTaps(option => !IsHelpDue || option.Word == RightSightWord);
+        board.AllowTaps(_ => true);
         if (IsHelpDue)
-            hand.PointAt(board.Options.First(option => option.Word == RightSightWord).Node, 84, -68);
+            hand.PointAt(RightOption.Node, 84, -68);
     }
+
+    BalloonOption RightOption => board.Options.First(option => option.Word == RightSightWord);
 
     IEnumerator<Wait> HintAnimationCoroutine()
     {
@@ -110,6 +113,12 @@ public sealed class TapTheWord_GamePlay() : WordGame(
 
     void OnbtnClickOption(BalloonOption option)
     {
+        if (option.Word != RightSightWord && hand.IsShown)
+        {
+            PointBackTo(RightOption.Node);
+            return;
+        }
+
         if (option.Word != RightSightWord)
         {
             Refuse(option);
