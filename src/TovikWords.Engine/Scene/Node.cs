@@ -58,20 +58,18 @@ public sealed partial class Node(string name)
     /// </summary>
     public bool StillsBelow { get; set; }
 
-<<<<<<< HEAD
     /// <summary>Has what lies under this shade (<see cref="StillsBelow"/>) shown as it is in the next frame, and still from there.</summary>
     public void StillBelowAnew() => StillsTaken++;
 
     /// <summary>How many times <see cref="StillBelowAnew"/> was asked for, by which the renderer tells one still from the next.</summary>
     internal int StillsTaken { get; private set; }
-=======
+
     /// <summary>
     /// For a large soft shape whose every step is small to the eye, such as a glow that turns behind something: in a live
     /// window its moves are shown only in every second frame, thirty times a second as a character's poses are, even while
     /// what it hangs from moves in every frame. What hangs from it goes with it.
     /// </summary>
     public bool MovesAtHalfRate { get; set; }
->>>>>>> main
 
     /// <summary>An absolute drawing and hit order for this subtree, which also frees it from clipping. The stage is 0.</summary>
     public int? SortingOrder { get; set; }
