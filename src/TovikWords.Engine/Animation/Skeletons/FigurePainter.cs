@@ -130,20 +130,32 @@ sealed class FigurePainter : IDisposable
         var space = painter.Transform;
         var turn = pose.Channels[Rig.TurnChannel];
         painter.SteadiesFineMotion = false;
-        foreach (var layer in skin.Layers)
+        // Each layer is a piece of the figure's picture of its own, drawn again only when it has changed.
+        for (var i = 0; i < skin.Layers.Length; i++)
         {
+            var layer = skin.Layers[i];
             if (turn < layer.FromTurn || turn >= layer.UntilTurn)
                 continue;
             if (layer is LimbLayer limb)
             {
-                painter.Transform = space;
-                Trace(limb, bones, turn);
-                DrawLimb(painter, limb.Width, MathF.Sqrt(MathF.Abs(bones.Shown(limb.End).GetDeterminant())), skin.Palette, tint);
+                if (painter.BeginPiece(i))
+                {
+                    painter.Transform = space;
+                    Trace(limb, bones, turn);
+                    DrawLimb(painter, limb.Width, MathF.Sqrt(MathF.Abs(bones.Shown(limb.End).GetDeterminant())), skin.Palette, tint);
+                }
+
+                painter.EndPiece(i);
             }
             else if (layer is PartLayer part && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
             {
-                painter.Transform = bones.Shown(part.Bone) * space;
-                painter.DrawPicture(attachment.Picture, attachment.Box, tint);
+                if (painter.BeginPiece(i))
+                {
+                    painter.Transform = bones.Shown(part.Bone) * space;
+                    painter.DrawPicture(attachment.Picture, attachment.Box, tint);
+                }
+
+                painter.EndPiece(i);
             }
         }
 
