@@ -115,6 +115,7 @@ public sealed class Renderer(bool isLive) : IDisposable
 
                 (painter.Transform, painter.Alpha, painter.Digest.Owner) = (placed.ToCanvas * toPixels, placed.Alpha, placed.Node);
                 painter.BeginGraphic(graphic, placed.IsHeld, placed.IsMoved);
+                painter.KeepsToWholePixels = placed.KeepsToWholePixels && graphic.StandsAlone;
                 Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Draw(it.painter, it.Rect));
             }
         }

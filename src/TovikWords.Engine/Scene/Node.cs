@@ -57,6 +57,14 @@ public sealed partial class Node(string name)
     /// </summary>
     public bool StillsBelow { get; set; }
 
+    /// <summary>
+    /// For scenery that slides by whole pixels, such as a strip of rooms that pans: the upright pictures of every image in this
+    /// subtree are copied onto the nearest whole pixels, rather than blended where they fall (see
+    /// <see cref="Painter.KeepsToWholePixels"/>), and so stay still relative to one another as it slides. Characters are drawn as
+    /// they are, since their parts are made to meet.
+    /// </summary>
+    public bool KeepsToWholePixels { get; set; }
+
     /// <summary>An absolute drawing and hit order for this subtree, which also frees it from clipping. The stage is 0.</summary>
     public int? SortingOrder { get; set; }
 
