@@ -217,10 +217,12 @@ public sealed class Renderer(bool isLive) : IDisposable
             {
                 if (placed.Node.Components[i] is not Graphic { IsEnabled: true } graphic)
                     continue;
-                painter.Transform = placed.ToCanvas * toPixels;
+                (painter.Transform, painter.KeepsToWholePixels) = (placed.ToCanvas * toPixels, placed.KeepsToWholePixels && graphic.StandsAlone);
                 painter.PrepareWithin(placed.Clip.Transformed(toPixels));
                 Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
             }
         }
+
+        painter.KeepsToWholePixels = false;
     }
 }
