@@ -20,6 +20,7 @@ public sealed class FrameDigest
     List<Node?>? owners;
     ulong print;
     Box? bounds;
+    (ulong Print, Box? Bounds) pieceOuter;
     int groups;
     bool isUnknown;
     bool isSmooth;
@@ -111,6 +112,32 @@ public sealed class FrameDigest
         Mix(clip);
         var touched = Rounded(known.Grown(1).Intersection(clip));
         return touched.Width > 0 && touched.Height > 0 ? (print, touched) : null;
+    }
+
+    /// <summary>
+    /// Begins a piece of a group drawn elsewhere as one picture (<see cref="EndFlatGroup"/>), such as one part of a character,
+    /// which is told apart on its own as well as within the whole. Pieces do not nest.
+    /// </summary>
+    internal void BeginPiece()
+    {
+        pieceOuter = (print, bounds);
+        (print, bounds) = (Prime, null);
+    }
+
+    /// <summary>
+    /// Ends what <see cref="BeginPiece"/> began, adds it to its group, and gives what decides its pixels and those it reaches
+    /// within the clip, or nothing if it drew nothing.
+    /// </summary>
+    internal (ulong Print, SKRectI Pixels)? EndPiece()
+    {
+        var (piece, reach) = (print, bounds);
+        (print, bounds) = pieceOuter;
+        if (reach is not { } known)
+            return null;
+        Mix(piece);
+        Covers(known);
+        var touched = Rounded(known.Grown(1).Intersection(clip));
+        return touched.Width > 0 && touched.Height > 0 ? (piece, touched) : null;
     }
 
     /// <summary>Ends a group whose drawing has been told already.</summary>

@@ -14,6 +14,7 @@ public sealed class Painter : IDisposable
     const int LongestFlat = 1 << 14;
     const int FlatSlack = 32;
     const int FlatTile = 32;
+    const int ClearBorder = 2;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -35,6 +36,14 @@ public sealed class Painter : IDisposable
     SKCanvas? outerCanvas;
     object? drawing;
     int turnedDrawn;
+
+    // The pieces of the group being weighed, by their keys: what decides each one's pixels, and those it reaches; and while
+    // the group is drawn, its own canvas and where its pixels lie, and the piece being drawn on pixels of its own.
+    (ulong Print, SKRectI Pixels)[] weighed = new (ulong, SKRectI)[64];
+    bool isWeighing;
+    SKCanvas? flatCanvas;
+    Vector2 flatOrigin;
+    int pieceDrawn = -1;
 
     // Where the canvas's pixels lie in the frame: away from its corner while a group's own picture is drawn.
     Vector2 origin;
@@ -242,7 +251,69 @@ public sealed class Painter : IDisposable
         canvas = weighing;
         Digest.BeginGroup();
         Digest.Mix(7);
+        Array.Clear(weighed);
+        isWeighing = true;
         return true;
+    }
+
+    /// <summary>
+    /// Begins one piece of what is shown as one picture (<see cref="BeginFlat"/>), such as a character's part, told by a key
+    /// that the owner gives it in every frame: each piece is kept on pixels of its own, drawn again only when it changed, and
+    /// the picture is put together from the pieces, so that a tail that swings alone draws only the tail again. Gives false
+    /// when the piece is kept as it was, or draws nothing, and is not to be drawn; <see cref="EndPiece"/> ends it either way.
+    /// Outside a group the piece is drawn as usual.
+    /// </summary>
+    internal bool BeginPiece(int key)
+    {
+        if (isWeighing)
+        {
+            Digest.BeginPiece();
+            return true;
+        }
+
+        if (drawing is null)
+            return true;
+        if (key >= weighed.Length || weighed[key].Pixels.IsEmpty)
+            return false;
+        var (print, pixels) = weighed[key];
+        ref var flat = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing);
+        if (flat.Pieces is null || flat.Pieces.Length <= key)
+            Array.Resize(ref flat.Pieces, Math.Max(key + 1, weighed.Length));
+        ref var piece = ref flat.Pieces[key];
+        if (piece.Surface is not null && piece.Print == print && piece.Pixels == pixels)
+            return false;
+        (canvas, origin, pieceDrawn) = (piece.Begin(print, pixels, growth: 0.25f), new Vector2(pixels.Left, pixels.Top), key);
+        return true;
+    }
+
+    /// <summary>Ends what <see cref="BeginPiece"/> began, and while the group is drawn, lays the piece onto its picture.</summary>
+    internal void EndPiece(int key)
+    {
+        if (isWeighing)
+        {
+            if (key >= weighed.Length)
+                Array.Resize(ref weighed, 2 * key + 1);
+            weighed[key] = Digest.EndPiece() ?? default;
+            return;
+        }
+
+        if (drawing is null || key >= weighed.Length || weighed[key].Pixels.IsEmpty)
+            return;
+        ref var piece = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing).Pieces![key];
+        if (pieceDrawn == key)
+        {
+            piece.Canvas!.ResetMatrix();
+            pieceDrawn = -1;
+        }
+
+        // Copied straight from the piece's pixels, within what it reaches of them, so that no picture is made of it in a pose.
+        (canvas, origin) = (flatCanvas!, flatOrigin);
+        var (left, top) = (piece.Pixels.Left - origin.X, piece.Pixels.Top - origin.Y);
+        canvas.ResetMatrix();
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(left, top, piece.Pixels.Width, piece.Pixels.Height));
+        piece.Surface!.Draw(canvas, left, top, flatPaint);
+        canvas.Restore();
     }
 
     /// <summary>
@@ -254,6 +325,7 @@ public sealed class Painter : IDisposable
     {
         canvas = outerCanvas!;
         outerCanvas = null;
+        isWeighing = false;
         if (Digest.EndFlatGroup() is not var (print, reached))
             return false;
 
@@ -271,7 +343,7 @@ public sealed class Painter : IDisposable
         }
 
         (outerCanvas, canvas, origin) = (canvas, flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
-        drawing = owner;
+        (flatCanvas, flatOrigin, drawing) = (canvas, origin, owner);
         Digest.BeginGroup();
         return true;
     }
@@ -281,7 +353,7 @@ public sealed class Painter : IDisposable
         Digest.DropGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing!);
         flat.End(tiledBy: flatPixels);
-        (canvas, outerCanvas, origin, drawing) = (outerCanvas!, null, Vector2.Zero, null);
+        (canvas, outerCanvas, origin, drawing, flatCanvas) = (outerCanvas!, null, Vector2.Zero, null, null);
         Show(flat);
     }
 
@@ -309,13 +381,20 @@ public sealed class Painter : IDisposable
         public ulong Seen;
         public long Changed;
 
-        public SKCanvas Begin(ulong print, SKRectI pixels)
+        // For a group drawn in pieces, each kept on pixels of its own, by its key.
+        public Flat[]? Pieces;
+
+        /// <param name="growth">
+        /// How much of its size to leave to spare as well: a piece of a figure grows and shrinks far more for its size than
+        /// the whole figure does as it turns.
+        /// </param>
+        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0)
         {
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
             if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
             {
                 Surface?.Dispose();
-                Room = new SKSizeI(Spare(pixels.Width), Spare(pixels.Height));
+                Room = new SKSizeI(Spare((int)(pixels.Width * (1 + growth))), Spare((int)(pixels.Height * (1 + growth))));
                 Surface = SKSurface.Create(new SKImageInfo(Room.Width, Room.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
                 Canvas = Surface.Canvas;
             }
@@ -389,6 +468,8 @@ public sealed class Painter : IDisposable
         {
             Image?.Dispose();
             Surface?.Dispose();
+            foreach (var piece in Pieces ?? [])
+                piece.Dispose();
         }
     }
 
@@ -631,11 +712,15 @@ public sealed class Painter : IDisposable
 
             // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
             // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter. Nothing cuts what is
-            // drawn as one picture (BeginFlat).
+            // drawn as one picture (BeginFlat). Only the ink is blended, with a border of clear pixels wider than the blend
+            // reaches: the clear margins of a text or a picture change no pixel, yet cost as much to blend as the ink.
             MixBlit(image, space, isAligned: false, InkIn(image, raster, space, isBlended: true), raster);
             if (outerCanvas is null)
                 paint.ColorFilter ??= PixelByPixel;
-            Using(space).DrawImage(image, 0, 0, Smooth, paint);
+            var inked = InkOf(image, raster) is { IsEmpty: false } ink
+                ? SKRect.Intersect(SKRect.Inflate(ink, ClearBorder, ClearBorder), SKRect.Create(image.Width, image.Height))
+                : SKRect.Create(image.Width, image.Height);
+            Using(space).DrawImage(image, inked, inked, Smooth, paint);
             paint.ColorFilter = filter;
             return;
         }

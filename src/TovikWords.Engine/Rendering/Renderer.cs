@@ -14,15 +14,17 @@ public sealed class Renderer(bool isLive) : IDisposable
 
     /// <summary>
     /// Whether what is moving is drawn where it now is, in the given frame, having moved so far since it was drawn and so far
-    /// since the last frame, in units of which <paramref name="unseen"/> is <see cref="UnseenMove"/>. A slow move is shown only
-    /// in every second or fourth frame, together with all the others, so that slow drifts change the screen in few frames; what
-    /// is drawn is then less than 1.75 pixels from where it is.
+    /// since the last frame, in units of which <paramref name="unseen"/> is <see cref="UnseenMove"/>. A move of less than a
+    /// pixel a frame is shown only in every second frame, and one of less than a quarter in every fourth, together with all the
+    /// others and with the characters' poses, so that the frames in between change only where something moves quickly; what is
+    /// drawn is then less than two pixels from where it is. Under a pixel a frame, a move is shown every second frame anyway,
+    /// once it has gone a pixel: what the cadence sets is that all such moves fall in the same frames.
     /// </summary>
     internal static bool ShowsMove(float sinceDrawn, float sinceLastFrame, long frame, float unseen)
     {
         if (sinceDrawn < unseen)
             return false;
-        var cadence = sinceLastFrame * 4 < unseen ? 4 : sinceLastFrame * 2 < unseen ? 2 : 1;
+        var cadence = sinceLastFrame * 4 < unseen ? 4 : sinceLastFrame < unseen ? 2 : 1;
         return frame % cadence == 0;
     }
 

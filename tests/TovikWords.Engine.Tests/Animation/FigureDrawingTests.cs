@@ -56,6 +56,32 @@ public sealed class FigureDrawingTests : StageTest
     }
 
     [Fact]
+    public void TwoMovingFiguresArePosedInTurn()
+    {
+        // A second cub far to the left, waving with the first: each is shown anew thirty times a second, never both in one
+        // frame, so that a stage of several figures does not pose them all in the same frame and none in the next.
+        var second = new Skeleton(Character.Load("cub"));
+        Root.Add(new Node("Second").With(second).At(-400, 0));
+        figure.Play("Wave");
+        second.Play("Wave");
+        Pass(1);
+        for (var i = 0; i < 10; i++)
+            Changed();
+
+        var (first, other, both) = (0, 0, 0);
+        for (var i = 0; i < 20; i++)
+        {
+            var changed = Changed();
+            var (left, right) = (changed.Any(rect => rect.Left < 330), changed.Any(rect => rect.Right > 400));
+            (first, other, both) = (first + (right ? 1 : 0), other + (left ? 1 : 0), both + (left && right ? 1 : 0));
+        }
+
+        Assert.InRange(first, 9, 12);
+        Assert.InRange(other, 9, 12);
+        Assert.InRange(both, 0, 1);
+    }
+
+    [Fact]
     public void APartThatMovesFastIsShownApartFromOneThatDrifts()
     {
         // The paw rises by a pixel or two a frame while the body drifts by a fifth of one; the body's far side is left alone

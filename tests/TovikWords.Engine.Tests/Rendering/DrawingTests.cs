@@ -75,6 +75,50 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ATurnedPictureBlendedOnlyWhereItHasInkLeavesThePixelsOfOneBlendedWhole()
+    {
+        // A dot in the middle of wide clear margins, turned and between pixels: every pixel that blending the whole bitmap
+        // would touch comes out the same.
+        using var surface = SKSurface.Create(new SKImageInfo(60, 60));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using (var ink = new SKPaint { Color = SKColors.OrangeRed, IsAntialias = true })
+            surface.Canvas.DrawCircle(30.3f, 29.6f, 6, ink);
+        using var dot = surface.Snapshot();
+        var turned = new TurnedBitmap(dot);
+        var node = Root.Add(Node.Group("Turned").Sized(60, 60).At(0.37f, -0.21f).With(turned));
+        node.Rotation = 23;
+        Stage.Camera.Background = Colour.Rgb(0x336699);
+
+        using var shot = Shoot();
+        using var whole = new SKBitmap(shot.Width, shot.Height);
+        using (var canvas = new SKCanvas(whole))
+        using (var filter = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate))
+        using (var paint = new SKPaint { ColorFilter = filter })
+        {
+            canvas.Clear(Colour.Rgb(0x336699).ToSkia());
+            var m = turned.Space;
+            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            canvas.DrawImage(dot, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+
+        Assert.True(Enumerable.Range(0, shot.Width * shot.Height).Count(i => shot.GetPixel(i % shot.Width, i / shot.Width)
+            != shot.GetPixel(0, 0)) > 50, "The dot was not drawn.");
+        Assert.Equal(whole.Pixels, shot.Pixels);
+    }
+
+    sealed class TurnedBitmap(SKImage image) : Graphic
+    {
+        public Matrix3x2 Space { get; private set; }
+
+        protected override void Draw(Painter painter, Box rect)
+        {
+            var box = new Box(rect.Min.X, rect.Min.Y, image.Width, image.Height);
+            Space = new Matrix3x2(box.Width / image.Width, 0, 0, -box.Height / image.Height, box.Min.X, box.Max.Y) * painter.Transform;
+            painter.DrawBitmap(image, box, Colour.White);
+        }
+    }
+
+    [Fact]
     public void MissingAssetsAreFaults()
     {
         Root.Add(Node.Art("ghost", "no-such-picture"));

@@ -12,7 +12,7 @@ public class FineMotionTests() : StageTest(isLive: true)
     {
         { "stopping short", [0.3f, 0.6f, 0.6f, 0.6f], [false, false, true, false] },
         { "quick", [2, 4, 6], [true, true, true] },
-        { "back and forth", [0.5f, 0, -0.5f, -1.1f], [false, false, false, true] },
+        { "back and forth", [0.5f, 0, -0.5f, -1.6f], [false, false, false, true] },
     };
 
     [Theory]
@@ -68,6 +68,43 @@ public class FineMotionTests() : StageTest(isLive: true)
         }
 
         Assert.InRange(changed, fewest, most);
+    }
+
+    [Fact]
+    public void DriftsOfUnderAPixelAFrameChangeTheScreenInTheSameFrames()
+    {
+        // Each is shown every second frame; begun a frame apart, they would otherwise take turns and change every frame.
+        var (first, second) = (Root.Add(Box().At(-300, 0)), Root.Add(Box().At(300, 0)));
+        Settle();
+        var changed = 0;
+        for (var i = 1; i <= 40; i++)
+        {
+            first.At(-300 + 0.7f * i, 0);
+            second.At(300 + 0.7f * (i - 1), 0);
+            changed += Changed() ? 1 : 0;
+        }
+
+        Assert.InRange(changed, 19, 21);
+    }
+
+    [Theory]
+    [InlineData(false, 20)]
+    [InlineData(true, 10)]
+    public void AGlowAtHalfRateShowsItsMovesInEverySecondFrame(bool isHalfRate, int changes)
+    {
+        // Carried quickly by what it hangs from, it still changes the screen only in every second frame.
+        var glow = Box();
+        glow.MovesAtHalfRate = isHalfRate;
+        var carrier = Root.Add(Node.Group("Carrier", glow));
+        Settle();
+        var changed = 0;
+        for (var i = 1; i <= 20; i++)
+        {
+            carrier.At(5 * i, 0);
+            changed += Changed() ? 1 : 0;
+        }
+
+        Assert.Equal(changes, changed);
     }
 
     [Fact]

@@ -9,6 +9,8 @@ sealed class FigurePainter : IDisposable
     const float Outline = 3.6f;
 
     // A moving figure is posed afresh in every second frame of a live window, thirty times a second, as drawn animation is.
+    // The figures of a stage take turns, the second drawn in a frame posed in the frames between the first's, so that a
+    // room of five moving figures does not pose all five in one frame and none in the next.
     const int PoseEvery = 2;
 
     readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
@@ -24,6 +26,8 @@ sealed class FigurePainter : IDisposable
     Armature measured = null!;
     Matrix3x2 measuredSpace;
     long measuredFrame;
+    long countedFrame = -1;
+    int drawnInFrame;
     readonly Func<int, Matrix3x2, bool> isSeen;
 
     public FigurePainter() => isSeen = IsSeen;
@@ -35,12 +39,15 @@ sealed class FigurePainter : IDisposable
 
         // A figure that has stopped is drawn where it is. While it moves, each part is drawn where it was until it has moved
         // far enough to be seen, and what hangs from a part that has moved goes with it, so that limbs never part from the body.
-        if (!painter.IsLive || !bones.CanHold || painter.Frame % PoseEvery != 0)
+        if (painter.Frame != countedFrame)
+            (countedFrame, drawnInFrame) = (painter.Frame, 0);
+        var frame = painter.Frame + drawnInFrame++;
+        if (!painter.IsLive || !bones.CanHold || frame % PoseEvery != 0)
             bones.Show(isHeld: painter.IsLive && bones.CanHold);
         else
         {
             Gather(skin, pose, bones.Count, turn);
-            (measured, measuredSpace, measuredFrame) = (bones, space, painter.Frame);
+            (measured, measuredSpace, measuredFrame) = (bones, space, frame);
             bones.Show(bears.AsSpan(0, bones.Count), isSeen);
         }
 
@@ -130,20 +137,32 @@ sealed class FigurePainter : IDisposable
         var space = painter.Transform;
         var turn = pose.Channels[Rig.TurnChannel];
         painter.SteadiesFineMotion = false;
-        foreach (var layer in skin.Layers)
+        // Each layer is a piece of the figure's picture of its own, drawn again only when it has changed.
+        for (var i = 0; i < skin.Layers.Length; i++)
         {
+            var layer = skin.Layers[i];
             if (turn < layer.FromTurn || turn >= layer.UntilTurn)
                 continue;
             if (layer is LimbLayer limb)
             {
-                painter.Transform = space;
-                Trace(limb, bones, turn);
-                DrawLimb(painter, limb.Width, MathF.Sqrt(MathF.Abs(bones.Shown(limb.End).GetDeterminant())), skin.Palette, tint);
+                if (painter.BeginPiece(i))
+                {
+                    painter.Transform = space;
+                    Trace(limb, bones, turn);
+                    DrawLimb(painter, limb.Width, MathF.Sqrt(MathF.Abs(bones.Shown(limb.End).GetDeterminant())), skin.Palette, tint);
+                }
+
+                painter.EndPiece(i);
             }
             else if (layer is PartLayer part && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
             {
-                painter.Transform = bones.Shown(part.Bone) * space;
-                painter.DrawPicture(attachment.Picture, attachment.Box, tint);
+                if (painter.BeginPiece(i))
+                {
+                    painter.Transform = bones.Shown(part.Bone) * space;
+                    painter.DrawPicture(attachment.Picture, attachment.Box, tint);
+                }
+
+                painter.EndPiece(i);
             }
         }
 

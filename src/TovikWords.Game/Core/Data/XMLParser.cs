@@ -29,10 +29,7 @@ public sealed partial class XMLParser(string dataFolder, string contentFolder, A
         {
             var text = File.ReadAllText(
                 location == FileLocation.ApplicationResource ? Path.Combine(contentFolder, path + ".xml") : PathOf(path));
-            using var reader = XmlReader.Create(
-                new StringReader(cipher?.Decrypt(text) ?? text),
-                new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreWhitespace = true });
-            return XDocument.Load(reader);
+            return Parse(cipher?.Decrypt(text) ?? text);
         }
         catch (Exception exception) when (exception is XmlException or CryptographicException
             || AtomicFile.IsDiskFailure(exception))
@@ -40,6 +37,14 @@ public sealed partial class XMLParser(string dataFolder, string contentFolder, A
             log($"{path} cannot be read: {exception.Message}");
             return null;
         }
+    }
+
+    /// <summary>Throws an <see cref="XmlException"/> on text that is not well-formed or declares a DTD.</summary>
+    public static XDocument Parse(string text)
+    {
+        using var reader = XmlReader.Create(
+            new StringReader(text), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreWhitespace = true });
+        return XDocument.Load(reader);
     }
 
     public bool fileExists(string fileName) => SafeNames.IsFileName(fileName) && File.Exists(PathOf(fileName));
@@ -62,12 +67,15 @@ public sealed partial class XMLParser(string dataFolder, string contentFolder, A
     });
 
     /// <summary>Saves without holding up the frame, for a caller that has no use for the outcome.</summary>
-    public void SaveSoon(XDocument document, string fileName)
+    public void SaveSoon(XDocument document, string fileName) => SaveSoon(Encoding.UTF8.GetBytes(Serialise(document)), fileName);
+
+    /// <summary>As <see cref="SaveSoon(XDocument, string)"/>, for a document written out already (<see cref="Serialise"/>).</summary>
+    public void SaveSoon(byte[] written, string fileName)
     {
         if (saves is null || !SafeNames.IsFileName(fileName))
-            SaveXML(document, fileName);
+            Attempt($"save {fileName}", () => AtomicFile.Write(PathOf(fileName), written));
         else
-            saves.Write(Path.Combine(dataFolder, fileName), Encoding.UTF8.GetBytes(Serialise(document)));
+            saves.Write(Path.Combine(dataFolder, fileName), written);
     }
 
     /// <summary>Never replaces another file.</summary>
@@ -103,7 +111,8 @@ public sealed partial class XMLParser(string dataFolder, string contentFolder, A
     [GeneratedRegex("<[^<>]+/>")]
     private static partial Regex EmptyElement();
 
-    static string Serialise(XDocument document)
+    /// <summary>The text of a saved document; it touches nothing else, so any thread may call it.</summary>
+    public static string Serialise(XDocument document)
     {
         var text = new StringBuilder();
         var form = new XmlWriterSettings { Indent = true, OmitXmlDeclaration = true, NewLineChars = "\n" };
