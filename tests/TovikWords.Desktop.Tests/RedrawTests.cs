@@ -48,6 +48,27 @@ public class RedrawTests
     }
 
     [Fact]
+    public void ConfettiFallingOverTheHelpPaintsLittleBeyondItsScraps()
+    {
+        using var check = new RedrawCheck();
+        using (var game = new GameDriver(new DriverOptions { Display = check, SkipsIntro = false, HasKeyboard = true }))
+        {
+            game.WaitFor("KeyBoardIntialHelp");
+            game.Key(Key.Space);
+            game.WaitFor("OnBoardingHelpPopup");
+            game.Wait(2);
+
+            // A hundred turning scraps over the board, Tovik and Wenna: with each scrap taken in whole by any change beside it,
+            // three quarters of the window was painted a frame.
+            var before = (check.Frames, check.PaintedArea);
+            game.Wait(2);
+            Assert.InRange((check.PaintedArea - before.PaintedArea) / (check.Frames - before.Frames), 0, 0.5);
+        }
+
+        Assert.Empty(check.Differences);
+    }
+
+    [Fact]
     public void TheGradeHoldsFillingRingPaintsLittleMoreThanItself()
     {
         using var check = new RedrawCheck();

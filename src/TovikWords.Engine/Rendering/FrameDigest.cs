@@ -275,17 +275,21 @@ public sealed class FrameDigest
     internal Still TakeSince((int Marks, int Whole) from, ulong still)
     {
         var taken = new Mark[marks.Count - from.Marks];
+        var (all, isKnown) = ((ulong)taken.Length, true);
         for (var i = 0; i < taken.Length; i++)
         {
             var mark = marks[from.Marks + i];
             var print = (still * Prime) ^ mark.Print ^ (mark.IsKnown ? 0 : 0x9e3779b97f4a7c15);
             taken[i] = new Mark(print, mark.Bounds, IsKnown: true);
+            all = (all * Prime) ^ mark.Print ^ ((ulong)(uint)mark.Bounds.Left << 32 | (uint)mark.Bounds.Top)
+                ^ ((ulong)(uint)mark.Bounds.Right << 48 | (uint)mark.Bounds.Bottom << 16);
+            isKnown &= mark.IsKnown;
             if (!mark.IsKnown)
                 Unknown--;
         }
 
         var kept = new Still(taken, whole.GetRange(from.Whole, whole.Count - from.Whole),
-            grownTo.GetRange(from.Whole, grownTo.Count - from.Whole));
+            grownTo.GetRange(from.Whole, grownTo.Count - from.Whole), isKnown ? all : null);
         marks.RemoveRange(from.Marks, taken.Length);
         owners?.RemoveRange(from.Marks, taken.Length);
         whole.RemoveRange(from.Whole, whole.Count - from.Whole);
@@ -306,7 +310,9 @@ public sealed class FrameDigest
     internal void AddCopy(ulong print) => Push(new Mark(print, SKRectI.Create(Size), IsKnown: true), owner: null);
 
     /// <summary>The account of some drawing that is shown again unchanged, frame after frame.</summary>
-    internal sealed record Still(Mark[] Marks, List<SKRectI> Whole, List<SKRectI> GrownTo);
+    /// <param name="Print">Of every mark as it was drawn, by which two stills of the same drawing are told alike; none if
+    /// any of it was not known.</param>
+    internal sealed record Still(Mark[] Marks, List<SKRectI> Whole, List<SKRectI> GrownTo, ulong? Print);
 
     internal readonly record struct Mark(ulong Print, SKRectI Bounds, bool IsKnown);
 }

@@ -37,6 +37,7 @@ public sealed class Renderer(bool isLive) : IDisposable
     Task<SKImage>? stillCopy;
     FrameDigest.Still? stillDigest;
     Node? stillShade;
+    int stillShadeTaken;
     (Matrix3x2 ToPixels, SKSizeI Size) stillSpace;
     ulong stills;
 
@@ -85,7 +86,7 @@ public sealed class Renderer(bool isLive) : IDisposable
             ForgetStill();
         if (shade >= 0)
         {
-            if (still is null)
+            if (still is null || placements[shade].Node.StillsTaken != stillShadeTaken)
                 TakeStill(placements[..shade], placements[shade].Node, toPixels, background);
             DrawStill(canvas);
             placements = placements[shade..];
@@ -154,7 +155,18 @@ public sealed class Renderer(bool isLive) : IDisposable
         Draw(recorder.RecordingCanvas, under, toPixels);
         var picture = recorder.EndRecording();
         painter.DrawOn(null);
-        (still, stillDigest, stillShade, stillSpace) = (picture, painter.Digest.TakeSince(from, ++stills), shade, (toPixels, size));
+        var digest = painter.Digest.TakeSince(from, stills + 1);
+        stillShadeTaken = shade.StillsTaken;
+
+        // Taken anew of what is drawn just as it was, the still is kept, and its bitmap with it.
+        if (still is not null && digest.Print is { } print && print == stillDigest!.Print)
+        {
+            picture.Dispose();
+            return;
+        }
+
+        ForgetStill();
+        (still, stillDigest, stillShade, stillSpace, stills) = (picture, digest, shade, (toPixels, size), stills + 1);
         stillCopy = Task.Run(() =>
         {
             using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));

@@ -53,9 +53,16 @@ public sealed partial class Node(string name)
     /// <summary>
     /// For a shade over all of the view: in a live window, while it is drawn upright over the whole view, what is drawn before
     /// it is shown as it was in the first frame that it was so, however it moves meanwhile; only what is drawn after it, such as
-    /// a popup on the shade, changes the screen. Set it once the shade is in place, and clear it as the shade begins to leave.
+    /// a popup on the shade, changes the screen. Set it as the shade comes in or once it is in place, and clear it as the shade
+    /// begins to leave.
     /// </summary>
     public bool StillsBelow { get; set; }
+
+    /// <summary>Has what lies under this shade (<see cref="StillsBelow"/>) shown as it is in the next frame, and still from there.</summary>
+    public void StillBelowAnew() => StillsTaken++;
+
+    /// <summary>How many times <see cref="StillBelowAnew"/> was asked for, by which the renderer tells one still from the next.</summary>
+    internal int StillsTaken { get; private set; }
 
     /// <summary>
     /// For scenery that slides by whole pixels, such as a strip of rooms that pans: the upright pictures of every image in this

@@ -3,7 +3,10 @@ namespace TovikWords.Game.Kit;
 /// <summary>The effects that any screen may use, and the way to play one.</summary>
 public static class ParticleSpawner
 {
-    static readonly string[] Scraps = ["particles/paper", "particles/star", "particles/dot", "particles/curl"];
+    // Each scrap lies within a clear margin half its width on every side, so that a change beside a turning scrap need not
+    // take it in whole: a turned picture's traced edges then fall where nothing shows. Sizes are of the whole picture.
+    static readonly string[] Scraps =
+        ["particles/scrap-paper", "particles/scrap-star", "particles/scrap-dot", "particles/scrap-curl"];
 
     public static IReadOnlyList<Colour> Gold { get; } = [Colour.White, Hue.Sun.Light, Hue.Sun.Main];
 
@@ -17,7 +20,7 @@ public static class ParticleSpawner
         Life = (3.2f, 4.2f),
         Speed = (60, 420),
         Heading = (215, 325),
-        Size = (14, 26),
+        Size = (21, 39),
         Spin = 200,
         Gravity = 260,
         Drag = 1.3f,

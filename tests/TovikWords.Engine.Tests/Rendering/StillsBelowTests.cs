@@ -38,6 +38,31 @@ public class StillsBelowTests() : StageTest(isLive: true)
         Assert.Equal(stood[568 - 300 + 40, 320], pixels[568 - 100 + 40, 320]);
     }
 
+    [Fact]
+    public void StilledAnewWhatLiesBeneathIsShownOnceAsItNowIsAndThenHeld()
+    {
+        var below = Root.Add(FineMotionTests.Box().At(-300, 0));
+        var shade = Root.Add(Node.Wash("Shade", Colour.Rgb(0x22303c).WithAlpha(0.7f)).StillingBelow());
+        AwaitCopy();
+        var stood = Draw().Pixels;
+
+        // Stilled anew over what is drawn just as it was, nothing is painted again.
+        shade.StillBelowAnew();
+        Assert.Empty(Draw().Changed);
+
+        below.At(-100, 0);
+        Assert.Empty(Draw().Changed);
+        shade.StillBelowAnew();
+        var (changed, pixels) = Draw();
+        Assert.NotEmpty(changed);
+        Assert.Equal(stood[568 - 300 + 40, 320], pixels[568 - 100 + 40, 320]);
+        Assert.NotEqual(stood[568 - 300 + 40, 320], pixels[568 - 300 + 40, 320]);
+
+        AwaitCopy();
+        below.At(100, 0);
+        Assert.Empty(Draw().Changed);
+    }
+
     [Theory]
     [InlineData("smaller than the view")]
     [InlineData("turned")]

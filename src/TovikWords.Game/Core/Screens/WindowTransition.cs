@@ -5,6 +5,7 @@ public sealed class WindowTransition : Component
 {
     const float Seconds = 0.4f;
     const float AboveTheScreen = 1200;
+    const float StillingAfter = 0.1f;
 
     public Node? WindowContent { get; set; }
 
@@ -28,8 +29,15 @@ public sealed class WindowTransition : Component
     {
         Node.IgnoresPointer = false;
         isShown = true;
-        if (doShowOpacityOnSpawn)
-            imgBlackBG?.FadeTo(0.7f, Seconds).OnComplete(StillWhatIsBehind);
+        if (doShowOpacityOnSpawn && imgBlackBG is not null)
+        {
+            // Still early in the fade, whose frames then paint only the shade and the panel over a copy of what is behind,
+            // rather than all of it, each; not in its first frames, which make the panel's new pictures. Once the shade is in,
+            // still again as it then is, so that what was moving behind as the panel came in, a button springing back, is
+            // left at rest.
+            After(StillingAfter, () => imgBlackBG.StillsBelow = isShown);
+            imgBlackBG.FadeTo(0.7f, Seconds).OnComplete(StillWhatIsBehind);
+        }
         if (doAnimateOnSpawn)
             WindowContent?.At(WindowContent.AnchoredPosition.X, AboveTheScreen).LocalMoveYTo(0, Seconds, Ease.Linear);
     }
@@ -53,8 +61,8 @@ public sealed class WindowTransition : Component
     // draw, until the window begins to leave; it keeps running all the while.
     void StillWhatIsBehind()
     {
-        if (isShown && imgBlackBG is not null)
-            imgBlackBG.StillsBelow = true;
+        if (isShown && imgBlackBG is { StillsBelow: true })
+            imgBlackBG.StillBelowAnew();
     }
 
     void Leave()
