@@ -5,10 +5,11 @@ namespace TovikWords.Engine.Rendering;
 /// <summary>
 /// A node as it stands this frame; <paramref name="Clip"/> is in canvas units. <paramref name="IsHeld"/> when it is moving,
 /// but drawn where it was; <paramref name="IsMoved"/> when it is drawn elsewhere than in the last frame; <paramref name="IsNew"/>
-/// when a live window draws it for the first time.
+/// when a live window draws it for the first time; <paramref name="KeepsToWholePixels"/> when it or a node above it does
+/// (<see cref="Node.KeepsToWholePixels"/>).
 /// </summary>
 internal readonly record struct Placement(Node Node, Matrix3x2 ToCanvas, Box Rect, Box Clip, float Alpha, int Order,
-    bool CanBeHit, bool IsHeld = false, bool IsMoved = true, bool IsNew = false);
+    bool CanBeHit, bool IsHeld = false, bool IsMoved = true, bool IsNew = false, bool KeepsToWholePixels = false);
 
 /// <summary>The active nodes of a tree, back to front. Drawing walks it forwards and the hit test backwards.</summary>
 internal sealed class DrawList
@@ -32,7 +33,8 @@ internal sealed class DrawList
         placements.Clear();
         unseen = unseenMove;
         frame++;
-        Visit(new Placement(root, Matrix3x2.Identity, root.Rect, view, 1, 0, true, IsMoved: false), view, isMoved: false);
+        Visit(new Placement(root, Matrix3x2.Identity, root.Rect, view, 1, 0, true, IsMoved: false, KeepsToWholePixels: root.KeepsToWholePixels),
+            view, isMoved: false);
         if (unseen > 0 && frame % FramesBetweenSweeps == 0)
             Sweep();
         return CollectionsMarshal.AsSpan(placements);
@@ -75,7 +77,8 @@ internal sealed class DrawList
                     placed.CanBeHit && !child.IgnoresPointer,
                     isHeld || placed.IsHeld,
                     isChildMoved,
-                    isNew),
+                    isNew,
+                    placed.KeepsToWholePixels || child.KeepsToWholePixels),
                 view,
                 isChildMoved);
             if (unseen > 0)

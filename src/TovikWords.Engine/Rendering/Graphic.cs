@@ -16,6 +16,12 @@ public abstract class Graphic : Component
     {
     }
 
+    /// <summary>
+    /// Whether its pictures stand apart from one another, so that each may be copied onto whole pixels on its own where its node
+    /// asks for that (<see cref="Node.KeepsToWholePixels"/>); not so for a character, whose parts are made to meet.
+    /// </summary>
+    internal virtual bool StandsAlone => false;
+
     /// <summary>A still copy for another node, or null when this kind of graphic cannot be copied.</summary>
     protected internal virtual Graphic? Copy() => null;
 }

@@ -119,12 +119,13 @@ public sealed class Painter : IDisposable
         Transform = transform;
     }
 
-    // A wide picture drawn upright is drawn at exactly the size it is shown, so that it is copied rather than blended.
+    // A wide picture drawn upright is drawn at exactly the size it is shown, so that it is copied rather than blended, and so is
+    // one of any size that is to be kept to whole pixels.
     RasterCache.Raster? RasterFor(Picture picture, Box box)
     {
         var scale = ScaleFor(box.Size / picture.Size);
         var pixels = Vector2.Round(box.Size * new Vector2(Transform.M11, -Transform.M22));
-        return Transform is { M12: 0, M21: 0 } && pixels is { X: >= LeastAlignedWidth, Y: >= 1 }
+        return Transform is { M12: 0, M21: 0 } && pixels.Y >= 1 && (pixels.X >= LeastAlignedWidth || (KeepsToWholePixels && pixels.X >= 1))
             ? cache.GetExactly(picture, new SKSizeI((int)pixels.X, (int)pixels.Y), scale)
             : cache.Get(picture, scale);
     }
@@ -135,7 +136,7 @@ public sealed class Painter : IDisposable
         if (!IsVisible(box))
             return;
         var pixels = Vector2.Round(box.Size * new Vector2(Transform.M11, -Transform.M22));
-        if (Transform is { M12: 0, M21: 0 } && pixels is { X: >= LeastAlignedWidth, Y: >= 1 })
+        if (Transform is { M12: 0, M21: 0 } && pixels.Y >= 1 && (pixels.X >= LeastAlignedWidth || (KeepsToWholePixels && pixels.X >= 1)))
             cache.PrepareExactly(picture, new SKSizeI((int)pixels.X, (int)pixels.Y), ScaleFor(box.Size / picture.Size));
         else
             cache.Request(picture, ScaleFor(box.Size / picture.Size));

@@ -118,6 +118,7 @@ public sealed class Renderer(bool isLive) : IDisposable
 
                 (painter.Transform, painter.Alpha, painter.Digest.Owner) = (placed.ToCanvas * toPixels, placed.Alpha, placed.Node);
                 painter.BeginGraphic(graphic, placed.IsHeld, placed.IsMoved);
+                painter.KeepsToWholePixels = placed.KeepsToWholePixels && graphic.StandsAlone;
                 Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Draw(it.painter, it.Rect));
             }
         }
@@ -230,10 +231,12 @@ public sealed class Renderer(bool isLive) : IDisposable
             {
                 if (placed.Node.Components[i] is not Graphic { IsEnabled: true } graphic)
                     continue;
-                painter.Transform = placed.ToCanvas * toPixels;
+                (painter.Transform, painter.KeepsToWholePixels) = (placed.ToCanvas * toPixels, placed.KeepsToWholePixels && graphic.StandsAlone);
                 painter.PrepareWithin(placed.Clip.Transformed(toPixels));
                 Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
             }
         }
+
+        painter.KeepsToWholePixels = false;
     }
 }

@@ -65,6 +65,14 @@ public sealed partial class Node(string name)
     internal int StillsTaken { get; private set; }
 
     /// <summary>
+    /// For scenery that slides by whole pixels, such as a strip of rooms that pans: the upright pictures of every image in this
+    /// subtree are copied onto the nearest whole pixels, rather than blended where they fall (see
+    /// <see cref="Painter.KeepsToWholePixels"/>), and so stay still relative to one another as it slides. Characters are drawn as
+    /// they are, since their parts are made to meet.
+    /// </summary>
+    public bool KeepsToWholePixels { get; set; }
+
+    /// <summary>
     /// For a large soft shape whose every step is small to the eye, such as a glow that turns behind something: in a live
     /// window its moves are shown only in every second frame, thirty times a second as a character's poses are, even while
     /// what it hangs from moves in every frame. What hangs from it goes with it.

@@ -34,6 +34,8 @@ public sealed class Image(Picture? picture = null) : Graphic
 
     public FillDirection FillDirection { get; set; }
 
+    internal override bool StandsAlone => true;
+
     protected internal override void Draw(Painter painter, Box rect)
     {
         if (FillAmount >= 1)

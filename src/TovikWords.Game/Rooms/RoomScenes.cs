@@ -29,6 +29,9 @@ static class RoomScenes
             Node.Art("WallEndRight", "rooms/wall-end").Sized(420, 980).Scaled(-1, 1).At(TovikRoomAnimations.CentreOfFriends + 810, 0),
             tovik);
         tovikRoom.Content = content;
+
+        // The strip pans by whole pixels (TovikRoomAnimations.Pan), so its pictures are copied rather than blended as it goes.
+        content.KeepsToWholePixels = true;
         hub.MainContainer_rect = content;
         var view = Node.Group("View", content);
         hub.Fit = new RoomFit(view, content.Children.Where(room => room.Name.EndsWith("Room", StringComparison.Ordinal)).Select(room => room.Children[0]));

@@ -139,13 +139,33 @@ public sealed partial class TovikRoomAnimations : CharacterManager
             Setnavigation();
         });
         var centre = toFriends ? CentreOfFriends : CentreOfFamily;
-        Content.MoveXTo(-centre, d, Ease.Linear).Delayed(0.3f).OnComplete(() =>
+        Pan(-centre, d).Delayed(0.3f).OnComplete(() =>
         {
             if (toFriends)
                 ContentPositionAfterFriendsButtonClicked = true;
             else
                 ContentPositionAfterFamilyButtonClicked = true;
         });
+    }
+
+    // Slides the strip at an even pace, each frame to the whole pixel of the window nearest where it is, and at last to where it
+    // rests: its pictures are then copied where they lie rather than blended, and stay still relative to one another.
+    Tween Pan(float to, float seconds)
+    {
+        var from = Content.AnchoredPosition.X;
+        return Content.TweenValue(from, to, seconds, x => Content.AnchoredPosition = Content.AnchoredPosition with
+        {
+            X = MathF.Abs(x - to) < 0.001f ? to : OnWholePixels(x),
+        }, Ease.Linear);
+    }
+
+    float OnWholePixels(float x)
+    {
+        var pixelsPerUnit = Content.Parent!.ToCanvas.M11 * Stage.Camera.PixelsPerUnit;
+        if (pixelsPerUnit <= 0)
+            return x;
+        var rest = Stage.Camera.CanvasToPixel(Content.ToCanvas.Translation).X - Content.AnchoredPosition.X * pixelsPerUnit;
+        return (MathF.Round(rest + x * pixelsPerUnit) - rest) / pixelsPerUnit;
     }
 
     public void SetTovikScale(float travelTime) => Tovik.Body.ScaleTo(ResolutionDetector.Instance.screenType switch
@@ -217,7 +237,7 @@ public sealed partial class TovikRoomAnimations : CharacterManager
             Tovik.BlockImage.Hide();
             TovikRoomBottompanel.MoveYTo(0, 1, Ease.Linear).OnComplete(() => Tovik.ButtonsClickble = true);
         });
-        Content.MoveXTo(0, 3.8f, Ease.Linear).Delayed(0.3f).OnComplete(() =>
+        Pan(0, 3.8f).Delayed(0.3f).OnComplete(() =>
         {
             PlaySpecificAnimation("Room_Game/Tq_N_Idle");
             State.TovikState = PresentRoom.TovikRoom;

@@ -49,6 +49,20 @@ public class DrawingTests : StageTest
         Assert.True(Mixed(320 + 100) > 0);
     }
 
+    [Fact]
+    public void TheImagesUnderANodeKeptToWholePixelsAreCopiedThere()
+    {
+        WriteArt("halves", 40, 40, """<rect width="40" height="40" fill="#0000ff"/><rect width="20" height="40" fill="#ff0000"/>""");
+        Root.Add(Node.Group("Strip", Node.Group("Room", Node.Art("Kept", "halves").Sized(40, 40))).At(0.3f, 100)).KeepsToWholePixels = true;
+        Root.Add(Node.Group("Free", Node.Art("Blended", "halves").Sized(40, 40)).At(0.3f, -100));
+
+        using var shot = Shoot();
+
+        int Mixed(int y) => Enumerable.Range(540, 60).Count(x => shot.GetPixel(x, y) is { Red: > 20, Blue: > 20 });
+        Assert.Equal(0, Mixed(320 - 100));
+        Assert.True(Mixed(320 + 100) > 0);
+    }
+
     sealed class PartlyOff(bool keepsToWholePixels) : Graphic
     {
         readonly Picture halves = Picture.Load("halves");
