@@ -15,7 +15,10 @@ public sealed class Painter : IDisposable
     const int LongestFlat = 1 << 14;
     const int FlatSlack = 32;
     const int FlatTile = 32;
-    const int ClearBorder = 2;
+    // Clear pixels kept round a blended picture's ink: the blend reaches a pixel beyond the ink, and the edge of a turned
+    // rectangle falls a pixel one way or the other by where the clip begins. Two were one too few for a turning scrap of
+    // confetti over the star popup.
+    const int ClearBorder = 4;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
