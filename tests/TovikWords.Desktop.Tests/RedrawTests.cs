@@ -35,9 +35,7 @@ public class RedrawTests
             game.Wait(1);
 
             // Past its fade, the popup's Tovik is all that moves.
-            var before = (check.Frames, check.PaintedArea);
-            game.Wait(2);
-            Assert.InRange((check.PaintedArea - before.PaintedArea) / (check.Frames - before.Frames), 0, 0.15);
+            Assert.InRange(PaintedShareOver(check, game, 2), 0, 0.15);
 
             game.Key(Key.Escape);
             game.WaitFor("MainScreen");
@@ -60,9 +58,7 @@ public class RedrawTests
 
             // A hundred turning scraps over the board, Tovik and Wenna: with each scrap taken in whole by any change beside it,
             // three quarters of the window was painted a frame.
-            var before = (check.Frames, check.PaintedArea);
-            game.Wait(2);
-            Assert.InRange((check.PaintedArea - before.PaintedArea) / (check.Frames - before.Frames), 0, 0.5);
+            Assert.InRange(PaintedShareOver(check, game, 2), 0, 0.5);
         }
 
         Assert.Empty(check.Differences);
@@ -81,13 +77,19 @@ public class RedrawTests
             game.Wait(0.5f);
 
             // The ring fills and the count changes under a wash that stills the page: the whole window was painted before.
-            var before = (check.Frames, check.PaintedArea);
-            game.Wait(1.5f);
-            Assert.InRange((check.PaintedArea - before.PaintedArea) / (check.Frames - before.Frames), 0, 0.2);
+            Assert.InRange(PaintedShareOver(check, game, 1.5f), 0, 0.2);
             game.Release();
             game.Wait(0.5f);
         }
 
         Assert.Empty(check.Differences);
+    }
+
+    // The share of the window painted in an average frame over the next seconds of play.
+    static double PaintedShareOver(RedrawCheck check, GameDriver game, float seconds)
+    {
+        var before = (check.Frames, check.PaintedArea);
+        game.Wait(seconds);
+        return (check.PaintedArea - before.PaintedArea) / (check.Frames - before.Frames);
     }
 }
