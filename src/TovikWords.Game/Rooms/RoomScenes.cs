@@ -13,21 +13,23 @@ static class RoomScenes
     // next.
     const float WallWidth = TovikRoomAnimations.CentreOfFriends - RoomWidth;
 
+    /// <summary>What shows beyond the end walls.</summary>
+    public static readonly Colour Backdrop = Colour.Rgb(0x6f4a2f);
+
     public static Node Build(TovikRoomRewamp hub)
     {
         var tovikRoom = new TovikRoomAnimations();
         var family = new FamilyRoomAnimations();
         var friends = new FreindsRoomAnimations();
         var tovik = Mascot(tovikRoom, family, friends);
-        var content = Node.Group("Content",
+        var content = Node.Group("Content", [
             Node.Art("WallEndLeft", "rooms/wall-end").Sized(420, 980).At(TovikRoomAnimations.CentreOfFamily - 810, 0),
-            Node.Art("WallLeft", "rooms/wall-between").Sized(WallWidth, 980).At(TovikRoomAnimations.CentreOfFamily / 2, 0),
-            Node.Art("WallRight", "rooms/wall-between").Sized(WallWidth, 980).At(TovikRoomAnimations.CentreOfFriends / 2, 0),
+            .. WallsBeside(),
             Node.Area("FamilyRoom", RoomWidth, 640, FamilyRoom(family, tovikRoom)).At(TovikRoomAnimations.CentreOfFamily, 0).With(family),
-            Node.Area("TovikRoom", RoomWidth, 640, TovikRoom(tovikRoom)).With(tovikRoom),
+            TovikRoom(tovikRoom).With(tovikRoom),
             Node.Area("FriendsRoom", RoomWidth, 640, FriendsRoom(friends, tovikRoom)).At(TovikRoomAnimations.CentreOfFriends, 0).With(friends),
             Node.Art("WallEndRight", "rooms/wall-end").Sized(420, 980).Scaled(-1, 1).At(TovikRoomAnimations.CentreOfFriends + 810, 0),
-            tovik);
+            tovik]);
         tovikRoom.Content = content;
 
         // The strip pans by whole pixels (TovikRoomAnimations.Pan), so its pictures are copied rather than blended as it goes.
@@ -67,7 +69,7 @@ static class RoomScenes
         tovikRoom._explicitKeyboardScript = navigation;
         navigation.lstOfExplicitSelectables.AddRange([back, .. tovikRoom.RoomControls[0]]);
         return Node.Fill(TovikRoomRewamp.Name,
-                Node.Wash("Backdrop", Colour.Rgb(0x6f4a2f)),
+                Node.Wash("Backdrop", Backdrop),
                 view,
                 panel.At(Anchor.Bottom, 0, 0),
                 family.FamilyRoomBottompanel.At(Anchor.Bottom, 0, -150),
@@ -142,7 +144,17 @@ static class RoomScenes
         return prop;
     }
 
-    static Node TovikRoom(TovikRoomAnimations room)
+    /// <summary>The walls on either side of Tovik's room, between it and the side rooms.</summary>
+    public static Node[] WallsBeside() =>
+    [
+        Node.Art("WallLeft", "rooms/wall-between").Sized(WallWidth, 980).At(TovikRoomAnimations.CentreOfFamily / 2, 0),
+        Node.Art("WallRight", "rooms/wall-between").Sized(WallWidth, 980).At(TovikRoomAnimations.CentreOfFriends / 2, 0),
+    ];
+
+    /// <summary>Tovik's room, its furniture and its toys, whose taps go to <paramref name="room"/>.</summary>
+    public static Node TovikRoom(TovikRoomAnimations room) => Node.Area("TovikRoom", RoomWidth, 640, TovikScene(room));
+
+    static Node TovikScene(TovikRoomAnimations room)
     {
         var controls = room.RoomControls[0];
         Node Add(Node node)
