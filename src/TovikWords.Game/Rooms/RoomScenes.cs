@@ -330,9 +330,14 @@ static class RoomScenes
         })));
         var frame = PhotoFrame("PhotoFrame", [("Frame 2-1", "rooms/friends/photo-beach"), ("Frame 2-2", "rooms/friends/photo-park")]);
         Add(frame.OnClick(() => room.OnClickonPhotoFrame(frame)));
+        var smallCar = Thing("SmallCar", "toys/34", 90, 70, room.OnSmallCarButtonClick, Hopping("Car")).At(-290, -265);
+        var bigCar = Thing("BigCar", "toys/32", 120, 100, room.OnBigCarButtonClick, Hopping("CarBig")).At(350, -256);
+        var shoes = Thing("Shoes", "rooms/friends/shoes", 90, 50, room.OnShoesButtonClick, Hopping("BirdHouse")).At(560, -270);
+        train.At(-420, -256);
 
         return Node.Fill("Scene",
             Node.Art("Room", "rooms/friends/room").Sized(1240, 980),
+            Mat("TrainMat", Colour.Rgb(0x81d4fa), train, smallCar), Mat("CarMat", Colour.Rgb(0x80cbc4), bigCar), Mat("ShoeMat", Colour.Rgb(0xce93d8), shoes),
             Add(Thing("Bird", "rooms/friends/bird", 90, 110, room.OnBirdButtonClick, Hopping("Bird"))).At(-390, 200),
             Add(Thing("HangingBalls", "rooms/friends/hanging-balls", 150, 200, room.OnHangingBallsClick, new RoomProp().On("Play", RoomProp.Wobble))).At(60, 230),
             frame.At(-120, 170),
@@ -343,10 +348,17 @@ static class RoomScenes
             chair.At(-500, -170),
             Add(Thing("Elephant", "toys/43", 100, 100, room.OnTeddyElePhentButonClick, new RoomProp().On("Elephant_teddy", RoomProp.Jiggle))).At(-500, -120),
             Node.Group("WennaPlace", wenna).At(-80, -216), Node.Group("TansyPlace", tansy).At(110, -216), garrowPlace,
-            Add(Thing("SmallCar", "toys/34", 90, 70, room.OnSmallCarButtonClick, Hopping("Car"))).At(-290, -265),
-            Add(Thing("BigCar", "toys/32", 120, 100, room.OnBigCarButtonClick, Hopping("CarBig"))).At(350, -256),
-            train.At(-420, -256),
-            Add(Thing("Shoes", "rooms/friends/shoes", 90, 50, room.OnShoesButtonClick, Hopping("BirdHouse"))).At(560, -270));
+            Add(smallCar), Add(bigCar), train, Add(shoes));
+    }
+
+    // The toys on the floor sit on mats, which the room's fit moves as it moves them. The train and the small car share one,
+    // which is wide enough for both however close the fit brings them.
+    static Node Mat(string name, Colour colour, params Node[] toys)
+    {
+        var left = toys.Min(toy => toy.AnchoredPosition.X - toy.Size.X / 2);
+        var right = toys.Max(toy => toy.AnchoredPosition.X + toy.Size.X / 2);
+        var bottom = toys.Min(toy => toy.AnchoredPosition.Y - toy.Size.Y / 2);
+        return Node.Art(name, "rooms/friends/mat").Sized(right - left + 30, 48).Tinted(colour).At((left + right) / 2, bottom + 12);
     }
 
     static Node Thing(string name, string picture, float width, float height, Action<Node> tap, RoomProp prop, params IEnumerable<Node> children)

@@ -96,6 +96,27 @@ public class RoomTests
         game.ThrowOnFault();
     }
 
+    // However close the fit brings the friends room's furniture, the toys on its floor stay on their mats.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void TheFriendsRoomsFloorToysSitOnTheirMatsAtEachShape(int width, int height)
+    {
+        using var game = OpenHub(new DriverOptions { Size = new Vector2(width, height) });
+        var scene = game.Find("FriendsRoom/Scene");
+        var off = new List<string>();
+        foreach (var (mat, toys) in new[] { ("TrainMat", new[] { "Train", "SmallCar" }), ("CarMat", ["BigCar"]), ("ShoeMat", ["Shoes"]) })
+        {
+            var under = scene.Find(mat)!.CanvasBounds;
+            off.AddRange(toys.Select(toy => scene.Find(toy)!.CanvasBounds)
+                .Where(toy => toy.Min.X < under.Min.X || toy.Max.X > under.Max.X || toy.Min.Y < under.Min.Y || toy.Min.Y > under.Max.Y)
+                .Select(toy => $"{toy} beside {mat} at {under}"));
+        }
+
+        Assert.Empty(off);
+    }
+
     static bool Shown(Node node) => node.IsActive && (node.Parent is null || Shown(node.Parent));
 
     static bool Inside(Box box, Box view) => view.Contains(box.Min) && view.Contains(box.Max);
