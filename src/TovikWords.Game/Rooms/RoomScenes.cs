@@ -92,7 +92,8 @@ static class RoomScenes
         var body = new TovikRoomCharacterAnimations();
         var touch = new TovikTouchController();
         var zones = Node.Group("Zones", TovikTouchController.Zones.Select(zone => Zone(zone, touch)));
-        var block = Node.Area("BlockImage", 300, 330).At(0, 160).Blocking().Hidden();
+        // Over all his touch zones, and no wider than he is, so that it hides nothing beside him from a tap.
+        var block = Node.Area("BlockImage", 220, 310).At(0, 155).Blocking().Hidden();
         var bigBlock = Node.Area("BigBlockImage", 3000, 1400).At(0, 300).Blocking().Hidden();
         // While he dances to the radio, its music floats round him.
         var radio = Node.Group("Radio",
@@ -283,7 +284,7 @@ static class RoomScenes
             Add(Thing("FlowerPot", "rooms/family/flower-pot", 90, 110, room.OnPotButtonClick, Hopping("ChangeFlower"))).At(-430, 60),
             Node.Art("Shelf", "rooms/family/shelf").Sized(160, 30).At(-430, 0),
             lamp.At(430, -70), lampButton,
-            Add(Thing("Sofa", "rooms/family/sofa", 480, 210, room.OnSofaButtonClick, Hopping("Sofa_Tap 1"))).At(-20, -120),
+            Add(Thing("Sofa", "rooms/family/sofa", 600, 230, room.OnSofaButtonClick, Hopping("Sofa_Tap 1"))).At(-20, -100),
             Add(Thing("Plant", "rooms/family/plant", 130, 230, room.OnPalntButtonClick, Hopping("Plant_Tap"))).At(560, -140),
             Node.Group("CatArea", house, bowlButton, catPlace).At(-560, -300),
             mother.At(-173, -215), father.At(126.8f, -215), baby.At(-40, -225),
