@@ -370,17 +370,6 @@ public sealed class Painter : IDisposable
             SKSamplingOptions.Default, flatPaint);
     }
 
-    /// <summary>
-    /// The pixels to make for a picture of the given size that has outgrown those it had. They never shrink: a figure that
-    /// grows wider as it grows shorter, swinging its tail out and then up, would otherwise outgrow them by turns, and have
-    /// a bitmap of half a megabyte made, touched page by page, and given back to the system several times a second.
-    /// </summary>
-    public static SKSizeI RoomFor(SKSizeI had, SKSizeI needed, float growth) =>
-        new(Math.Max(had.Width, Spare((int)(needed.Width * (1 + growth)))),
-            Math.Max(had.Height, Spare((int)(needed.Height * (1 + growth)))));
-
-    static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
-
     // A group's picture, drawn whole on pixels of its own.
     struct Flat
     {
@@ -405,24 +394,24 @@ public sealed class Painter : IDisposable
         /// </param>
         public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0)
         {
-            // Let go first, so that the pixels are drawn on in place rather than copied, or freed before new ones are made.
-            Image?.Dispose();
-            Image = null;
-
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
             if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
             {
                 Surface?.Dispose();
-                Room = RoomFor(Room, pixels.Size, growth);
+                Room = new SKSizeI(Spare((int)(pixels.Width * (1 + growth))), Spare((int)(pixels.Height * (1 + growth))));
                 Surface = SKSurface.Create(new SKImageInfo(Room.Width, Room.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
                 Canvas = Surface.Canvas;
             }
 
+            // Let go first, so that the pixels are drawn on in place rather than copied.
+            Image?.Dispose();
+            Image = null;
             (Print, Pixels) = (print, pixels);
             Canvas!.Clear(SKColors.Transparent);
             return Canvas;
         }
 
+        static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
 
         // Told by the pixels of each tile that it covers, so that only the tiles that changed are painted again in the frame; or
         // as one, by its print.
