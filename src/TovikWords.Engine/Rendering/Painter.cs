@@ -738,18 +738,66 @@ public sealed class Painter : IDisposable
             InkIn(image, raster, Matrix3x2.CreateScale((to - from) / pixels) * Matrix3x2.CreateTranslation(from), isBlended: false),
             raster);
         if (to - from == pixels)
-            Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
+            Copy(image, raster, from, new SKRect(from.X, from.Y, to.X, to.Y));
         else
-            CopyFitted(image, from, to);
+            CopyFitted(image, raster, from, to);
+    }
+
+    // Copies the bitmap at its own size with its corner at the pixel given, within the rectangle given. Only its ink is
+    // copied, and the rows of a picture's bitmap that are wholly opaque, such as a sky's or a landscape's ground, are copied
+    // as they are rather than blended over what lies beneath: either way the pixels come out the same, but a plain copy
+    // costs a fraction of a blend.
+    void Copy(SKImage image, RasterCache.Raster? raster, Vector2 corner, SKRect within)
+    {
+        var canvas = Using(Matrix3x2.Identity);
+        var place = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
+        if (raster is null || paint.ColorFilter is not null || paint.Color.Alpha != 255)
+        {
+            Clipped(canvas, image, place, within);
+            return;
+        }
+
+        var ink = raster.Ink;
+        within = SKRect.Intersect(within, SKRect.Create(corner.X + ink.Left, corner.Y + ink.Top, ink.Width, ink.Height));
+        if (within.IsEmpty)
+            return;
+        var (top, bottom) = raster.SolidRows;
+        var (solidTop, solidBottom) = (Math.Clamp(corner.Y + top, within.Top, within.Bottom), Math.Clamp(corner.Y + bottom, within.Top, within.Bottom));
+        if (solidBottom <= solidTop)
+        {
+            Clipped(canvas, image, place, within);
+            return;
+        }
+
+        if (solidTop > within.Top)
+            Clipped(canvas, image, place, within with { Bottom = solidTop });
+        paint.BlendMode = SKBlendMode.Src;
+        Clipped(canvas, image, place, within with { Top = solidTop, Bottom = solidBottom });
+        paint.BlendMode = SKBlendMode.SrcOver;
+        if (solidBottom < within.Bottom)
+            Clipped(canvas, image, place, within with { Top = solidBottom });
+    }
+
+    void Clipped(SKCanvas canvas, SKImage image, SKRect place, SKRect within)
+    {
+        if (within == place)
+        {
+            canvas.DrawImage(image, place, SKSamplingOptions.Default, paint);
+            return;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(within);
+        canvas.DrawImage(image, place, SKSamplingOptions.Default, paint);
+        canvas.Restore();
     }
 
     // A bitmap whose edges round to a pixel or two more or less than its own size, as those of a wide picture between pixels
     // do, is copied at its own size into its place from the left and top, cut there, and its last columns or rows are copied
     // once more into what that leaves: the bitmap as it is, but for its far edge shown twice or cut, many times as fast as
     // stretching it pixel by pixel, and as exact under any clip.
-    void CopyFitted(SKImage image, Vector2 from, Vector2 to)
+    void CopyFitted(SKImage image, RasterCache.Raster? raster, Vector2 from, Vector2 to)
     {
-        var canvas = Using(Matrix3x2.Identity);
         var size = new Vector2(image.Width, image.Height);
         var lead = Vector2.Min(from + size, to);
         ReadOnlySpan<(float Place, float Begin, float End)> columns = [(from.X, from.X, lead.X), (to.X - size.X, lead.X, to.X)];
@@ -760,11 +808,7 @@ public sealed class Painter : IDisposable
             {
                 if (column.End <= column.Begin || row.End <= row.Begin)
                     continue;
-                canvas.Save();
-                canvas.ClipRect(new SKRect(column.Begin, row.Begin, column.End, row.End));
-                canvas.DrawImage(image, new SKRect(column.Place, row.Place, column.Place + size.X, row.Place + size.Y),
-                    SKSamplingOptions.Default, paint);
-                canvas.Restore();
+                Copy(image, raster, new Vector2(column.Place, row.Place), new SKRect(column.Begin, row.Begin, column.End, row.End));
             }
         }
     }

@@ -261,6 +261,37 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         return new SKRectI(left, top, right, bottom);
     }
 
+    /// <summary>
+    /// The longest run of the bitmap's rows that are wholly opaque, as a sky or the ground of a landscape is, from its first
+    /// row to the one after its last; empty when it has none or its pixels cannot be read. Copied over anything, those rows
+    /// cover it, so they may be copied as they are rather than blended.
+    /// </summary>
+    public static (int Top, int Bottom) SolidRowsOf(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
+            return default;
+        var (width, height, row) = (pixels.Width, pixels.Height, pixels.RowBytes / 4);
+        var span = pixels.GetPixelSpan<uint>();
+
+        // In either order of the colours, alpha is the highest byte.
+        var (best, top) = (default((int Top, int Bottom)), -1);
+        for (var y = 0; y <= height; y++)
+        {
+            if (y < height && span.Slice(y * row, width).IndexOfAnyExceptInRange(0xFF000000u, 0xFFFFFFFFu) < 0)
+            {
+                top = top < 0 ? y : top;
+                continue;
+            }
+
+            if (top >= 0 && y - top > best.Bottom - best.Top)
+                best = (top, y);
+            top = -1;
+        }
+
+        return best;
+    }
+
     internal sealed class Raster(float scale, SKSizeI size, Task<SKImage> job)
     {
         public float Scale => scale;
@@ -282,8 +313,12 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         /// <summary>The pixels of the bitmap that are not wholly clear (<see cref="InkOf"/>).</summary>
         public SKRectI Ink => ink ??= InkOf(Image);
 
+        /// <summary>The rows of the bitmap that are wholly opaque (<see cref="SolidRowsOf"/>).</summary>
+        public (int Top, int Bottom) SolidRows => solidRows ??= SolidRowsOf(Image);
+
         bool? isClearAtEdges;
         SKRectI? ink;
+        (int, int)? solidRows;
 
         public Dictionary<(SKColor, bool), SKImage> Tinted { get; } = [];
 
