@@ -743,10 +743,10 @@ public sealed class Painter : IDisposable
             CopyFitted(image, raster, from, to);
     }
 
-    // Copies the bitmap at its own size with its corner at the pixel given, within the rectangle given. Only its ink is
-    // copied, and the rows of a picture's bitmap that are wholly opaque, such as a sky's or a landscape's ground, are copied
-    // as they are rather than blended over what lies beneath: either way the pixels come out the same, but a plain copy
-    // costs a fraction of a blend.
+    // Copies the bitmap at its own size with its corner at the pixel given, within the rectangle given. Only where a
+    // picture's bitmap has ink is copied, and where it is opaque, such as a sky or a landscape's ground, it is copied as it is
+    // rather than blended over what lies beneath: either way the pixels come out the same, but a plain copy costs a fraction
+    // of a blend, and the clear pixels of a sparse layer, such as stars or a row of hills, cost nothing.
     void Copy(SKImage image, RasterCache.Raster? raster, Vector2 corner, SKRect within)
     {
         var canvas = Using(Matrix3x2.Identity);
@@ -757,25 +757,17 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        var ink = raster.Ink;
-        within = SKRect.Intersect(within, SKRect.Create(corner.X + ink.Left, corner.Y + ink.Top, ink.Width, ink.Height));
-        if (within.IsEmpty)
-            return;
-        var (top, bottom) = raster.SolidRows;
-        var (solidTop, solidBottom) = (Math.Clamp(corner.Y + top, within.Top, within.Bottom), Math.Clamp(corner.Y + bottom, within.Top, within.Bottom));
-        if (solidBottom <= solidTop)
+        foreach (var (pixels, isOpaque) in raster.Copies)
         {
-            Clipped(canvas, image, place, within);
-            return;
+            var to = SKRect.Intersect(within, SKRect.Create(corner.X + pixels.Left, corner.Y + pixels.Top, pixels.Width, pixels.Height));
+            if (to.IsEmpty)
+                continue;
+            paint.BlendMode = isOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
+            canvas.DrawImage(image, SKRect.Create(to.Left - corner.X, to.Top - corner.Y, to.Width, to.Height), to,
+                SKSamplingOptions.Default, paint);
         }
 
-        if (solidTop > within.Top)
-            Clipped(canvas, image, place, within with { Bottom = solidTop });
-        paint.BlendMode = SKBlendMode.Src;
-        Clipped(canvas, image, place, within with { Top = solidTop, Bottom = solidBottom });
         paint.BlendMode = SKBlendMode.SrcOver;
-        if (solidBottom < within.Bottom)
-            Clipped(canvas, image, place, within with { Top = solidBottom });
     }
 
     void Clipped(SKCanvas canvas, SKImage image, SKRect place, SKRect within)

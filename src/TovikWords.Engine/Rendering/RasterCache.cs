@@ -262,34 +262,86 @@ internal sealed class RasterCache(bool isLive) : IDisposable
     }
 
     /// <summary>
-    /// The longest run of the bitmap's rows that are wholly opaque, as a sky or the ground of a landscape is, from its first
-    /// row to the one after its last; empty when it has none or its pixels cannot be read. Copied over anything, those rows
-    /// cover it, so they may be copied as they are rather than blended.
+    /// Where the bitmap has ink, as rectangles to copy it by, each marked when all of its pixels are opaque: the bitmap is cut
+    /// into cells of <see cref="Cell"/> pixels, the clear ones are left out, and those of a row that are next to each other
+    /// are joined, a stretch of opaque ones on its own where it is long enough to be worth a copy of its own. Copied over
+    /// anything, clear pixels change nothing and opaque ones cover it, so those rectangles may be copied as they are rather
+    /// than blended; the whole bitmap, blended, when its pixels cannot be read.
     /// </summary>
-    public static (int Top, int Bottom) SolidRowsOf(SKImage image)
+    public static (SKRectI Pixels, bool IsOpaque)[] CopiesOf(SKImage image)
     {
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
-            return default;
+            return [(SKRectI.Create(image.Width, image.Height), false)];
         var (width, height, row) = (pixels.Width, pixels.Height, pixels.RowBytes / 4);
         var span = pixels.GetPixelSpan<uint>();
-
-        // In either order of the colours, alpha is the highest byte.
-        var (best, top) = (default((int Top, int Bottom)), -1);
-        for (var y = 0; y <= height; y++)
+        var columns = (width + Cell - 1) / Cell;
+        var kinds = new CellKind[columns];
+        var copies = new List<(SKRectI, bool)>();
+        for (var top = 0; top < height; top += Cell)
         {
-            if (y < height && span.Slice(y * row, width).IndexOfAnyExceptInRange(0xFF000000u, 0xFFFFFFFFu) < 0)
+            var bottom = Math.Min(height, top + Cell);
+            for (var column = 0; column < columns; column++)
             {
-                top = top < 0 ? y : top;
+                var (left, right) = (column * Cell, Math.Min(width, column * Cell + Cell));
+                var (isClear, isOpaque) = (true, true);
+
+                // Premultiplied, a clear pixel is nought in every channel; in either order of the colours, alpha is the highest
+                // byte.
+                for (var y = top; y < bottom && (isClear || isOpaque); y++)
+                {
+                    var line = span.Slice(y * row + left, right - left);
+                    isClear = isClear && line.IndexOfAnyExcept(0u) < 0;
+                    isOpaque = isOpaque && line.IndexOfAnyExceptInRange(0xFF000000u, 0xFFFFFFFFu) < 0;
+                }
+
+                kinds[column] = isClear ? CellKind.Clear : isOpaque ? CellKind.Opaque : CellKind.Mixed;
+            }
+
+            Join(kinds, top, bottom, width, copies);
+        }
+
+        return [.. copies];
+    }
+
+    const int Cell = 32;
+    const int LeastOpaqueCopy = 4;
+
+    enum CellKind : byte { Clear, Mixed, Opaque }
+
+    static void Join(CellKind[] kinds, int top, int bottom, int width, List<(SKRectI, bool)> copies)
+    {
+        var begun = -1;
+        for (var column = 0; column <= kinds.Length; column++)
+        {
+            var kind = column < kinds.Length ? kinds[column] : CellKind.Clear;
+            var opaque = column;
+            while (opaque < kinds.Length && kinds[opaque] == CellKind.Opaque)
+                opaque++;
+            if (kind == CellKind.Opaque && opaque - column >= LeastOpaqueCopy)
+            {
+                Add(begun, column, isOpaque: false);
+                Add(column, opaque, isOpaque: true);
+                (begun, column) = (-1, opaque - 1);
                 continue;
             }
 
-            if (top >= 0 && y - top > best.Bottom - best.Top)
-                best = (top, y);
-            top = -1;
+            if (kind == CellKind.Clear)
+            {
+                Add(begun, column, isOpaque: false);
+                begun = -1;
+            }
+            else if (begun < 0)
+            {
+                begun = column;
+            }
         }
 
-        return best;
+        void Add(int from, int to, bool isOpaque)
+        {
+            if (from >= 0 && to > from)
+                copies.Add((new SKRectI(from * Cell, top, Math.Min(width, to * Cell), bottom), isOpaque));
+        }
     }
 
     internal sealed class Raster(float scale, SKSizeI size, Task<SKImage> job)
@@ -313,12 +365,12 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         /// <summary>The pixels of the bitmap that are not wholly clear (<see cref="InkOf"/>).</summary>
         public SKRectI Ink => ink ??= InkOf(Image);
 
-        /// <summary>The rows of the bitmap that are wholly opaque (<see cref="SolidRowsOf"/>).</summary>
-        public (int Top, int Bottom) SolidRows => solidRows ??= SolidRowsOf(Image);
+        /// <summary>Where the bitmap has ink, and where it is opaque (<see cref="CopiesOf"/>).</summary>
+        public (SKRectI Pixels, bool IsOpaque)[] Copies => copies ??= CopiesOf(Image);
 
         bool? isClearAtEdges;
         SKRectI? ink;
-        (int, int)? solidRows;
+        (SKRectI, bool)[]? copies;
 
         public Dictionary<(SKColor, bool), SKImage> Tinted { get; } = [];
 

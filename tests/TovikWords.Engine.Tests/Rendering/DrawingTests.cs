@@ -109,9 +109,11 @@ public class DrawingTests : StageTest
     [Fact]
     public void AWidePictureIsCopiedOverWhatLiesBeneathOnlyWhereItIsOpaque()
     {
-        // Clear at the top, half see-through below that, then opaque but for a faint first column in its last rows, between
-        // pixels over green: the green shows through all but the opaque rows, whichever way each row is copied.
+        // Clear at the top but for a dot far to the right, half see-through below that, then opaque but for a faint first
+        // column in its last rows, between pixels over green: the green shows through all but the opaque rows, whichever way
+        // each part is copied, and nothing is left out.
         WriteArt("rows", 800, 40, """
+            <rect x="780" y="2" width="4" height="4" fill="#ff0000"/>
             <rect y="10" width="800" height="10" fill="#ff0000" fill-opacity="0.5"/><rect y="20" width="800" height="10" fill="#0000ff"/>
             <rect x="1" y="30" width="799" height="10" fill="#0000ff"/><rect y="30" width="1" height="10" fill="#0000ff" fill-opacity="0.5"/>
             """);
@@ -121,6 +123,7 @@ public class DrawingTests : StageTest
 
         var (left, top) = (168, shot.Height / 2 - 20);
         Assert.Equal(SKColors.Lime, shot.GetPixel(left + 400, top + 5));
+        Assert.Equal(SKColors.Red, shot.GetPixel(left + 782, top + 4));
         Assert.True(shot.GetPixel(left + 400, top + 15) is { Red: > 100, Green: > 100, Blue: 0 }, "The half red row hid the green.");
         Assert.Equal(SKColors.Blue, shot.GetPixel(left + 400, top + 25));
         Assert.Equal(SKColors.Blue, shot.GetPixel(left + 400, top + 35));
