@@ -762,9 +762,9 @@ public sealed class Painter : IDisposable
             var to = SKRect.Intersect(within, SKRect.Create(corner.X + pixels.Left, corner.Y + pixels.Top, pixels.Width, pixels.Height));
             if (to.IsEmpty)
                 continue;
+            // Cut by a clip rather than drawn from a part of the bitmap, which Skia samples pixel by pixel.
             paint.BlendMode = isOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
-            canvas.DrawImage(image, SKRect.Create(to.Left - corner.X, to.Top - corner.Y, to.Width, to.Height), to,
-                SKSamplingOptions.Default, paint);
+            Clipped(canvas, image, place, to);
         }
 
         paint.BlendMode = SKBlendMode.SrcOver;

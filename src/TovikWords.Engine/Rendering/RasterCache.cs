@@ -263,9 +263,9 @@ internal sealed class RasterCache(bool isLive) : IDisposable
 
     /// <summary>
     /// Where the bitmap has ink, as rectangles to copy it by, each marked when all of its pixels are opaque: the bitmap is cut
-    /// into cells of <see cref="Cell"/> pixels, the clear ones are left out, and those of a row that are next to each other
-    /// are joined, a stretch of opaque ones on its own where it is long enough to be worth a copy of its own. Copied over
-    /// anything, clear pixels change nothing and opaque ones cover it, so those rectangles may be copied as they are rather
+    /// into square cells of <see cref="Cell"/> pixels a side, the clear ones are left out but for short gaps, those of a row
+    /// that are next to each other are joined, a stretch of opaque ones on its own where it is long enough to be worth a copy
+    /// of its own, and a stretch the same as the one above it grows down into it. Copied over anything, clear pixels change nothing and opaque ones cover it, so those rectangles may be copied as they are rather
     /// than blended; the whole bitmap, blended, when its pixels cannot be read.
     /// </summary>
     public static (SKRectI Pixels, bool IsOpaque)[] CopiesOf(SKImage image)
@@ -304,8 +304,11 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         return [.. copies];
     }
 
-    const int Cell = 32;
+    // A copy of its own costs about as much to record and to set up as blending a few cells does, so short gaps are blended
+    // over, and only long stretches of opaque cells are copied on their own.
+    const int Cell = 64;
     const int LeastOpaqueCopy = 4;
+    const int MostClearBlended = 3;
 
     enum CellKind : byte { Clear, Mixed, Opaque }
 
@@ -328,6 +331,15 @@ internal sealed class RasterCache(bool isLive) : IDisposable
 
             if (kind == CellKind.Clear)
             {
+                var clear = column;
+                while (clear < kinds.Length && kinds[clear] == CellKind.Clear)
+                    clear++;
+                if (begun >= 0 && clear < kinds.Length && clear - column <= MostClearBlended)
+                {
+                    column = clear - 1;
+                    continue;
+                }
+
                 Add(begun, column, isOpaque: false);
                 begun = -1;
             }
@@ -339,8 +351,17 @@ internal sealed class RasterCache(bool isLive) : IDisposable
 
         void Add(int from, int to, bool isOpaque)
         {
-            if (from >= 0 && to > from)
-                copies.Add((new SKRectI(from * Cell, top, Math.Min(width, to * Cell), bottom), isOpaque));
+            if (from < 0 || to <= from)
+                return;
+
+            // The same stretch in the row of cells above grows down instead, so that a sky is copied in one.
+            var (left, right) = (from * Cell, Math.Min(width, to * Cell));
+            var above = copies.FindIndex(copy => copy.Item1.Bottom == top && copy.Item1.Left == left && copy.Item1.Right == right
+                && copy.Item2 == isOpaque);
+            if (above >= 0)
+                copies[above] = (copies[above].Item1 with { Bottom = bottom }, isOpaque);
+            else
+                copies.Add((new SKRectI(left, top, right, bottom), isOpaque));
         }
     }
 
