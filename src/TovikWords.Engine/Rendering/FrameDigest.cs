@@ -22,6 +22,7 @@ public sealed class FrameDigest
     Box? bounds;
     (ulong Print, Box? Bounds) pieceOuter;
     int groups;
+    (ulong Print, Box? Bounds, bool IsUnknown, bool IsSmooth, bool IsInRows, int Groups) aside;
     bool isUnknown;
     bool isSmooth;
     bool isInRows;
@@ -138,6 +139,27 @@ public sealed class FrameDigest
         Covers(known);
         var touched = Rounded(known.Grown(1).Intersection(clip));
         return touched.Width > 0 && touched.Height > 0 ? (piece, touched) : null;
+    }
+
+    /// <summary>
+    /// Begins weighing a drawing done apart from the frame, such as a picture put together on pixels of its own to be drawn
+    /// into the frame as one: what it mixes in is told to no mark, and <see cref="EndAside"/> gives it. Asides do not nest.
+    /// </summary>
+    internal void BeginAside()
+    {
+        aside = (print, bounds, isUnknown, isSmooth, isInRows, groups);
+        (print, bounds, isUnknown, isSmooth, isInRows, groups) = (Prime, null, false, false, false, 1);
+    }
+
+    /// <summary>
+    /// Ends what <see cref="BeginAside"/> began, and gives what decides the drawing's pixels, or nothing if it drew nothing, or
+    /// something that cannot be followed.
+    /// </summary>
+    internal ulong? EndAside()
+    {
+        var drawn = bounds is null || isUnknown ? (ulong?)null : print;
+        (print, bounds, isUnknown, isSmooth, isInRows, groups) = aside;
+        return drawn;
     }
 
     /// <summary>Ends a group whose drawing has been told already.</summary>

@@ -34,6 +34,9 @@ public sealed class Painter : IDisposable
     // order in which it draws them; and the canvas on which a group is weighed before it is drawn.
     readonly Dictionary<object, Flat> flats = [];
     readonly Dictionary<(Graphic, int), Flat> turned = [];
+
+    // Pictures put together in a space of their own, such as a character's head laid out upright, by their owner and key.
+    readonly Dictionary<(object, int), Flat> composed = [];
     readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
     readonly SKPaint flatPaint = new();
     readonly SKPixmap flatPixels = new();
@@ -370,6 +373,51 @@ public sealed class Painter : IDisposable
             SKSamplingOptions.Default, flatPaint);
     }
 
+    /// <summary>
+    /// Gives a picture of what <paramref name="draw"/> draws with this painter's own calls, on pixels of its own of the given
+    /// size, whose corner is the origin of the space it draws in, with y down: drawn again only when what decides its pixels
+    /// changed, so that parts that keep together, such as those of a character's head, are drawn once and then turned and
+    /// moved as one picture. Upright pictures in it are kept to whole pixels. The owner gives it its key in every frame it is
+    /// drawn; null when it draws nothing.
+    /// </summary>
+    internal SKImage? Composed<T>(object owner, int key, SKSizeI size, in T state, Action<Painter, T> draw)
+    {
+        var (outer, onCanvas, atOrigin, visible, space, alpha, keeps) =
+            (outerCanvas, canvas, origin, visiblePixels, Transform, Alpha, KeepsToWholePixels);
+
+        // Drawn apart from the frame, so that nothing cuts it and none of it is told to the frame.
+        (outerCanvas, canvas, origin) = (outerCanvas ?? canvas, weighing, Vector2.Zero);
+        (visiblePixels, KeepsToWholePixels) = (new Box(0, 0, size.Width, size.Height), true);
+        Digest.BeginAside();
+        draw(this, state);
+        var print = Digest.EndAside();
+
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(composed, (owner, key), out _);
+        flat.Frame = frames;
+        var pixels = SKRectI.Create(size);
+        if (print is { } drawn && (flat.Image is null || flat.Print != drawn || flat.Pixels != pixels))
+        {
+            (canvas, Transform, Alpha) = (flat.Begin(drawn, pixels), space, alpha);
+            Digest.BeginAside();
+            draw(this, state);
+            Digest.EndAside();
+            flat.End();
+        }
+
+        (outerCanvas, canvas, origin, visiblePixels, Transform, Alpha, KeepsToWholePixels) =
+            (outer, onCanvas, atOrigin, visible, space, alpha, keeps);
+        return print is null ? null : flat.Image;
+    }
+
+    /// <summary>Asks for the bitmaps that <see cref="Composed"/> will draw, without waiting for them.</summary>
+    internal void PrepareComposed<T>(SKSizeI size, in T state, Action<Painter, T> prepare)
+    {
+        var (visible, space, keeps) = (visiblePixels, Transform, KeepsToWholePixels);
+        (visiblePixels, KeepsToWholePixels) = (new Box(0, 0, size.Width, size.Height), true);
+        prepare(this, state);
+        (visiblePixels, Transform, KeepsToWholePixels) = (visible, space, keeps);
+    }
+
     // A group's picture, drawn whole on pixels of its own.
     struct Flat
     {
@@ -446,23 +494,35 @@ public sealed class Painter : IDisposable
             }
         }
 
-        // The tile's place and every byte of its pixels.
+        // The tile's place and every byte of its pixels, mixed in four lanes side by side, so that each step need not wait for
+        // the one before: a figure's picture is told again in every pose.
         readonly ulong PrintOf(SKPixmap pixels, SKRectI tile)
         {
             var print = Mixed(Mixed(0x100000001b3, ((ulong)(uint)tile.Left << 32) | (uint)tile.Top),
                 ((ulong)(uint)tile.Right << 32) | (uint)tile.Bottom);
+            var (second, third, fourth) = (print ^ 0x9e3779b97f4a7c15, print ^ 0x6a09e667f3bcc909, print ^ 0xbb67ae8584caa73b);
             var all = pixels.GetPixelSpan<uint>();
             var row = pixels.RowBytes / 4;
             for (var y = tile.Top; y < tile.Bottom; y++)
             {
                 var line = all.Slice((y - Pixels.Top) * row + tile.Left - Pixels.Left, tile.Width);
-                foreach (var two in MemoryMarshal.Cast<uint, ulong>(line))
-                    print = Mixed(print, two);
+                var pairs = MemoryMarshal.Cast<uint, ulong>(line);
+                var i = 0;
+                for (; i + 4 <= pairs.Length; i += 4)
+                {
+                    print = Mixed(print, pairs[i]);
+                    second = Mixed(second, pairs[i + 1]);
+                    third = Mixed(third, pairs[i + 2]);
+                    fourth = Mixed(fourth, pairs[i + 3]);
+                }
+
+                for (; i < pairs.Length; i++)
+                    print = Mixed(print, pairs[i]);
                 if ((line.Length & 1) != 0)
                     print = Mixed(print, line[^1]);
             }
 
-            return print;
+            return Mixed(Mixed(Mixed(print, second), third), fourth);
         }
 
         static ulong Mixed(ulong print, ulong value) =>
@@ -572,7 +632,7 @@ public sealed class Painter : IDisposable
         flatPaint.Dispose();
         flatPixels.Dispose();
         weighing.Dispose();
-        foreach (var flat in flats.Values.Concat(turned.Values))
+        foreach (var flat in flats.Values.Concat(turned.Values).Concat(composed.Values))
             flat.Dispose();
         ForgetTints();
     }
@@ -607,6 +667,15 @@ public sealed class Painter : IDisposable
             {
                 flat.Dispose();
                 turned.Remove(owner);
+            }
+        }
+
+        foreach (var (owner, flat) in composed)
+        {
+            if (flat.Frame < frames)
+            {
+                flat.Dispose();
+                composed.Remove(owner);
             }
         }
 
