@@ -374,13 +374,15 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Gives a picture of what <paramref name="draw"/> draws with this painter's own calls, on pixels of its own of the given
+    /// Draws a picture of what <paramref name="draw"/> draws with this painter's own calls, on pixels of its own of the given
     /// size, whose corner is the origin of the space it draws in, with y down: drawn again only when what decides its pixels
     /// changed, so that parts that keep together, such as those of a character's head, are drawn once and then turned and
-    /// moved as one picture. Upright pictures in it are kept to whole pixels. The owner gives it its key in every frame it is
-    /// drawn; null when it draws nothing.
+    /// moved as one picture. Upright pictures in it are kept to whole pixels. It is shown in the current space with its
+    /// corner at <paramref name="corner"/>, <paramref name="scale"/> of its pixels to the unit. The owner gives it its key
+    /// in every frame it is drawn.
     /// </summary>
-    internal SKImage? Composed<T>(object owner, int key, SKSizeI size, in T state, Action<Painter, T> draw)
+    internal void DrawComposed<T>(object owner, int key, SKSizeI size, Vector2 corner, float scale, in T state,
+        Action<Painter, T> draw)
     {
         var (outer, onCanvas, atOrigin, visible, space, alpha, keeps) =
             (outerCanvas, canvas, origin, visiblePixels, Transform, Alpha, KeepsToWholePixels);
@@ -402,14 +404,23 @@ public sealed class Painter : IDisposable
             draw(this, state);
             Digest.EndAside();
             flat.End();
+
+            // Told as a bitmap of the cache is, by its ink, found once.
+            flat.Kept = new RasterCache.Raster(scale, new SKSizeI(flat.Image!.Width, flat.Image.Height), Task.FromResult(flat.Image));
         }
 
         (outerCanvas, canvas, origin, visiblePixels, Transform, Alpha, KeepsToWholePixels) =
             (outer, onCanvas, atOrigin, visible, space, alpha, keeps);
-        return print is null ? null : flat.Image;
+        if (print is null)
+            return;
+
+        // The picture may have room to spare beyond the pixels asked for, to the right and below.
+        var shown = new Vector2(flat.Image!.Width, flat.Image.Height) / scale;
+        SetPaint(1, null);
+        Blit(flat.Image, new Box(corner.X, corner.Y - shown.Y, shown.X, shown.Y), flat.Kept);
     }
 
-    /// <summary>Asks for the bitmaps that <see cref="Composed"/> will draw, without waiting for them.</summary>
+    /// <summary>Asks for the bitmaps that <see cref="DrawComposed"/> will draw, without waiting for them.</summary>
     internal void PrepareComposed<T>(SKSizeI size, in T state, Action<Painter, T> prepare)
     {
         var (visible, space, keeps) = (visiblePixels, Transform, KeepsToWholePixels);
@@ -435,6 +446,9 @@ public sealed class Painter : IDisposable
 
         // For a group drawn in pieces, each kept on pixels of its own, by its key.
         public Flat[]? Pieces;
+
+        // For a picture put together in a space of its own, its bitmap as the cache's are told.
+        public RasterCache.Raster? Kept;
 
         /// <param name="growth">
         /// How much of its size to leave to spare as well: a piece of a figure grows and shrinks far more for its size than

@@ -327,7 +327,9 @@ sealed class FigurePainter : IDisposable
     static void DrawTogether(Painter painter, Skin skin, Pose pose, Armature bones, in Run run, in Matrix3x2 space, Colour tint)
     {
         var turn = pose.Channels[Rig.TurnChannel];
-        if (painter.Composed(bones, run.First, run.Pixels, (skin, pose, bones, run, tint, turn), static (painter, it) =>
+        painter.Transform = bones.Shown(run.Bone) * space;
+        painter.DrawComposed(bones, run.First, run.Pixels, run.Corner, run.Layout.M11, (skin, pose, bones, run, tint, turn),
+            static (painter, it) =>
             {
                 for (var i = it.run.First; i < it.run.End; i++)
                 {
@@ -337,12 +339,7 @@ sealed class FigurePainter : IDisposable
                         painter.DrawPicture(attachment.Picture, attachment.Box, it.tint);
                     }
                 }
-            }) is not { } picture)
-            return;
-        // The picture may have room to spare beyond the pixels asked for, to the right and below.
-        var size = new Vector2(picture.Width, picture.Height) / run.Layout.M11;
-        painter.Transform = bones.Shown(run.Bone) * space;
-        painter.DrawBitmap(picture, new Box(run.Corner.X, run.Corner.Y - size.Y, size.X, size.Y), Colour.White);
+            });
     }
 
     public void Dispose()
