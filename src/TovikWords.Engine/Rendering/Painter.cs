@@ -399,7 +399,7 @@ public sealed class Painter : IDisposable
         var pixels = SKRectI.Create(size);
         if (print is { } drawn && (flat.Image is null || flat.Print != drawn || flat.Pixels != pixels))
         {
-            (canvas, Transform, Alpha) = (flat.Begin(drawn, pixels), space, alpha);
+            (canvas, Transform, Alpha) = (flat.Begin(drawn, pixels, isShownWhole: true), space, alpha);
             Digest.BeginAside();
             draw(this, state);
             Digest.EndAside();
@@ -454,7 +454,8 @@ public sealed class Painter : IDisposable
         /// How much of its size to leave to spare as well: a piece of a figure grows and shrinks far more for its size than
         /// the whole figure does as it turns.
         /// </param>
-        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0)
+        /// <param name="isShownWhole">Whether all of its pixels are shown, room to spare and all.</param>
+        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0, bool isShownWhole = false)
         {
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
             if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
@@ -469,7 +470,14 @@ public sealed class Painter : IDisposable
             Image?.Dispose();
             Image = null;
             (Print, Pixels) = (print, pixels);
-            Canvas!.Clear(SKColors.Transparent);
+
+            // Only the pixels asked for are cleared, and only they are ever read, unless the whole of them is shown.
+            Canvas!.ResetMatrix();
+            Canvas.Save();
+            if (!isShownWhole)
+                Canvas.ClipRect(SKRect.Create(pixels.Width, pixels.Height));
+            Canvas.Clear(SKColors.Transparent);
+            Canvas.Restore();
             return Canvas;
         }
 
