@@ -328,7 +328,12 @@ public sealed class Painter : IDisposable
     /// picture must be drawn anew: the same drawing is then done again, on the picture's own pixels, and ended by
     /// <see cref="EndFlatDrawing"/>.
     /// </summary>
-    internal bool EndFlat(object owner)
+    /// <param name="owner">Keeps the picture from frame to frame.</param>
+    /// <param name="isOfPiecesAlone">
+    /// Whether nothing but its pieces (<see cref="BeginPiece"/>) decides its pixels, so that a picture in the same place is put
+    /// together again only where its pieces changed.
+    /// </param>
+    internal bool EndFlat(object owner, bool isOfPiecesAlone = false)
     {
         canvas = outerCanvas!;
         outerCanvas = null;
@@ -349,16 +354,62 @@ public sealed class Painter : IDisposable
             return false;
         }
 
-        (outerCanvas, canvas, origin) = (canvas, flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+        var changed = isOfPiecesAlone && flat.Image is not null && flat.Pixels == pixels && flat.Laid is { } laid
+            ? ChangedSince(laid, pixels)
+            : null;
+        (outerCanvas, canvas, origin) = (canvas, flat.Begin(print, pixels, keepsPixels: changed is not null),
+            new Vector2(pixels.Left, pixels.Top));
+        flat.Redrawn = changed;
+        if (changed is { } area)
+        {
+            canvas.ResetMatrix();
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(area.Left - pixels.Left, area.Top - pixels.Top, area.Width, area.Height));
+            canvas.Clear(SKColors.Transparent);
+        }
+
+        // What its pieces were, to tell next time where they changed.
+        if (!isOfPiecesAlone)
+            flat.Laid = null;
+        else
+        {
+            if (flat.Laid is null || flat.Laid.Length != weighed.Length)
+                flat.Laid = new (ulong, SKRectI)[weighed.Length];
+            weighed.CopyTo(flat.Laid, 0);
+        }
+
         (flatCanvas, flatOrigin, drawing) = (canvas, origin, owner);
         Digest.BeginGroup();
         return true;
+    }
+
+    // The pixels of the picture that its pieces reach now or reached before, where they differ from those it was put together
+    // from; null if none do, when something else changed, and it is put together whole.
+    SKRectI? ChangedSince((ulong Print, SKRectI Pixels)[] laid, SKRectI pixels)
+    {
+        var area = SKRectI.Empty;
+        for (var i = 0; i < Math.Max(laid.Length, weighed.Length); i++)
+        {
+            var (now, was) = (i < weighed.Length ? weighed[i] : default, i < laid.Length ? laid[i] : default);
+            if (now == was)
+                continue;
+            foreach (var reach in (ReadOnlySpan<SKRectI>)[now.Pixels, was.Pixels])
+            {
+                if (!reach.IsEmpty)
+                    area = area.IsEmpty ? reach : SKRectI.Union(area, reach);
+            }
+        }
+
+        area = SKRectI.Intersect(area, pixels);
+        return area.IsEmpty ? null : area;
     }
 
     internal void EndFlatDrawing()
     {
         Digest.DropGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing!);
+        if (flat.Redrawn is not null)
+            canvas.Restore();
         flat.End(tiledBy: flatPixels);
         (canvas, outerCanvas, origin, drawing, flatCanvas) = (outerCanvas!, null, Vector2.Zero, null, null);
         Show(flat);
@@ -450,12 +501,18 @@ public sealed class Painter : IDisposable
         // For a picture put together in a space of its own, its bitmap as the cache's are told.
         public RasterCache.Raster? Kept;
 
+        // For a picture of pieces alone, what they were when it was last put together, and the pixels put together again in
+        // this frame, if not all of them.
+        public (ulong Print, SKRectI Pixels)[]? Laid;
+        public SKRectI? Redrawn;
+
         /// <param name="growth">
         /// How much of its size to leave to spare as well: a piece of a figure grows and shrinks far more for its size than
         /// the whole figure does as it turns.
         /// </param>
         /// <param name="isShownWhole">Whether all of its pixels are shown, room to spare and all.</param>
-        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0, bool isShownWhole = false)
+        /// <param name="keepsPixels">Whether it is drawn over what it showed, in the same place.</param>
+        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0, bool isShownWhole = false, bool keepsPixels = false)
         {
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
             if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
@@ -472,6 +529,8 @@ public sealed class Painter : IDisposable
             (Print, Pixels) = (print, pixels);
 
             // Only the pixels asked for are cleared, and only they are ever read, unless the whole of them is shown.
+            if (keepsPixels)
+                return Canvas!;
             Canvas!.ResetMatrix();
             Canvas.Save();
             if (!isShownWhole)
@@ -505,13 +564,17 @@ public sealed class Painter : IDisposable
             var tiles = (Pixels.Right - 1) / FlatTile - Pixels.Left / FlatTile + 1;
             tiles *= (Pixels.Bottom - 1) / FlatTile - Pixels.Top / FlatTile + 1;
             if (Tiles is null || Tiles.Length < tiles)
-                Tiles = new (ulong, SKRectI)[tiles];
+                (Tiles, Redrawn) = (new (ulong, SKRectI)[tiles], null);
+
+            // Where it was put together again only in part, the other tiles are as they were.
             for (var top = Pixels.Top / FlatTile * FlatTile; top < Pixels.Bottom; top += FlatTile)
             {
                 for (var left = Pixels.Left / FlatTile * FlatTile; left < Pixels.Right; left += FlatTile)
                 {
                     var tile = SKRectI.Intersect(new SKRectI(left, top, left + FlatTile, top + FlatTile), Pixels);
-                    Tiles[TileCount++] = (PrintOf(pixels, tile), tile);
+                    var index = TileCount++;
+                    if (Redrawn is not { } redrawn || redrawn.IntersectsWith(tile))
+                        Tiles[index] = (PrintOf(pixels, tile), tile);
                 }
             }
         }

@@ -59,7 +59,7 @@ sealed class FigurePainter : IDisposable
 
         var alpha = painter.Alpha;
         DrawParts(painter, skin, pose, bones, tint);
-        if (!painter.EndFlat(bones))
+        if (!painter.EndFlat(bones, isOfPiecesAlone: alpha * tint.A >= 1))
             return;
         (painter.Transform, painter.Alpha) = (space, alpha);
         DrawParts(painter, skin, pose, bones, tint);
