@@ -892,18 +892,58 @@ public sealed class Painter : IDisposable
             InkIn(image, raster, Matrix3x2.CreateScale((to - from) / pixels) * Matrix3x2.CreateTranslation(from), isBlended: false),
             raster);
         if (to - from == pixels)
-            Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
+            Copy(image, raster, from, new SKRect(from.X, from.Y, to.X, to.Y));
         else
-            CopyFitted(image, from, to);
+            CopyFitted(image, raster, from, to);
+    }
+
+    // Copies the bitmap at its own size with its corner at the pixel given, within the rectangle given. Only where a
+    // picture's bitmap has ink is copied, and where it is opaque, such as a sky or a landscape's ground, it is copied as it is
+    // rather than blended over what lies beneath: either way the pixels come out the same, but a plain copy costs a fraction
+    // of a blend, and the clear pixels of a sparse layer, such as stars or a row of hills, cost nothing.
+    void Copy(SKImage image, RasterCache.Raster? raster, Vector2 corner, SKRect within)
+    {
+        var canvas = Using(Matrix3x2.Identity);
+        var place = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
+        if (raster is null || paint.ColorFilter is not null || paint.Color.Alpha != 255)
+        {
+            Clipped(canvas, image, place, within);
+            return;
+        }
+
+        foreach (var (pixels, isOpaque) in raster.Copies)
+        {
+            var to = SKRect.Intersect(within, SKRect.Create(corner.X + pixels.Left, corner.Y + pixels.Top, pixels.Width, pixels.Height));
+            if (to.IsEmpty)
+                continue;
+            // Cut by a clip rather than drawn from a part of the bitmap, which Skia samples pixel by pixel.
+            paint.BlendMode = isOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
+            Clipped(canvas, image, place, to);
+        }
+
+        paint.BlendMode = SKBlendMode.SrcOver;
+    }
+
+    void Clipped(SKCanvas canvas, SKImage image, SKRect place, SKRect within)
+    {
+        if (within == place)
+        {
+            canvas.DrawImage(image, place, SKSamplingOptions.Default, paint);
+            return;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(within);
+        canvas.DrawImage(image, place, SKSamplingOptions.Default, paint);
+        canvas.Restore();
     }
 
     // A bitmap whose edges round to a pixel or two more or less than its own size, as those of a wide picture between pixels
     // do, is copied at its own size into its place from the left and top, cut there, and its last columns or rows are copied
     // once more into what that leaves: the bitmap as it is, but for its far edge shown twice or cut, many times as fast as
     // stretching it pixel by pixel, and as exact under any clip.
-    void CopyFitted(SKImage image, Vector2 from, Vector2 to)
+    void CopyFitted(SKImage image, RasterCache.Raster? raster, Vector2 from, Vector2 to)
     {
-        var canvas = Using(Matrix3x2.Identity);
         var size = new Vector2(image.Width, image.Height);
         var lead = Vector2.Min(from + size, to);
         ReadOnlySpan<(float Place, float Begin, float End)> columns = [(from.X, from.X, lead.X), (to.X - size.X, lead.X, to.X)];
@@ -914,11 +954,7 @@ public sealed class Painter : IDisposable
             {
                 if (column.End <= column.Begin || row.End <= row.Begin)
                     continue;
-                canvas.Save();
-                canvas.ClipRect(new SKRect(column.Begin, row.Begin, column.End, row.End));
-                canvas.DrawImage(image, new SKRect(column.Place, row.Place, column.Place + size.X, row.Place + size.Y),
-                    SKSamplingOptions.Default, paint);
-                canvas.Restore();
+                Copy(image, raster, new Vector2(column.Place, row.Place), new SKRect(column.Begin, row.Begin, column.End, row.End));
             }
         }
     }
