@@ -506,18 +506,25 @@ public sealed class Painter : IDisposable
         public (ulong Print, SKRectI Pixels)[]? Laid;
         public SKRectI? Redrawn;
 
+        // For a picture drawn at half its size, and stretched onto the pixels that are shown.
+        public SKSurface? Half;
+        public bool IsHalved;
+
         /// <param name="growth">
         /// How much of its size to leave to spare as well: a piece of a figure grows and shrinks far more for its size than
         /// the whole figure does as it turns.
         /// </param>
         /// <param name="isShownWhole">Whether all of its pixels are shown, room to spare and all.</param>
         /// <param name="keepsPixels">Whether it is drawn over what it showed, in the same place.</param>
-        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0, bool isShownWhole = false, bool keepsPixels = false)
+        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0, bool isShownWhole = false, bool keepsPixels = false,
+            bool isHalved = false)
         {
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
             if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
             {
                 Surface?.Dispose();
+                Half?.Dispose();
+                Half = null;
                 Room = new SKSizeI(Spare((int)(pixels.Width * (1 + growth))), Spare((int)(pixels.Height * (1 + growth))));
                 Surface = SKSurface.Create(new SKImageInfo(Room.Width, Room.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
                 Canvas = Surface.Canvas;
@@ -526,7 +533,7 @@ public sealed class Painter : IDisposable
             // Let go first, so that the pixels are drawn on in place rather than copied.
             Image?.Dispose();
             Image = null;
-            (Print, Pixels) = (print, pixels);
+            (Print, Pixels, IsHalved) = (print, pixels, isHalved);
 
             // Only the pixels asked for are cleared, and only they are ever read, unless the whole of them is shown.
             if (keepsPixels)
@@ -537,10 +544,16 @@ public sealed class Painter : IDisposable
                 Canvas.ClipRect(SKRect.Create(pixels.Width, pixels.Height));
             Canvas.Clear(SKColors.Transparent);
             Canvas.Restore();
-            return Canvas;
+            if (!isHalved)
+                return Canvas;
+            Half ??= SKSurface.Create(new SKImageInfo(Halved(Room.Width), Halved(Room.Height), SKColorType.Bgra8888, SKAlphaType.Premul));
+            Half.Canvas.Clear(SKColors.Transparent);
+            return Half.Canvas;
         }
 
         static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
+
+        static int Halved(int pixels) => (pixels + 1) / 2;
 
         // Told by the pixels of each tile that it covers, so that only the tiles that changed are painted again in the frame; or
         // as one, by its print.
@@ -551,6 +564,14 @@ public sealed class Painter : IDisposable
         public void End(SKPixmap? tiledBy = null)
         {
             Canvas!.ResetMatrix();
+            if (IsHalved)
+            {
+                Half!.Canvas.ResetMatrix();
+                using var half = Half.Snapshot();
+                var (width, height) = (Halved(Pixels.Width), Halved(Pixels.Height));
+                Canvas.DrawImage(half, SKRect.Create(width, height), SKRect.Create(2 * width, 2 * height), Smooth, null);
+            }
+
             Image = Surface!.Snapshot();
             TileCount = 0;
             if (tiledBy is not { } pixels)
@@ -617,6 +638,7 @@ public sealed class Painter : IDisposable
         {
             Image?.Dispose();
             Surface?.Dispose();
+            Half?.Dispose();
             foreach (var piece in Pieces ?? [])
                 piece.Dispose();
         }
@@ -781,7 +803,8 @@ public sealed class Painter : IDisposable
     /// the last frame, and so moves all of its pictures with it.
     /// </summary>
     internal void BeginGraphic(Graphic drawing, bool isHeld, bool isMoved) =>
-        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld, KeepsToWholePixels) = (drawing, isMoved, 0, 0, isHeld, false);
+        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld, KeepsToWholePixels, BlendsSoftly) =
+        (drawing, isMoved, 0, 0, isHeld, false, false);
 
     /// <summary>
     /// Whether the graphic's upright pictures, however small, are copied onto the nearest whole pixels at the size of their
@@ -789,6 +812,13 @@ public sealed class Painter : IDisposable
     /// cloud, which then drifts a whole pixel at a time. Pictures made to meet would part. Off for every graphic as it begins.
     /// </summary>
     public bool KeepsToWholePixels { get; set; }
+
+    /// <summary>
+    /// Whether the graphic's large turned pictures, such as a soft glow that spins, are blended at half their resolution on
+    /// pixels of their own and stretched onto the frame: a quarter of the blending, and a stretch many times as fast as a
+    /// turn, for edges softened by about a pixel. Off for every graphic as it begins.
+    /// </summary>
+    public bool BlendsSoftly { get; set; }
 
     /// <summary>
     /// The node is moving, but is drawn where it was until it has moved far enough to be seen: it is not at rest, though it
@@ -967,8 +997,14 @@ public sealed class Painter : IDisposable
     // A turned picture whose traced edges show is drawn on pixels of its own, kept while it stays the same, and copied onto
     // whole pixels: a clip that cuts it then cuts a copy, and need not take in the whole picture. One that changes in every
     // frame, such as a scrap of confetti, is drawn as it is, since it would be drawn anew anyway.
-    bool DrewTurnedApart(SKImage image, in Matrix3x2 space, Box box, RasterCache.Raster? raster) =>
-        DrewApart(8, (image, space, box, raster),
+    bool DrewTurnedApart(SKImage image, in Matrix3x2 space, Box box, RasterCache.Raster? raster) => BlendsSoftly
+        ? DrewApart(11, (image, space, box, raster),
+            static (painter, it) => painter.MixBlit(it.image, it.space, isAligned: false,
+                painter.InkIn(it.image, it.raster, it.space, isBlended: true), it.raster),
+            static (painter, it) => painter.Using(it.space * Matrix3x2.CreateTranslation(-painter.origin) * Matrix3x2.CreateScale(0.5f)
+                * Matrix3x2.CreateTranslation(painter.origin)).DrawImage(it.image, 0, 0, Smooth, painter.paint),
+            isHalved: true)
+        : DrewApart(8, (image, space, box, raster),
             static (painter, it) => painter.MixBlit(it.image, it.space, isAligned: false,
                 painter.InkIn(it.image, it.raster, it.space, isBlended: true), it.raster),
             static (painter, it) => painter.Using(it.space).DrawImage(it.image, 0, 0, Smooth, painter.paint));
@@ -976,7 +1012,11 @@ public sealed class Painter : IDisposable
     // What is kept on pixels of its own is told by a kind of its own, apart from the same thing drawn as it is, whose pixels
     // differ in the last bit here and there; it is drawn there again only when it changed, and copied onto whole pixels. True
     // when it was shown, or nothing of it shows; false when it changed since the frame before, and is to be drawn as it is.
-    bool DrewApart<T>(ulong kind, in T it, Action<Painter, T> mix, Action<Painter, T> draw)
+    /// <param name="isHalved">
+    /// Drawn at half its size and shown stretched, and so kept even while it changes in every frame, as that costs less than
+    /// drawing it as it is.
+    /// </param>
+    bool DrewApart<T>(ulong kind, in T it, Action<Painter, T> mix, Action<Painter, T> draw, bool isHalved = false)
     {
         Digest.BeginGroup();
         Digest.Mix(kind);
@@ -985,13 +1025,13 @@ public sealed class Painter : IDisposable
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
         if (drawn is not var (print, pixels))
             return true;
-        if (!IsSteady(ref flat, isKnown, print))
+        if (!IsSteady(ref flat, isKnown, print) && !isHalved)
             return false;
 
         if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
         {
             var outer = canvas;
-            (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+            (canvas, origin) = (flat.Begin(print, pixels, isHalved: isHalved), new Vector2(pixels.Left, pixels.Top));
             draw(this, it);
             (canvas, origin) = (outer, Vector2.Zero);
             flat.End();
