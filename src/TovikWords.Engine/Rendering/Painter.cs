@@ -15,6 +15,7 @@ public sealed class Painter : IDisposable
     const int LongestFlat = 1 << 14;
     const int FlatSlack = 32;
     const int FlatTile = 32;
+    const ulong SlicedApart = 9;
     // Clear pixels kept round a blended picture's ink: the blend reaches a pixel beyond the ink, and the edge of a turned
     // rectangle falls a pixel one way or the other by where the clip begins. Two were one too few for a turning scrap of
     // confetti over the star popup.
@@ -213,7 +214,7 @@ public sealed class Painter : IDisposable
     // two and a half times as much as stretching it plainly once. One that changes in every frame, as it grows in, is drawn
     // as it is.
     bool DrewSlicedApart(SKImage image, SKRectI lattice, SKRect whole, in Matrix3x2 space, Box box) =>
-        DrewApart(9, (image, lattice, whole, space, box),
+        DrewApart(SlicedApart, (image, lattice, whole, space, box),
             static (painter, it) => painter.MixSliced(it.image, it.lattice, it.whole, it.space, it.box),
             static (painter, it) => painter.Using(it.space).DrawImageNinePatch(it.image, it.lattice, it.whole, SKFilterMode.Linear, painter.paint));
 
@@ -364,7 +365,7 @@ public sealed class Painter : IDisposable
     void Show(in Flat flat)
     {
         for (var i = 0; i < flat.TileCount; i++)
-            Digest.AddPicture(flat.Tiles![i].Print, flat.Tiles[i].Pixels);
+            Digest.AddPicture(flat.Tiles![i].Print, flat.Tiles[i].Pixels, flat.TileCount == 1 ? flat.Opaque : default);
         var size = SKRect.Create(flat.Pixels.Width, flat.Pixels.Height);
         Using(Matrix3x2.Identity).DrawImage(flat.Image!, size, SKRect.Create(flat.Pixels.Left, flat.Pixels.Top, size.Width, size.Height),
             SKSamplingOptions.Default, flatPaint);
@@ -380,6 +381,9 @@ public sealed class Painter : IDisposable
         public SKRectI Pixels;
         public SKSizeI Room;
         public long Frame;
+
+        // Where its pixels are all opaque, in the frame's pixels, when that has been looked for (FindOpaque).
+        public SKRectI Opaque;
 
         // For a turned picture: what it last drew, whether kept or not, and in which frame that last changed.
         public ulong Seen;
@@ -406,9 +410,57 @@ public sealed class Painter : IDisposable
             // Let go first, so that the pixels are drawn on in place rather than copied.
             Image?.Dispose();
             Image = null;
-            (Print, Pixels) = (print, pixels);
+            (Print, Pixels, Opaque) = (print, pixels, default);
             Canvas!.Clear(SKColors.Transparent);
             return Canvas;
+        }
+
+        /// <summary>
+        /// Finds a rectangle about the middle in which every pixel is opaque, as in most of a board, so that a change wholly
+        /// under it need not be painted: the run of opaque pixels along the middle row, taken up and down for as long as
+        /// every row is opaque across it.
+        /// </summary>
+        public void FindOpaque()
+        {
+            using var pixmap = Image!.PeekPixels();
+            var all = pixmap.GetPixelSpan<uint>();
+            var (row, middle) = (pixmap.RowBytes / 4, (Pixels.Height / 2, Pixels.Width / 2));
+            var line = all.Slice(middle.Item1 * row, Pixels.Width);
+            var (left, right) = (middle.Item2, middle.Item2);
+            while (left > 0 && IsOpaque(line[left - 1]))
+                left--;
+            while (right < line.Length && IsOpaque(line[right]))
+                right++;
+            if (right - left < FlatTile)
+                return;
+            var (top, bottom) = (middle.Item1, middle.Item1);
+            while (top > 0 && IsOpaque(all.Slice((top - 1) * row + left, right - left)))
+                top--;
+            while (bottom < Pixels.Height && IsOpaque(all.Slice(bottom * row + left, right - left)))
+                bottom++;
+            if (bottom - top >= FlatTile)
+                Opaque = new SKRectI(Pixels.Left + left, Pixels.Top + top, Pixels.Left + right, Pixels.Top + bottom);
+        }
+
+        static bool IsOpaque(uint pixel) => pixel >= 0xff000000;
+
+        static bool IsOpaque(ReadOnlySpan<uint> pixels)
+        {
+            var alpha = new System.Numerics.Vector<uint>(0xff000000);
+            var i = 0;
+            for (; i + System.Numerics.Vector<uint>.Count <= pixels.Length; i += System.Numerics.Vector<uint>.Count)
+            {
+                if (!System.Numerics.Vector.EqualsAll(new System.Numerics.Vector<uint>(pixels[i..]) & alpha, alpha))
+                    return false;
+            }
+
+            for (; i < pixels.Length; i++)
+            {
+                if (!IsOpaque(pixels[i]))
+                    return false;
+            }
+
+            return true;
         }
 
         static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
@@ -805,6 +857,8 @@ public sealed class Painter : IDisposable
             draw(this, it);
             (canvas, origin) = (outer, Vector2.Zero);
             flat.End();
+            if (kind == SlicedApart)
+                flat.FindOpaque();
         }
 
         Show(flat);

@@ -179,6 +179,31 @@ public class ScreenChangesTests : StageTest
         Assert.All(Changed(), rect => Assert.InRange(rect.Left, 700, 800));
     }
 
+    // A board of 700 by 400 pixels about the middle, at (218, 120) to (918, 520), opaque but for its round corners.
+    [Theory]
+    [InlineData("wholly under the board", 0, 0, false, false)]
+    [InlineData("under the board, out past its edge", 330, 0, false, true)]
+    [InlineData("under a round corner", 325, 175, false, true)]
+    [InlineData("over the board", 0, 0, true, true)]
+    public void AChangeWhollyUnderAStillBoardIsNotPainted(string what, float x, float y, bool isOver, bool isPainted)
+    {
+        left.Hide();
+        right.Hide();
+        WriteArt("board", 100, 100, """<rect width="100" height="100" rx="30" fill="#a06030"/>""");
+        var changing = Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40).At(x, y);
+        if (!isOver)
+            Add(changing);
+        Root.Add(Node.Art("Board", "board").Sized(700, 400)).Get<Image>().Border = new Insets(40, 40, 40, 40);
+        if (isOver)
+            Add(changing);
+        Changed();
+        Changed();
+
+        changing.AnchoredPosition += new Vector2(3, 2);
+
+        Assert.True(Changed().Count > 0 == isPainted, what);
+    }
+
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
 
     void Add(Node node) => Root.Add(node);
