@@ -229,18 +229,35 @@ public sealed class Painter : IDisposable
         (paint.ColorFilter, paintTint) = (null, 0);
         paint.IsAntialias = cornerRadius > 0;
         paint.Color = colour.WithAlpha(colour.A * Alpha).ToSkia();
+        if (paint.IsAntialias && outerCanvas is null && !Digest.IsGrouped && graphic is not null
+            && DrewRoundBoxApart(box, cornerRadius))
+            return;
         Digest.Begin();
-        Digest.Mix(3);
-        Digest.Mix(box);
-        Digest.Mix(cornerRadius);
+        MixBox(box, cornerRadius);
         if (paint.IsAntialias)
             Digest.IsSmooth();
-        Digest.Mix(Transform);
-        MixPaint();
-        Digest.Covers(box.Transformed(Transform));
         Digest.End();
         RawCanvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
     }
+
+    void MixBox(Box box, float cornerRadius)
+    {
+        Digest.Mix(3);
+        Digest.Mix(box);
+        Digest.Mix(cornerRadius);
+        Digest.Mix(Transform);
+        MixPaint();
+        Digest.Covers(box.Transformed(Transform));
+    }
+
+    // A box with round corners that stays as it is, such as the frame behind a dancing figure, is drawn on pixels of its own
+    // and copied onto whole pixels, as a turned picture is: a change over it then paints only what it reaches, not the whole
+    // box, whose smoothed corners a clip would otherwise cut. One that changes in every frame is drawn as it is.
+    bool DrewRoundBoxApart(Box box, float cornerRadius) =>
+        DrewApart(11, (box, cornerRadius),
+            static (painter, it) => painter.MixBox(it.box, it.cornerRadius),
+            static (painter, it) => painter.Using(painter.Transform).DrawRoundRect(it.box.Min.X, it.box.Min.Y, it.box.Width,
+                it.box.Height, it.cornerRadius, it.cornerRadius, painter.paint));
 
     /// <summary>
     /// Begins drawing what is to be shown as one picture, such as a character of many parts: the picture is drawn only when

@@ -97,29 +97,29 @@ public class ScreenChangesTests : StageTest
     }
 
     [Theory]
-    [InlineData(1, 256, 88, 880, 552)]
-    [InlineData(4, 256, 160, 880, 320)]
+    [InlineData(1, 256, 138, 880, 322)]
+    [InlineData(4, 256, 138, 880, 320)]
     public void WhatASmoothEdgeWouldBeCutAtIsTakenInWithinTheBands(int bands, int left, int top, int right, int bottom)
     {
-        // A clip that cuts a round corner shades its edge a little differently, unless every frame cuts it at the same rows.
+        // A clip that cuts a round corner shades its edge a little differently, unless every frame cuts it at the same rows. A
+        // box that changes in every frame is drawn as it is, and takes in the reach of its edges, but not past its bands.
         var bandsOf = new ScreenChanges { Bands = bands };
         this.left.Hide();
         this.right.Hide();
-        Root.Add(Node.Group("Round").Sized(600, 440).With(new Image { Colour = Colour.White, CornerRadius = 20 }));
-        var changing = Root.Add(Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40).At(0, 80));
+        var round = Root.Add(Node.Group("Round").Sized(600, 160).At(0, 90).With(new Image { Colour = Colour.White, CornerRadius = 20 }));
         Frames();
         bandsOf.Since(Drawn());
 
-        changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
+        round.Get<Image>().Colour = Colour.Rgb(0xfffff0);
         Frames();
 
         Assert.Equal([new SKRectI(left, top, right, bottom)], bandsOf.Since(Drawn()));
 
         // Taken in, a shape that hangs off the screen gives nothing beyond it to paint.
-        Root.Find("Round")!.At(-500, 0);
+        round.At(-500, 90).Get<Image>().Colour = Colour.White;
         Frames();
         bandsOf.Since(Drawn());
-        changing.At(-300, 80);
+        round.Get<Image>().Colour = Colour.Rgb(0xfffff0);
         Frames();
         Assert.All(bandsOf.Since(Drawn()), rect => Assert.True(rect is { Left: >= 0, Top: >= 0, Bottom: <= 640 }, $"{rect}"));
     }
@@ -177,6 +177,23 @@ public class ScreenChangesTests : StageTest
         changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
 
         Assert.All(Changed(), rect => Assert.InRange(rect.Left, 700, 800));
+    }
+
+    [Fact]
+    public void AChangeOverAStillRoundBoxPaintsOnlyWhatItReaches()
+    {
+        left.Hide();
+        right.Hide();
+        Add(Node.Area("Frame", 400, 300).With(new Image { Colour = Colour.Rgb(0x40a0ff).WithAlpha(0.4f), CornerRadius = 40 }));
+        var changing = Root.Add(Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40));
+        Changed();
+        Changed();
+
+        changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
+
+        var changed = Changed();
+        Assert.NotEmpty(changed);
+        Assert.All(changed, rect => Assert.True(rect.Width < 100, $"{rect}"));
     }
 
     // A board of 700 by 400 pixels about the middle, at (218, 120) to (918, 520), opaque but for its round corners.
