@@ -20,6 +20,7 @@ public sealed class Painter : IDisposable
     // rectangle falls a pixel one way or the other by where the clip begins. Two were one too few for a turning scrap of
     // confetti over the star popup.
     const int ClearBorder = 4;
+    const float LeastClearShown = 1.5f;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -920,9 +921,20 @@ public sealed class Painter : IDisposable
     }
 
     // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
-    // which shows unless the picture is clear all round its edges.
+    // which shows unless the picture is clear all round its edges, and by more than a blend reaches even where it is squeezed
+    // thin, as a fluttering scrap of paper is as it turns edge on.
     bool IsTracedAtEdges(in Matrix3x2 space, SKImage image, RasterCache.Raster? raster) =>
-        (space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? RasterCache.IsClearAtEdges(image, InkOf(image, null)));
+        (space.M12 != 0 || space.M21 != 0)
+        && (!(raster?.IsClearAtEdges ?? RasterCache.IsClearAtEdges(image, InkOf(image, null)))
+            || LeastStretch(space) * RasterCache.ClearBorder < LeastClearShown);
+
+    // How far a pixel of the bitmap reaches on screen where the space squeezes it most.
+    static float LeastStretch(in Matrix3x2 space)
+    {
+        var sum = space.M11 * space.M11 + space.M12 * space.M12 + space.M21 * space.M21 + space.M22 * space.M22;
+        var determinant = space.GetDeterminant();
+        return MathF.Sqrt(MathF.Max(0, (sum - MathF.Sqrt(MathF.Max(0, sum * sum - 4 * determinant * determinant))) / 2));
+    }
 
     // The raster that the bitmap comes from, or is a tinted copy of, if any.
     void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)

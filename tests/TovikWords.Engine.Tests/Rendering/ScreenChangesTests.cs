@@ -128,12 +128,16 @@ public class ScreenChangesTests : StageTest
     [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", false, false)]
     [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""", false, false)]
     [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""", true, true)]
-    public void ATurnedPictureMayBeCutAnywhereUnlessItChangesInEveryFrame(string art, bool isTurning, bool isUncut)
+    [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", true, false)]
+    [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", true, true, 0.05f)]
+    public void ATurnedPictureMayBeCutAnywhereUnlessItChangesInEveryFrame(string art, bool isTurning, bool isUncut,
+        float squeeze = 1)
     {
         // Where a clip crosses a turned picture's traced edge, the edge moves by a pixel, which shows unless nothing is there,
         // or the picture is drawn on pixels of its own and copied; one that changes in every frame is drawn as it is.
         WriteArt("shape", 100, 100, art);
-        var shape = Root.Add(Node.Art("Shape", "shape"));
+        // Squeezed thin, as a scrap of paper turning edge on, its clear border is thinner on screen than a blend reaches.
+        var shape = Root.Add(Node.Art("Shape", "shape").Scaled(1, squeeze));
         var uncut = 0;
         for (var i = 1; i <= 3; i++)
         {
