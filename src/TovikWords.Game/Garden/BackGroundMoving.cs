@@ -52,7 +52,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
     readonly Node content = Node.Area("Content", Width, Height).At(Anchor.Left, 0, 0).Pivoted(Anchor.Left);
     readonly Node viewport = Node.Fill("Viewport").Clipping();
-    readonly Node room = RunInRoom.Build();
+    readonly Node room = RunInRoom();
     bool hasStarted;
     readonly ContentPack pack = AssetBundleManager.Instance.Loaded(PackName)
         ?? throw new InvalidOperationException($"The garden was opened without its pack {PackName}.");
@@ -63,7 +63,11 @@ public sealed class BackGroundMoving : Component, IDragHandler
     readonly List<(Node? Node, Func<Node>? Build)> lawnPieces = [];
     AudioControlNewCC audio = null!;
 
-    public static ScreenEntry Screen { get; } = new(ScreenName, Build) { BackRule = Leave };
+    // Over the toys and the characters on the lawn; Tovik runs out of it in front.
+    const int RoomLayer = 25;
+
+    /// <summary>The garden opens from the room, and only from there.</summary>
+    public static ScreenEntry Screen { get; } = new(ScreenName, Build) { BackRule = Leave, NeedsAnyOf = [RoomScreen] };
 
     public static BackGroundMoving? Instance => Stage.Find<BackGroundMoving>();
 
@@ -171,6 +175,12 @@ public sealed class BackGroundMoving : Component, IDragHandler
         fountain.Scaled(0.8f);
         fountain.PunchScale(0.06f, 0.5f);
     }
+
+    // Tovik's room as he leaves it, shown over the lawn at first, for him to run out of.
+    static Node RunInRoom() =>
+        (ScreenCatalogue.Find(RoomScreen)?.StillView?.Invoke()
+            ?? throw new InvalidOperationException($"The garden was opened without the room {RoomScreen} to run out of."))
+        .Named("Room").Ordered(RoomLayer);
 
     /// <summary>Leaving the garden goes back to the mascot's room, by its name, when the game has one.</summary>
     static void Leave(StackManager stack)

@@ -13,21 +13,23 @@ static class RoomScenes
     // next.
     const float WallWidth = TovikRoomAnimations.CentreOfFriends - RoomWidth;
 
+    /// <summary>What shows beyond the end walls.</summary>
+    public static readonly Colour Backdrop = Colour.Rgb(0x6f4a2f);
+
     public static Node Build(TovikRoomRewamp hub)
     {
         var tovikRoom = new TovikRoomAnimations();
         var family = new FamilyRoomAnimations();
         var friends = new FreindsRoomAnimations();
         var tovik = Mascot(tovikRoom, family, friends);
-        var content = Node.Group("Content",
+        var content = Node.Group("Content", [
             Node.Art("WallEndLeft", "rooms/wall-end").Sized(420, 980).At(TovikRoomAnimations.CentreOfFamily - 810, 0),
-            Node.Art("WallLeft", "rooms/wall-between").Sized(WallWidth, 980).At(TovikRoomAnimations.CentreOfFamily / 2, 0),
-            Node.Art("WallRight", "rooms/wall-between").Sized(WallWidth, 980).At(TovikRoomAnimations.CentreOfFriends / 2, 0),
+            .. WallsBeside(),
             Node.Area("FamilyRoom", RoomWidth, 640, FamilyRoom(family, tovikRoom)).At(TovikRoomAnimations.CentreOfFamily, 0).With(family),
-            Node.Area("TovikRoom", RoomWidth, 640, TovikRoom(tovikRoom)).With(tovikRoom),
+            TovikRoom(tovikRoom).With(tovikRoom),
             Node.Area("FriendsRoom", RoomWidth, 640, FriendsRoom(friends, tovikRoom)).At(TovikRoomAnimations.CentreOfFriends, 0).With(friends),
             Node.Art("WallEndRight", "rooms/wall-end").Sized(420, 980).Scaled(-1, 1).At(TovikRoomAnimations.CentreOfFriends + 810, 0),
-            tovik);
+            tovik]);
         tovikRoom.Content = content;
 
         // The strip pans by whole pixels (TovikRoomAnimations.Pan), so its pictures are copied rather than blended as it goes.
@@ -67,7 +69,7 @@ static class RoomScenes
         tovikRoom._explicitKeyboardScript = navigation;
         navigation.lstOfExplicitSelectables.AddRange([back, .. tovikRoom.RoomControls[0]]);
         return Node.Fill(TovikRoomRewamp.Name,
-                Node.Wash("Backdrop", Colour.Rgb(0x6f4a2f)),
+                Node.Wash("Backdrop", Backdrop),
                 view,
                 panel.At(Anchor.Bottom, 0, 0),
                 family.FamilyRoomBottompanel.At(Anchor.Bottom, 0, -150),
@@ -90,7 +92,8 @@ static class RoomScenes
         var body = new TovikRoomCharacterAnimations();
         var touch = new TovikTouchController();
         var zones = Node.Group("Zones", TovikTouchController.Zones.Select(zone => Zone(zone, touch)));
-        var block = Node.Area("BlockImage", 300, 330).At(0, 160).Blocking().Hidden();
+        // Over all his touch zones, and no wider than he is, so that it hides nothing beside him from a tap.
+        var block = Node.Area("BlockImage", 220, 310).At(0, 155).Blocking().Hidden();
         var bigBlock = Node.Area("BigBlockImage", 3000, 1400).At(0, 300).Blocking().Hidden();
         // While he dances to the radio, its music floats round him.
         var radio = Node.Group("Radio",
@@ -142,7 +145,17 @@ static class RoomScenes
         return prop;
     }
 
-    static Node TovikRoom(TovikRoomAnimations room)
+    /// <summary>The walls on either side of Tovik's room, between it and the side rooms.</summary>
+    public static Node[] WallsBeside() =>
+    [
+        Node.Art("WallLeft", "rooms/wall-between").Sized(WallWidth, 980).At(TovikRoomAnimations.CentreOfFamily / 2, 0),
+        Node.Art("WallRight", "rooms/wall-between").Sized(WallWidth, 980).At(TovikRoomAnimations.CentreOfFriends / 2, 0),
+    ];
+
+    /// <summary>Tovik's room, its furniture and its toys, whose taps go to <paramref name="room"/>.</summary>
+    public static Node TovikRoom(TovikRoomAnimations room) => Node.Area("TovikRoom", RoomWidth, 640, TovikScene(room));
+
+    static Node TovikScene(TovikRoomAnimations room)
     {
         var controls = room.RoomControls[0];
         Node Add(Node node)
@@ -271,7 +284,7 @@ static class RoomScenes
             Add(Thing("FlowerPot", "rooms/family/flower-pot", 90, 110, room.OnPotButtonClick, Hopping("ChangeFlower"))).At(-430, 60),
             Node.Art("Shelf", "rooms/family/shelf").Sized(160, 30).At(-430, 0),
             lamp.At(430, -70), lampButton,
-            Add(Thing("Sofa", "rooms/family/sofa", 480, 210, room.OnSofaButtonClick, Hopping("Sofa_Tap 1"))).At(-20, -120),
+            Add(Thing("Sofa", "rooms/family/sofa", 600, 230, room.OnSofaButtonClick, Hopping("Sofa_Tap 1"))).At(-20, -100),
             Add(Thing("Plant", "rooms/family/plant", 130, 230, room.OnPalntButtonClick, Hopping("Plant_Tap"))).At(560, -140),
             Node.Group("CatArea", house, bowlButton, catPlace).At(-560, -300),
             mother.At(-173, -215), father.At(126.8f, -215), baby.At(-40, -225),
@@ -318,9 +331,14 @@ static class RoomScenes
         })));
         var frame = PhotoFrame("PhotoFrame", [("Frame 2-1", "rooms/friends/photo-beach"), ("Frame 2-2", "rooms/friends/photo-park")]);
         Add(frame.OnClick(() => room.OnClickonPhotoFrame(frame)));
+        var smallCar = Thing("SmallCar", "toys/34", 90, 70, room.OnSmallCarButtonClick, Hopping("Car")).At(-290, -265);
+        var bigCar = Thing("BigCar", "toys/32", 120, 100, room.OnBigCarButtonClick, Hopping("CarBig")).At(350, -256);
+        var shoes = Thing("Shoes", "rooms/friends/shoes", 90, 50, room.OnShoesButtonClick, Hopping("BirdHouse")).At(560, -270);
+        train.At(-420, -256);
 
         return Node.Fill("Scene",
             Node.Art("Room", "rooms/friends/room").Sized(1240, 980),
+            Mat("TrainMat", Colour.Rgb(0x81d4fa), train, smallCar), Mat("CarMat", Colour.Rgb(0x80cbc4), bigCar), Mat("ShoeMat", Colour.Rgb(0xce93d8), shoes),
             Add(Thing("Bird", "rooms/friends/bird", 90, 110, room.OnBirdButtonClick, Hopping("Bird"))).At(-390, 200),
             Add(Thing("HangingBalls", "rooms/friends/hanging-balls", 150, 200, room.OnHangingBallsClick, new RoomProp().On("Play", RoomProp.Wobble))).At(60, 230),
             frame.At(-120, 170),
@@ -331,10 +349,17 @@ static class RoomScenes
             chair.At(-500, -170),
             Add(Thing("Elephant", "toys/43", 100, 100, room.OnTeddyElePhentButonClick, new RoomProp().On("Elephant_teddy", RoomProp.Jiggle))).At(-500, -120),
             Node.Group("WennaPlace", wenna).At(-80, -216), Node.Group("TansyPlace", tansy).At(110, -216), garrowPlace,
-            Add(Thing("SmallCar", "toys/34", 90, 70, room.OnSmallCarButtonClick, Hopping("Car"))).At(-290, -265),
-            Add(Thing("BigCar", "toys/32", 120, 100, room.OnBigCarButtonClick, Hopping("CarBig"))).At(350, -256),
-            train.At(-420, -256),
-            Add(Thing("Shoes", "rooms/friends/shoes", 90, 50, room.OnShoesButtonClick, Hopping("BirdHouse"))).At(560, -270));
+            Add(smallCar), Add(bigCar), train, Add(shoes));
+    }
+
+    // The toys on the floor sit on mats, which the room's fit moves as it moves them. The train and the small car share one,
+    // which is wide enough for both however close the fit brings them.
+    static Node Mat(string name, Colour colour, params Node[] toys)
+    {
+        var left = toys.Min(toy => toy.AnchoredPosition.X - toy.Size.X / 2);
+        var right = toys.Max(toy => toy.AnchoredPosition.X + toy.Size.X / 2);
+        var bottom = toys.Min(toy => toy.AnchoredPosition.Y - toy.Size.Y / 2);
+        return Node.Art(name, "rooms/friends/mat").Sized(right - left + 30, 48).Tinted(colour).At((left + right) / 2, bottom + 12);
     }
 
     static Node Thing(string name, string picture, float width, float height, Action<Node> tap, RoomProp prop, params IEnumerable<Node> children)

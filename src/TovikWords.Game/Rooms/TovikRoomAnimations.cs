@@ -259,10 +259,16 @@ public sealed partial class TovikRoomAnimations : CharacterManager
     /// <summary>The lamp and the photos, by the window's shape; then the strip settles on the room last reached.</summary>
     public void SetScalePosAccrodingToResolution()
     {
-        var wide = ResolutionDetector.Instance.screenType is ScreenType.Wide or ScreenType.ExtraWide or ScreenType.Normal;
-        LampTovikRoom.Scale = Vector2.One * (wide ? 1 : 0.8f);
-        LeftSidePhotoPanel.AnchoredPosition = new Vector2(wide ? 20 : 50, LeftSidePhotoPanel.AnchoredPosition.Y);
+        PlaceByShape(LampTovikRoom, LeftSidePhotoPanel);
         After(0.3f, UpdateLayout);
+    }
+
+    /// <summary>A narrower window sees the lamp smaller and the photos further in.</summary>
+    public static void PlaceByShape(Node lamp, Node photos)
+    {
+        var wide = ResolutionDetector.Instance.screenType is ScreenType.Wide or ScreenType.ExtraWide or ScreenType.Normal;
+        lamp.Scale = Vector2.One * (wide ? 1 : 0.8f);
+        photos.AnchoredPosition = new Vector2(wide ? 20 : 50, photos.AnchoredPosition.Y);
     }
 
     void UpdateLayout()

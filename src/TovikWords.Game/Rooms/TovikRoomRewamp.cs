@@ -21,6 +21,7 @@ public sealed class TovikRoomRewamp : Component
     public static ScreenEntry Screen { get; } = new(Name, () => RoomScenes.Build(new TovikRoomRewamp()))
     {
         HoldsCanvasReference = true,
+        StillView = StillRoom.Build,
         BackRule = stack =>
         {
             if (RoomState.Current.TovikState == PresentRoom.TovikRoom || TovikRoomAnimations.Instance is not { } room)

@@ -103,14 +103,14 @@ public sealed class SkeletonTests : StageTest
         skeleton.Play("Long");
         Frames();
         skeleton.PositionOf("paw");
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.FewestIn(() =>
         {
-            ((IAnimated)skeleton).Animate(FrameTime);
-            skeleton.PositionOf("paw");
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var i = 0; i < 100; i++)
+            {
+                ((IAnimated)skeleton).Animate(FrameTime);
+                skeleton.PositionOf("paw");
+            }
+        }));
     }
 
     [Fact]

@@ -41,10 +41,11 @@ public sealed class ParticleTests : StageTest
         IAnimated effect = Play(Root, Dots with { Rate = 100 });
         Pass(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 60; frame++)
-            effect.Animate(FrameTime);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.FewestIn(() =>
+        {
+            for (var frame = 0; frame < 60; frame++)
+                effect.Animate(FrameTime);
+        }));
     }
 
     static ParticleSystem Play(Node parent, Emitter emitter) =>

@@ -397,7 +397,10 @@ public class RoundTests
         Assert.Equal(wrong.Node, game.Stage.Running<TileDragger>().Single().Held?.Piece);
         KeyTo(game, slots[0].Node);
         game.Wait(0.2f);
-        Assert.True(Vector2.Distance(wrong.Node.CanvasPosition, slots[0].Node.CanvasPosition) < 60, "the tile is not over the place");
+        var (carried, place) = (wrong.Node.CanvasBounds, slots[0].Node.CanvasBounds);
+        Assert.False(carried.Overlaps(place), "the tile hides its place");
+        Assert.True(MathF.Abs(carried.Centre.X - place.Centre.X) < 4 && MathF.Abs(carried.Centre.Y - place.Centre.Y) < (carried.Height + place.Height) / 2 + 20,
+            "the tile is not beside its place");
         game.Key(Key.Enter);
         game.Wait(1.5f);
         Assert.Equal(slots.Count, game.Slots.Count);

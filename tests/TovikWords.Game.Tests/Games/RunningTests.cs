@@ -173,7 +173,7 @@ public class RunningTests
 
         game.OpenGame("TapTheWord_GamePlay");
         var lion = GameScenery.Instance.Mascot.Node;
-        Assert.Equal((new Vector2(132, -230.7f), new Vector2(0.9f)), (lion.AnchoredPosition, lion.Scale));
+        Assert.Equal((new Vector2(LionSpineGameplay.HomeX, -230.7f), new Vector2(0.9f)), (lion.AnchoredPosition, lion.Scale));
         Assert.False(lion.Get<Body>().IsEnabled);
         game.Answer();
     }

@@ -36,6 +36,41 @@ public class GardenEntryTests
         game.WaitFor(TovikRoomRewamp.Name);
     }
 
+    // The room that Tovik runs out of is his room as the hub showed it a moment before, piece for piece and fitted alike to
+    // the window, and nothing in it answers a tap or takes the keyboard.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void TheRoomTovikRunsOutOfHoldsWhatHisRoomHoldsWhereItStandsAndIsStill(int width, int height)
+    {
+        using var game = new GameDriver(new DriverOptions { Size = new Vector2(width, height) });
+        game.ReachMainScreen();
+        StoredSettings.Current.Set("NewCatActivity", 1);
+        game.Tap("TovikRoomBtn");
+        game.WaitFor(TovikRoomRewamp.Name);
+        game.Wait(1);
+        var inHub = Pieces(game.Find($"{TovikRoomRewamp.Name}/View/Content/TovikRoom"));
+        game.WaitUntil(() => AssetBundleManager.Instance.Loaded(BackGroundMoving.PackName) is not null, within: 10);
+        game.TapWhenReady("btn_garden");
+        game.WaitUntil(() => game.Top == BackGroundMoving.ScreenName, within: 2);
+        game.Frames(1);
+
+        var room = game.Garden().Node.Find("Viewport/Room")!;
+        var inGarden = Pieces(room.Find("View/TovikRoom")!);
+        Assert.Equal(inHub.Select(piece => piece.Path), inGarden.Select(piece => piece.Path));
+        Assert.All(inHub.Zip(inGarden), pair => Assert.True(Vector2.Distance(pair.First.Bounds.Min, pair.Second.Bounds.Min) < 0.5f
+            && Vector2.Distance(pair.First.Bounds.Max, pair.Second.Bounds.Max) < 0.5f, $"{pair.First} and {pair.Second}"));
+        Assert.DoesNotContain(room.InChildren<Selectable>(), control => control.IsUsable);
+        var view = room.Find("View")!;
+        Assert.All(inGarden, piece => Assert.False(game.Stage.Events.HitTest(piece.Bounds.Centre)?.IsInside(view), piece.Path));
+        game.ThrowOnFault();
+
+        static List<(string Path, Box Bounds)> Pieces(Node tovikRoom) =>
+            [.. tovikRoom.Descendants().Where(node => node.IsActiveInHierarchy && node.Size != Vector2.Zero)
+                .Select(node => (node.Path[(tovikRoom.Path.Length + 1)..], node.CanvasBounds))];
+    }
+
     [Fact]
     public void TheLawnIsBuiltBehindTheRoomOverSeveralFramesAndIsWholeAndInOrderWhenTheRoomUncoversIt()
     {

@@ -65,7 +65,8 @@ public class RoomTests
     }
 
     // Each room shows all that a child may tap in it, between the window's edges and the room's walls, and above the window's
-    // foot, at each shape of window; what hangs from the ceiling may run up out of sight.
+    // foot, at each shape of window; what hangs from the ceiling may run up out of sight. None of it stands wholly hidden from a
+    // tap behind the characters.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
@@ -90,10 +91,44 @@ public class RoomTests
                 new Vector2(MathF.Min(window.Max.X, walls.Max.X), float.PositiveInfinity)).Grown(2);
             outside.AddRange(rooms.RoomControls[index].Where(Shown).Where(node => !Inside(node.CanvasBounds, view))
                 .Select(node => $"{room}/{node.Name} at {node.CanvasBounds} in {view}"));
+            outside.AddRange(rooms.RoomControls[index].Where(Shown)
+                .Select(node => (node, share: Reachable(game, node)))
+                .Where(pair => pair.share < 0.05f)
+                .Select(pair => $"{room}/{pair.node.Name} at {pair.node.CanvasBounds}, hidden by what stands in front of it"));
         }
 
         Assert.Empty(outside);
         game.ThrowOnFault();
+    }
+
+    // However close the fit brings the friends room's furniture, the toys on its floor stay on their mats.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void TheFriendsRoomsFloorToysSitOnTheirMatsAtEachShape(int width, int height)
+    {
+        using var game = OpenHub(new DriverOptions { Size = new Vector2(width, height) });
+        var scene = game.Find("FriendsRoom/Scene");
+        var off = new List<string>();
+        foreach (var (mat, toys) in new[] { ("TrainMat", new[] { "Train", "SmallCar" }), ("CarMat", ["BigCar"]), ("ShoeMat", ["Shoes"]) })
+        {
+            var under = scene.Find(mat)!.CanvasBounds;
+            off.AddRange(toys.Select(toy => scene.Find(toy)!.CanvasBounds)
+                .Where(toy => toy.Min.X < under.Min.X || toy.Max.X > under.Max.X || toy.Min.Y < under.Min.Y || toy.Min.Y > under.Max.Y)
+                .Select(toy => $"{toy} beside {mat} at {under}"));
+        }
+
+        Assert.Empty(off);
+    }
+
+    // The share of a node's box where a tap reaches it, and not something in front of it.
+    static float Reachable(GameDriver game, Node node)
+    {
+        var box = node.CanvasBounds;
+        Vector2[] points = [.. from i in Enumerable.Range(0, 7) from j in Enumerable.Range(0, 7)
+                               select box.Min + box.Size * new Vector2((i + 0.5f) / 7, (j + 0.5f) / 7)];
+        return game.Stage.Events.HitTest(points).Count(hit => hit?.IsInside(node) == true) / (float)points.Length;
     }
 
     static bool Shown(Node node) => node.IsActive && (node.Parent is null || Shown(node.Parent));

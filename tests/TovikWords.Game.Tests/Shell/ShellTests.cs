@@ -279,6 +279,43 @@ public class ShellTests
         Assert.Empty(controls.Except(reached).Select(control => control.Node.Path));
     }
 
+    // Up from any game in the board's top row reaches a button above the board, and Down goes back to that game; along the
+    // top, Left and Right walk the buttons in the order that they stand, across the gap between the two corners.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void TheArrowsGoUpFromTheBoardAndBackAndAlongTheTop(int width, int height)
+    {
+        using var game = new GameDriver(new DriverOptions { HasKeyboard = true, Size = new Vector2(width, height) });
+        game.WaitFor("KeyBoardIntialHelp");
+        game.Key(Key.Space);
+        game.ReachMainScreen();
+        game.Wait(2);
+        game.Key(Key.Right);
+        var controls = StackManager.Instance.PeekScreen()!.InChildren<Selectable>()
+            .Where(control => control is { IsUsable: true, TakesKeyboardFocus: true }).ToList();
+        var games = game.Find("FirstModesList").InChildren<Selectable>().ToHashSet();
+        var topRow = games.Where(control => MathF.Abs(control.Node.CanvasPosition.Y - games.Max(other => other.Node.CanvasPosition.Y)) < 1);
+        var above = controls.Except(games).OrderBy(control => control.Node.CanvasPosition.X).ToList();
+
+        Selectable After(Selectable from, Key key)
+        {
+            KeyboardNavigationController.Instance.Select(from);
+            game.Key(key);
+            return game.Stage.Events.Selected!;
+        }
+
+        Assert.All(topRow, tile =>
+        {
+            var reached = After(tile, Key.Up);
+            Assert.Contains(reached, above);
+            Assert.Equal(tile, After(reached, Key.Down));
+        });
+        Assert.Equal(above.Skip(1), above.SkipLast(1).Select(button => After(button, Key.Right)));
+        Assert.Equal(above.SkipLast(1), above.Skip(1).Select(button => After(button, Key.Left)));
+    }
+
     static GameDriver AtTheLevels()
     {
         var game = new GameDriver();

@@ -3,6 +3,10 @@ using TovikWords.Game.Core.Screens;
 namespace TovikWords.Game.Core.Keyboard;
 
 /// <summary>On the keyboard frame: gives it the colour that stands out on the top screen, and makes its glow breathe.</summary>
+/// <remarks>
+/// The frame is a band of that colour with a white line along its middle, so that it reads on a button of its own colour
+/// as well as on a pale one.
+/// </remarks>
 sealed class HighlightColorChange(Node glow) : Component
 {
     static readonly Colour defaultColor = Colour.Rgb(0xff3d8b);
@@ -12,7 +16,8 @@ sealed class HighlightColorChange(Node glow) : Component
     public static Node BuildFrame()
     {
         var glow = Node.Sliced("glow", Picture.Load("keyboard/frame-glow"), new Insets(38), 0, 0).Stretched(-12);
-        var frame = Node.Sliced("HighlightImage", Picture.Load("keyboard/frame"), new Insets(26), 0, 0, glow).Stretched();
+        var core = Node.Sliced("core", Picture.Load("keyboard/frame-core"), new Insets(26), 0, 0).Stretched();
+        var frame = Node.Sliced("HighlightImage", Picture.Load("keyboard/frame"), new Insets(26), 0, 0, glow, core).Stretched();
         return frame.With(new HighlightColorChange(glow), new OutsideLayout());
     }
 

@@ -41,6 +41,12 @@ public sealed record ScreenEntry(string Name, Func<Node>? Build)
     public FrameColour FrameColour { get; init; }
 
     /// <summary>
+    /// Builds the screen as it first shows, held still and deaf to input, for a screen that it opens to show over itself at
+    /// first; null for a screen that none needs so.
+    /// </summary>
+    public Func<Node>? StillView { get; init; }
+
+    /// <summary>
     /// Screens without which this one has nothing to show or no way to be opened. It is in the catalogue only with one of
     /// them.
     /// </summary>

@@ -21,12 +21,14 @@ public sealed class GameScenery : Singleton<GameScenery>
     /// <summary>Goes at the very back of the canvas.</summary>
     /// <remarks>
     /// The mascot and the rabbit stand on the window's foot, in a window taller than the games are drawn for as in one of
-    /// that shape, rather than halfway up the grass.
+    /// that shape, rather than halfway up the grass; and the mascot keeps to the window's left edge in a wider one.
     /// </remarks>
     public Node Build() => Node.Fill("GameScenery",
         GameplayBg,
-        Node.Area("Cast", 1136, 640, Node.Area("GamePlayLion", 1136, 640, Mascot.Node).At(0, -48), Rabbit_Running.Build())
-            .At(Anchor.Bottom, 0, 320)).With(this);
+        Node.Area("Cast", 0, 640,
+                Node.Area("GamePlayLion", 0, 640, Mascot.Node).Spanning(Anchor.Left, Anchor.Right).At(0, -48),
+                Rabbit_Running.Build())
+            .Spanning(Anchor.BottomLeft, Anchor.BottomRight).At(0, 320)).With(this);
 
     /// <param name="scenery">Null keeps the landscape hidden behind a game that brings its own.</param>
     /// <param name="life">

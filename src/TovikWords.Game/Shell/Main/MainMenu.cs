@@ -93,7 +93,7 @@ public sealed class MainMenu : Component
         logo.With(new ObjectPosition(new ByShape<Vector2>(tall: new(70, -190), normal: new(70, -76), wide: new(84, -76))));
         safeArea = Node.Fill("SafeArea", peeks.Build(), BoardParent, logo, sideButtons.Build());
         return Node.Fill(Screen.Name, Backdrop.Build("Backdrop"), AdjustBackgrounds_Mainscreen.Build(), safeArea)
-            .With(this, notices, new MainScreenNavigation(board.Buttons));
+            .With(this, notices, new MainScreenNavigation([.. board.Buttons]));
     }
 
     void CheckVisibility() => CheckVisibility(board.Places());

@@ -173,6 +173,21 @@ sealed class SideButtons : Component
         showcaseBadge.IsActive = GameDataManager.GetPrefsValueInt("isCertificateOpen") == 0;
         Btn_OurStoryBadge.IsActive = StoredSettings.Current.GetInt(StoryBadgeKey) == 0;
         flashCardsModeAlertIcon.IsActive = StoredSettings.Current.GetInt("isFlashCardsModeOpened") == 1;
+        LinkTopRow();
+    }
+
+    // The buttons along the top are one row for the arrows, across the gap between the two corners.
+    void LinkTopRow()
+    {
+        if (leftLines.Length == 0)
+            return;
+        var row = leftLines[0].Concat(rightLine.Reverse()).Select(item => item.Shown).Where(button => button.IsActive)
+            .Select(button => button.Get<Selectable>()).ToList();
+        for (var i = 0; i + 1 < row.Count; i++)
+        {
+            row[i].Link(Direction.Right, row[i + 1]);
+            row[i + 1].Link(Direction.Left, row[i]);
+        }
     }
 
     void MainScreenButtonsAnimtionOnEnable()

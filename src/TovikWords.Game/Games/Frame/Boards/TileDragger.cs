@@ -15,8 +15,8 @@ public sealed class TileDragger(Node slider, float heldScale) : Component
     const float HoverSeconds = 0.15f;
     const float LandingSeconds = 0.12f;
 
-    // Above its place, so that the child still sees what the place asks for.
-    static readonly Vector2 Hover = new(0, 40);
+    // Between a tile carried by key and the place it is over, so that the child still sees what the place asks for.
+    const float HoverGap = 6;
 
     readonly List<Node> places = [];
     readonly HashSet<Tile> seen = [];
@@ -77,7 +77,17 @@ public sealed class TileDragger(Node slider, float heldScale) : Component
     internal void Aimed(Node control)
     {
         if (isKeyHeld && !isLanding && Held is { } held)
-            held.Piece.MoveTo(held.Cell.FromCanvas(control.CanvasPosition) + Hover, HoverSeconds);
+            held.Piece.MoveTo(held.Cell.FromCanvas(HoverOver(held, control)), HoverSeconds);
+    }
+
+    // Just clear of the top of what the frame is on; below it instead where the window's top edge leaves no room.
+    Vector2 HoverOver(Tile held, Node control)
+    {
+        var (spot, piece) = (control.CanvasBounds, held.Piece.CanvasBounds);
+        var lift = (spot.Height + piece.Height) / 2 + HoverGap;
+        var roomAbove = Stage.Camera.CanvasSize.Y / 2 - spot.Max.Y;
+        var y = spot.Centre.Y + (roomAbove >= piece.Height + HoverGap ? lift : -lift);
+        return new Vector2(control.CanvasPosition.X, y);
     }
 
     protected override void Update()

@@ -124,10 +124,16 @@ public sealed partial class LionSpineGameplay : Component
     /// <summary>Presents the board and arms the idle hint; a routine for the caller to run on itself.</summary>
     public IEnumerator<Wait> ShowingAlphabats(float time) => PresentAfter(time, "Showing_Alphabets");
 
+    /// <summary>
+    /// Where he stands, from the window's left edge: far enough in that the paw he flings out in the won round's dance stays
+    /// in sight.
+    /// </summary>
+    public const float HomeX = 150;
+
     internal static LionSpineGameplay Build()
     {
         var mascot = new LionSpineGameplay();
-        Cast.Tovik("LionSpineGameplay").At(Anchor.Left, 132, -230.7f).Scaled(0.9f).Ordered(DrawOrder.Mascot).Hidden()
+        Cast.Tovik("LionSpineGameplay").At(Anchor.Left, HomeX, -230.7f).Scaled(0.9f).Ordered(DrawOrder.Mascot).Hidden()
             .With(mascot);
         return mascot;
     }

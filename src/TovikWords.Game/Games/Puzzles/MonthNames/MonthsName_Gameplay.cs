@@ -16,7 +16,6 @@ public sealed class MonthsName_Gameplay() : WordGame(
 {
     const string MonthKey = "CurrentMonthIndex";
     const string HelpKey = "HandHelpForMonthsNameMode";
-    const float MascotHomeX = 132;
 
     static readonly HashSet<string> Clips =
     [
@@ -130,7 +129,7 @@ public sealed class MonthsName_Gameplay() : WordGame(
         if (Mascot is not { } mascot)
             return;
         mascot.MonthsNameMode_AnimationPlay("Screen_Entry");
-        mascot.Node.MoveXTo(MascotHomeX, 0.5f).OnComplete(() =>
+        mascot.Node.MoveXTo(LionSpineGameplay.HomeX, 0.5f).OnComplete(() =>
             Mascot?.MonthsNameMode_AnimationPlay("Name_of_months/Tq_Lets_learn_to_spell"));
     }
 
@@ -141,7 +140,7 @@ public sealed class MonthsName_Gameplay() : WordGame(
         mascot.MonthNames = null;
         mascot.IsSentenceTypeMode = false;
         mascot.Node.KillTweens();
-        mascot.Node.At(Anchor.Left, MascotHomeX, mascot.Node.AnchoredPosition.Y);
+        mascot.Node.At(Anchor.Left, LionSpineGameplay.HomeX, mascot.Node.AnchoredPosition.Y);
     }
 
     IEnumerator<Wait> Setup()
