@@ -41,6 +41,9 @@ public sealed class Renderer(bool isLive) : IDisposable
     (Matrix3x2 ToPixels, SKSizeI Size) stillSpace;
     ulong stills;
 
+    // The still before this one, whose bitmap is shown until this one's is ready.
+    (SKPicture Still, Task<SKImage> Copy, ulong Number)? earlier;
+
     /// <summary>
     /// Draws a node, upright and unscaled, into a bitmap of its own shape. The node need not be on stage,
     /// though layouts only run while it is.
@@ -165,7 +168,14 @@ public sealed class Renderer(bool isLive) : IDisposable
             return;
         }
 
+        // Taken anew over a still whose bitmap is shown, as when a popup's shade has faded in, that bitmap is shown on until the
+        // new one is ready: drawn from its recording in the meantime, all that lies beneath was painted again, over the whole
+        // window, in the frame that took it and in those until then.
+        var shown = stillCopy is { IsCompletedSuccessfully: true } ready ? (still!, ready, stills) : ((SKPicture, Task<SKImage>, ulong)?)null;
+        if (shown is not null)
+            (still, stillCopy) = (null, null);
         ForgetStill();
+        earlier = shown;
         (still, stillDigest, stillShade, stillSpace, stills) = (picture, digest, shade, (toPixels, size), stills + 1);
         stillCopy = Task.Run(() =>
         {
@@ -190,8 +200,8 @@ public sealed class Renderer(bool isLive) : IDisposable
     {
         if (stillCopy is { IsCompletedSuccessfully: true })
         {
-            canvas.DrawImage(stillCopy.Result, 0, 0, SKSamplingOptions.Default);
-            painter.Digest.AddCopy(stills * 0x9e3779b97f4a7c15);
+            ForgetEarlier();
+            DrawCopy(canvas, stillCopy.Result, stills);
             return;
         }
 
@@ -199,14 +209,35 @@ public sealed class Renderer(bool isLive) : IDisposable
         {
             Stage.Current.Faults.Record(fault);
             stillCopy = null;
+            ForgetEarlier();
+        }
+
+        if (earlier is { } shown)
+        {
+            DrawCopy(canvas, shown.Copy.Result, shown.Number);
+            return;
         }
 
         canvas.DrawPicture(still);
         painter.Digest.Add(stillDigest!);
     }
 
+    void DrawCopy(SKCanvas canvas, SKImage copy, ulong number)
+    {
+        canvas.DrawImage(copy, 0, 0, SKSamplingOptions.Default);
+        painter.Digest.AddCopy(number * 0x9e3779b97f4a7c15);
+    }
+
+    void ForgetEarlier()
+    {
+        if (earlier is { } shown)
+            Dispose(shown.Still, shown.Copy);
+        earlier = null;
+    }
+
     void ForgetStill()
     {
+        ForgetEarlier();
         if (still is null)
             return;
         Dispose(still, stillCopy);

@@ -41,6 +41,7 @@ public class StillsBelowTests() : StageTest(isLive: true)
     [Fact]
     public void StilledAnewWhatLiesBeneathIsShownOnceAsItNowIsAndThenHeld()
     {
+        Root.Add(Node.Wash("Sky", Colour.Rgb(0xf0e0a0)));
         var below = Root.Add(FineMotionTests.Box().At(-300, 0));
         var shade = Root.Add(Node.Wash("Shade", Colour.Rgb(0x22303c).WithAlpha(0.7f)).StillingBelow());
         AwaitCopy();
@@ -50,15 +51,22 @@ public class StillsBelowTests() : StageTest(isLive: true)
         shade.StillBelowAnew();
         Assert.Empty(Draw().Changed);
 
+        // Taken anew as it now is, the bitmap of the still before is shown until the new one is ready, which is then shown in
+        // one frame painted whole: the window is not painted whole from the still's recording first.
         below.At(-100, 0);
         Assert.Empty(Draw().Changed);
         shade.StillBelowAnew();
-        var (changed, pixels) = Draw();
-        Assert.NotEmpty(changed);
+        var (wholeFrames, pixels) = (0, stood);
+        for (var tries = 0; tries < 100; tries++, Thread.Sleep(10))
+        {
+            (var changed, pixels) = Draw();
+            wholeFrames += changed is [{ Width: 1136, Height: 640 }] ? 1 : 0;
+        }
+
+        Assert.Equal(1, wholeFrames);
         Assert.Equal(stood[568 - 300 + 40, 320], pixels[568 - 100 + 40, 320]);
         Assert.NotEqual(stood[568 - 300 + 40, 320], pixels[568 - 300 + 40, 320]);
 
-        AwaitCopy();
         below.At(100, 0);
         Assert.Empty(Draw().Changed);
     }
