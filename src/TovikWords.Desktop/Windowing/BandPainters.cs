@@ -12,8 +12,9 @@ sealed class BandPainters : IDisposable
     public const int Bands = 16;
     const int MostWorkers = 5;
 
-    // Waking the other cores costs more than it saves below about a tenth of a window of 1280 × 720.
-    const long LeastSharedArea = 96_000;
+    // Waking the other cores, and their fetching the same bitmaps into caches of their own, costs more processor time than it
+    // saves below about a quarter of a window of 1280 × 720; one core paints that much in a few milliseconds.
+    const long LeastSharedArea = 230_400;
 
     readonly Thread[] workers = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 0, MostWorkers)];
     readonly SKSurface?[] canvases;

@@ -410,16 +410,22 @@ public sealed class Painter : IDisposable
         // For a group drawn in pieces, each kept on pixels of its own, by its key.
         public Flat[]? Pieces;
 
+        // For a picture drawn at half its size, and stretched onto the pixels that are shown.
+        public SKSurface? Half;
+        public bool IsHalved;
+
         /// <param name="growth">
         /// How much of its size to leave to spare as well: a piece of a figure grows and shrinks far more for its size than
         /// the whole figure does as it turns.
         /// </param>
-        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0)
+        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0, bool isHalved = false)
         {
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
             if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
             {
                 Surface?.Dispose();
+                Half?.Dispose();
+                Half = null;
                 Room = new SKSizeI(Spare((int)(pixels.Width * (1 + growth))), Spare((int)(pixels.Height * (1 + growth))));
                 Surface = SKSurface.Create(new SKImageInfo(Room.Width, Room.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
                 Canvas = Surface.Canvas;
@@ -428,9 +434,13 @@ public sealed class Painter : IDisposable
             // Let go first, so that the pixels are drawn on in place rather than copied.
             Image?.Dispose();
             Image = null;
-            (Print, Pixels, Opaque) = (print, pixels, default);
+            (Print, Pixels, IsHalved, Opaque) = (print, pixels, isHalved, default);
             Canvas!.Clear(SKColors.Transparent);
-            return Canvas;
+            if (!isHalved)
+                return Canvas;
+            Half ??= SKSurface.Create(new SKImageInfo(Halved(Room.Width), Halved(Room.Height), SKColorType.Bgra8888, SKAlphaType.Premul));
+            Half.Canvas.Clear(SKColors.Transparent);
+            return Half.Canvas;
         }
 
         /// <summary>
@@ -483,6 +493,8 @@ public sealed class Painter : IDisposable
 
         static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
 
+        static int Halved(int pixels) => (pixels + 1) / 2;
+
         // Told by the pixels of each tile that it covers, so that only the tiles that changed are painted again in the frame; or
         // as one, by its print.
         public (ulong Print, SKRectI Pixels)[]? Tiles;
@@ -492,6 +504,14 @@ public sealed class Painter : IDisposable
         public void End(SKPixmap? tiledBy = null)
         {
             Canvas!.ResetMatrix();
+            if (IsHalved)
+            {
+                Half!.Canvas.ResetMatrix();
+                using var half = Half.Snapshot();
+                var (width, height) = (Halved(Pixels.Width), Halved(Pixels.Height));
+                Canvas.DrawImage(half, SKRect.Create(width, height), SKRect.Create(2 * width, 2 * height), Smooth, null);
+            }
+
             Image = Surface!.Snapshot();
             TileCount = 0;
             if (tiledBy is not { } pixels)
@@ -542,6 +562,7 @@ public sealed class Painter : IDisposable
         {
             Image?.Dispose();
             Surface?.Dispose();
+            Half?.Dispose();
             foreach (var piece in Pieces ?? [])
                 piece.Dispose();
         }
@@ -697,7 +718,8 @@ public sealed class Painter : IDisposable
     /// the last frame, and so moves all of its pictures with it.
     /// </summary>
     internal void BeginGraphic(Graphic drawing, bool isHeld, bool isMoved) =>
-        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld, KeepsToWholePixels) = (drawing, isMoved, 0, 0, isHeld, false);
+        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld, KeepsToWholePixels, BlendsSoftly) =
+        (drawing, isMoved, 0, 0, isHeld, false, false);
 
     /// <summary>
     /// Whether the graphic's upright pictures, however small, are copied onto the nearest whole pixels at the size of their
@@ -705,6 +727,13 @@ public sealed class Painter : IDisposable
     /// cloud, which then drifts a whole pixel at a time. Pictures made to meet would part. Off for every graphic as it begins.
     /// </summary>
     public bool KeepsToWholePixels { get; set; }
+
+    /// <summary>
+    /// Whether the graphic's large turned pictures, such as a soft glow that spins, are blended at half their resolution on
+    /// pixels of their own and stretched onto the frame: a quarter of the blending, and a stretch many times as fast as a
+    /// turn, for edges softened by about a pixel. Off for every graphic as it begins.
+    /// </summary>
+    public bool BlendsSoftly { get; set; }
 
     /// <summary>
     /// The node is moving, but is drawn where it was until it has moved far enough to be seen: it is not at rest, though it
@@ -808,18 +837,58 @@ public sealed class Painter : IDisposable
             InkIn(image, raster, Matrix3x2.CreateScale((to - from) / pixels) * Matrix3x2.CreateTranslation(from), isBlended: false),
             raster);
         if (to - from == pixels)
-            Using(Matrix3x2.Identity).DrawImage(image, new SKRect(from.X, from.Y, to.X, to.Y), SKSamplingOptions.Default, paint);
+            Copy(image, raster, from, new SKRect(from.X, from.Y, to.X, to.Y));
         else
-            CopyFitted(image, from, to);
+            CopyFitted(image, raster, from, to);
+    }
+
+    // Copies the bitmap at its own size with its corner at the pixel given, within the rectangle given. Only where a
+    // picture's bitmap has ink is copied, and where it is opaque, such as a sky or a landscape's ground, it is copied as it is
+    // rather than blended over what lies beneath: either way the pixels come out the same, but a plain copy costs a fraction
+    // of a blend, and the clear pixels of a sparse layer, such as stars or a row of hills, cost nothing.
+    void Copy(SKImage image, RasterCache.Raster? raster, Vector2 corner, SKRect within)
+    {
+        var canvas = Using(Matrix3x2.Identity);
+        var place = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
+        if (raster is null || paint.ColorFilter is not null || paint.Color.Alpha != 255)
+        {
+            Clipped(canvas, image, place, within);
+            return;
+        }
+
+        foreach (var (pixels, isOpaque) in raster.Copies)
+        {
+            var to = SKRect.Intersect(within, SKRect.Create(corner.X + pixels.Left, corner.Y + pixels.Top, pixels.Width, pixels.Height));
+            if (to.IsEmpty)
+                continue;
+            // Cut by a clip rather than drawn from a part of the bitmap, which Skia samples pixel by pixel.
+            paint.BlendMode = isOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
+            Clipped(canvas, image, place, to);
+        }
+
+        paint.BlendMode = SKBlendMode.SrcOver;
+    }
+
+    void Clipped(SKCanvas canvas, SKImage image, SKRect place, SKRect within)
+    {
+        if (within == place)
+        {
+            canvas.DrawImage(image, place, SKSamplingOptions.Default, paint);
+            return;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(within);
+        canvas.DrawImage(image, place, SKSamplingOptions.Default, paint);
+        canvas.Restore();
     }
 
     // A bitmap whose edges round to a pixel or two more or less than its own size, as those of a wide picture between pixels
     // do, is copied at its own size into its place from the left and top, cut there, and its last columns or rows are copied
     // once more into what that leaves: the bitmap as it is, but for its far edge shown twice or cut, many times as fast as
     // stretching it pixel by pixel, and as exact under any clip.
-    void CopyFitted(SKImage image, Vector2 from, Vector2 to)
+    void CopyFitted(SKImage image, RasterCache.Raster? raster, Vector2 from, Vector2 to)
     {
-        var canvas = Using(Matrix3x2.Identity);
         var size = new Vector2(image.Width, image.Height);
         var lead = Vector2.Min(from + size, to);
         ReadOnlySpan<(float Place, float Begin, float End)> columns = [(from.X, from.X, lead.X), (to.X - size.X, lead.X, to.X)];
@@ -830,11 +899,7 @@ public sealed class Painter : IDisposable
             {
                 if (column.End <= column.Begin || row.End <= row.Begin)
                     continue;
-                canvas.Save();
-                canvas.ClipRect(new SKRect(column.Begin, row.Begin, column.End, row.End));
-                canvas.DrawImage(image, new SKRect(column.Place, row.Place, column.Place + size.X, row.Place + size.Y),
-                    SKSamplingOptions.Default, paint);
-                canvas.Restore();
+                Copy(image, raster, new Vector2(column.Place, row.Place), new SKRect(column.Begin, row.Begin, column.End, row.End));
             }
         }
     }
@@ -847,8 +912,14 @@ public sealed class Painter : IDisposable
     // A turned picture whose traced edges show is drawn on pixels of its own, kept while it stays the same, and copied onto
     // whole pixels: a clip that cuts it then cuts a copy, and need not take in the whole picture. One that changes in every
     // frame, such as a scrap of confetti, is drawn as it is, since it would be drawn anew anyway.
-    bool DrewTurnedApart(SKImage image, in Matrix3x2 space, Box box, RasterCache.Raster? raster) =>
-        DrewApart(8, (image, space, box, raster),
+    bool DrewTurnedApart(SKImage image, in Matrix3x2 space, Box box, RasterCache.Raster? raster) => BlendsSoftly
+        ? DrewApart(11, (image, space, box, raster),
+            static (painter, it) => painter.MixBlit(it.image, it.space, isAligned: false,
+                painter.InkIn(it.image, it.raster, it.space, isBlended: true), it.raster),
+            static (painter, it) => painter.Using(it.space * Matrix3x2.CreateTranslation(-painter.origin) * Matrix3x2.CreateScale(0.5f)
+                * Matrix3x2.CreateTranslation(painter.origin)).DrawImage(it.image, 0, 0, Smooth, painter.paint),
+            isHalved: true)
+        : DrewApart(8, (image, space, box, raster),
             static (painter, it) => painter.MixBlit(it.image, it.space, isAligned: false,
                 painter.InkIn(it.image, it.raster, it.space, isBlended: true), it.raster),
             static (painter, it) => painter.Using(it.space).DrawImage(it.image, 0, 0, Smooth, painter.paint));
@@ -856,7 +927,11 @@ public sealed class Painter : IDisposable
     // What is kept on pixels of its own is told by a kind of its own, apart from the same thing drawn as it is, whose pixels
     // differ in the last bit here and there; it is drawn there again only when it changed, and copied onto whole pixels. True
     // when it was shown, or nothing of it shows; false when it changed since the frame before, and is to be drawn as it is.
-    bool DrewApart<T>(ulong kind, in T it, Action<Painter, T> mix, Action<Painter, T> draw)
+    /// <param name="isHalved">
+    /// Drawn at half its size and shown stretched, and so kept even while it changes in every frame, as that costs less than
+    /// drawing it as it is.
+    /// </param>
+    bool DrewApart<T>(ulong kind, in T it, Action<Painter, T> mix, Action<Painter, T> draw, bool isHalved = false)
     {
         Digest.BeginGroup();
         Digest.Mix(kind);
@@ -865,13 +940,13 @@ public sealed class Painter : IDisposable
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(turned, (graphic!, turnedDrawn++), out var isKnown);
         if (drawn is not var (print, pixels))
             return true;
-        if (!IsSteady(ref flat, isKnown, print))
+        if (!IsSteady(ref flat, isKnown, print) && !isHalved)
             return false;
 
         if (flat.Image is null || flat.Print != print || flat.Pixels != pixels)
         {
             var outer = canvas;
-            (canvas, origin) = (flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+            (canvas, origin) = (flat.Begin(print, pixels, isHalved: isHalved), new Vector2(pixels.Left, pixels.Top));
             draw(this, it);
             (canvas, origin) = (outer, Vector2.Zero);
             flat.End();

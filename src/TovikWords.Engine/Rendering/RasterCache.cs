@@ -261,6 +261,110 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         return new SKRectI(left, top, right, bottom);
     }
 
+    /// <summary>
+    /// Where the bitmap has ink, as rectangles to copy it by, each marked when all of its pixels are opaque: the bitmap is cut
+    /// into square cells of <see cref="Cell"/> pixels a side, the clear ones are left out but for short gaps, those of a row
+    /// that are next to each other are joined, a stretch of opaque ones on its own where it is long enough to be worth a copy
+    /// of its own, and a stretch the same as the one above it grows down into it. Copied over anything, clear pixels change nothing and opaque ones cover it, so those rectangles may be copied as they are rather
+    /// than blended; the whole bitmap, blended, when its pixels cannot be read.
+    /// </summary>
+    public static (SKRectI Pixels, bool IsOpaque)[] CopiesOf(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
+            return [(SKRectI.Create(image.Width, image.Height), false)];
+        var (width, height, row) = (pixels.Width, pixels.Height, pixels.RowBytes / 4);
+        var span = pixels.GetPixelSpan<uint>();
+        var columns = (width + Cell - 1) / Cell;
+        var kinds = new CellKind[columns];
+        var copies = new List<(SKRectI, bool)>();
+        for (var top = 0; top < height; top += Cell)
+        {
+            var bottom = Math.Min(height, top + Cell);
+            for (var column = 0; column < columns; column++)
+            {
+                var (left, right) = (column * Cell, Math.Min(width, column * Cell + Cell));
+                var (isClear, isOpaque) = (true, true);
+
+                // Premultiplied, a clear pixel is nought in every channel; in either order of the colours, alpha is the highest
+                // byte.
+                for (var y = top; y < bottom && (isClear || isOpaque); y++)
+                {
+                    var line = span.Slice(y * row + left, right - left);
+                    isClear = isClear && line.IndexOfAnyExcept(0u) < 0;
+                    isOpaque = isOpaque && line.IndexOfAnyExceptInRange(0xFF000000u, 0xFFFFFFFFu) < 0;
+                }
+
+                kinds[column] = isClear ? CellKind.Clear : isOpaque ? CellKind.Opaque : CellKind.Mixed;
+            }
+
+            Join(kinds, top, bottom, width, copies);
+        }
+
+        return [.. copies];
+    }
+
+    // A copy of its own costs about as much to record and to set up as blending a few cells does, so short gaps are blended
+    // over, and only long stretches of opaque cells are copied on their own.
+    const int Cell = 64;
+    const int LeastOpaqueCopy = 4;
+    const int MostClearBlended = 3;
+
+    enum CellKind : byte { Clear, Mixed, Opaque }
+
+    static void Join(CellKind[] kinds, int top, int bottom, int width, List<(SKRectI, bool)> copies)
+    {
+        var begun = -1;
+        for (var column = 0; column <= kinds.Length; column++)
+        {
+            var kind = column < kinds.Length ? kinds[column] : CellKind.Clear;
+            var opaque = column;
+            while (opaque < kinds.Length && kinds[opaque] == CellKind.Opaque)
+                opaque++;
+            if (kind == CellKind.Opaque && opaque - column >= LeastOpaqueCopy)
+            {
+                Add(begun, column, isOpaque: false);
+                Add(column, opaque, isOpaque: true);
+                (begun, column) = (-1, opaque - 1);
+                continue;
+            }
+
+            if (kind == CellKind.Clear)
+            {
+                var clear = column;
+                while (clear < kinds.Length && kinds[clear] == CellKind.Clear)
+                    clear++;
+                if (begun >= 0 && clear < kinds.Length && clear - column <= MostClearBlended)
+                {
+                    column = clear - 1;
+                    continue;
+                }
+
+                Add(begun, column, isOpaque: false);
+                begun = -1;
+            }
+            else if (begun < 0)
+            {
+                begun = column;
+            }
+        }
+
+        void Add(int from, int to, bool isOpaque)
+        {
+            if (from < 0 || to <= from)
+                return;
+
+            // The same stretch in the row of cells above grows down instead, so that a sky is copied in one.
+            var (left, right) = (from * Cell, Math.Min(width, to * Cell));
+            var above = copies.FindIndex(copy => copy.Item1.Bottom == top && copy.Item1.Left == left && copy.Item1.Right == right
+                && copy.Item2 == isOpaque);
+            if (above >= 0)
+                copies[above] = (copies[above].Item1 with { Bottom = bottom }, isOpaque);
+            else
+                copies.Add((new SKRectI(left, top, right, bottom), isOpaque));
+        }
+    }
+
     internal sealed class Raster(float scale, SKSizeI size, Task<SKImage> job)
     {
         public float Scale => scale;
@@ -282,8 +386,12 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         /// <summary>The pixels of the bitmap that are not wholly clear (<see cref="InkOf"/>).</summary>
         public SKRectI Ink => ink ??= InkOf(Image);
 
+        /// <summary>Where the bitmap has ink, and where it is opaque (<see cref="CopiesOf"/>).</summary>
+        public (SKRectI Pixels, bool IsOpaque)[] Copies => copies ??= CopiesOf(Image);
+
         bool? isClearAtEdges;
         SKRectI? ink;
+        (SKRectI, bool)[]? copies;
 
         public Dictionary<(SKColor, bool), SKImage> Tinted { get; } = [];
 

@@ -29,6 +29,12 @@ public sealed class Image(Picture? picture = null) : Graphic
 
     public bool IsGrey { get; set; }
 
+    /// <summary>
+    /// For a soft glow, whose edges may soften by a pixel: large and turned, it is blended at half its resolution
+    /// (<see cref="Painter.BlendsSoftly"/>).
+    /// </summary>
+    public bool IsSoft { get; set; }
+
     /// <summary>The share that is shown, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
 
@@ -38,6 +44,7 @@ public sealed class Image(Picture? picture = null) : Graphic
 
     protected internal override void Draw(Painter painter, Box rect)
     {
+        painter.BlendsSoftly = IsSoft;
         if (FillAmount >= 1)
         {
             DrawWhole(painter, rect);

@@ -107,6 +107,41 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void AWidePictureIsCopiedOverWhatLiesBeneathOnlyWhereItIsOpaque()
+    {
+        // Clear at the top but for a dot far to the right, half see-through below that, then opaque but for a faint first
+        // column in its last rows, between pixels over green: the green shows through all but the opaque rows, whichever way
+        // each part is copied, and nothing is left out.
+        WriteArt("rows", 800, 40, """
+            <rect x="780" y="2" width="4" height="4" fill="#ff0000"/>
+            <rect y="10" width="800" height="10" fill="#ff0000" fill-opacity="0.5"/><rect y="20" width="800" height="10" fill="#0000ff"/>
+            <rect x="1" y="30" width="799" height="10" fill="#0000ff"/><rect y="30" width="1" height="10" fill="#0000ff" fill-opacity="0.5"/>
+            """);
+        Root.Add(Node.Group("Row").Sized(2000, 40).With(new Over(-399.6f, 800.3f)));
+
+        using var shot = Shoot();
+
+        var (left, top) = (168, shot.Height / 2 - 20);
+        Assert.Equal(SKColors.Lime, shot.GetPixel(left + 400, top + 5));
+        Assert.Equal(SKColors.Red, shot.GetPixel(left + 782, top + 4));
+        Assert.True(shot.GetPixel(left + 400, top + 15) is { Red: > 100, Green: > 100, Blue: 0 }, "The half red row hid the green.");
+        Assert.Equal(SKColors.Blue, shot.GetPixel(left + 400, top + 25));
+        Assert.Equal(SKColors.Blue, shot.GetPixel(left + 400, top + 35));
+        Assert.True(shot.GetPixel(left, top + 35) is { Green: > 60, Blue: > 60 }, "The faint column hid the green.");
+    }
+
+    sealed class Over(float left, float width) : Graphic
+    {
+        readonly Picture rows = Picture.Load("rows");
+
+        protected override void Draw(Painter painter, Box rect)
+        {
+            painter.FillBox(rect, Colour.Rgb(0x00ff00));
+            painter.DrawPicture(rows, new Box(left, -20, width, 40));
+        }
+    }
+
+    [Fact]
     public void ATurnedPictureBlendedOnlyWhereItHasInkLeavesThePixelsOfOneBlendedWhole()
     {
         // A dot in the middle of wide clear margins, turned and between pixels: every pixel that blending the whole bitmap

@@ -150,6 +150,48 @@ public class ScreenChangesTests : StageTest
     }
 
     [Fact]
+    public void ASoftGlowTurningInEveryFrameIsKeptAtHalfItsResolutionAndLooksAlike()
+    {
+        // Blended at half its resolution and stretched, a glow is kept on pixels of its own even as it turns in every frame, and
+        // so may be cut anywhere, though its ink meets its edges; but for its edges, softened by about a pixel, it shows what a
+        // whole blend does, in the same place.
+        left.Hide();
+        right.Hide();
+        WriteArt("glow", 300, 300, """<circle cx="150" cy="150" r="140" fill="#ffe060"/><rect x="140" width="20" height="300" fill="#e04000"/>""");
+        var glow = Root.Add(Node.Art("Glow", "glow").At(30.3f, -20.6f));
+        (SKBitmap Pixels, int Uncut) Turned(bool isSoft, float angle)
+        {
+            (glow.Get<Image>().IsSoft, glow.Rotation) = (isSoft, angle);
+            Frames();
+            var bitmap = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
+            using var canvas = new SKCanvas(bitmap);
+            return (bitmap, Stage.Draw(canvas).Uncut.Count);
+        }
+
+        for (var angle = 20; angle <= 60; angle += 20)
+        {
+            var (soft, uncut) = Turned(isSoft: true, angle);
+            var (whole, wholeUncut) = Turned(isSoft: false, angle);
+            Assert.Equal((0, true), (uncut, wholeUncut > 0));
+            var (inked, apart) = (0, 0);
+            for (var y = 0; y < whole.Height; y++)
+            {
+                for (var x = 0; x < whole.Width; x++)
+                {
+                    var (a, b) = (soft.GetPixel(x, y), whole.GetPixel(x, y));
+                    inked += b != whole.GetPixel(0, 0) ? 1 : 0;
+                    var most = Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+                        Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)));
+                    apart += most > 48 ? 1 : 0;
+                }
+            }
+
+            Assert.InRange(inked, 55_000, 70_000);
+            Assert.InRange(apart, 0, inked / 50);
+        }
+    }
+
+    [Fact]
     public void AMovingPictureIsDrawnAgainOnlyOverWhatItsShapeCovers()
     {
         // A cloud or a letter lies in a bitmap with clear margins: moving, it changes only the pixels its shape passes over.

@@ -86,6 +86,7 @@ public static class GameEffects
     {
         var beams = Node.Art("Beams", "games/rays").Scaled(0);
         beams.MovesAtHalfRate = true;
+        beams.Get<Image>().IsSoft = true;
         beams.ScaleTo(1.2f, 0.6f, Ease.OutBack);
         beams.RotateTo(-360, 24, Ease.Linear).Looped();
         var rays = parent.Add(Node.Group("Rays", beams));
