@@ -15,10 +15,12 @@ public sealed class Painter : IDisposable
     const int LongestFlat = 1 << 14;
     const int FlatSlack = 32;
     const int FlatTile = 32;
+    const ulong SlicedApart = 9;
     // Clear pixels kept round a blended picture's ink: the blend reaches a pixel beyond the ink, and the edge of a turned
     // rectangle falls a pixel one way or the other by where the clip begins. Two were one too few for a turning scrap of
     // confetti over the star popup.
     const int ClearBorder = 4;
+    const float LeastClearShown = 1.5f;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -216,7 +218,7 @@ public sealed class Painter : IDisposable
     // two and a half times as much as stretching it plainly once. One that changes in every frame, as it grows in, is drawn
     // as it is.
     bool DrewSlicedApart(SKImage image, SKRectI lattice, SKRect whole, in Matrix3x2 space, Box box) =>
-        DrewApart(9, (image, lattice, whole, space, box),
+        DrewApart(SlicedApart, (image, lattice, whole, space, box),
             static (painter, it) => painter.MixSliced(it.image, it.lattice, it.whole, it.space, it.box),
             static (painter, it) => painter.Using(it.space).DrawImageNinePatch(it.image, it.lattice, it.whole, SKFilterMode.Linear, painter.paint));
 
@@ -231,18 +233,35 @@ public sealed class Painter : IDisposable
         (paint.ColorFilter, paintTint) = (null, 0);
         paint.IsAntialias = cornerRadius > 0;
         paint.Color = colour.WithAlpha(colour.A * Alpha).ToSkia();
+        if (paint.IsAntialias && outerCanvas is null && !Digest.IsGrouped && graphic is not null
+            && DrewRoundBoxApart(box, cornerRadius))
+            return;
         Digest.Begin();
-        Digest.Mix(3);
-        Digest.Mix(box);
-        Digest.Mix(cornerRadius);
+        MixBox(box, cornerRadius);
         if (paint.IsAntialias)
             Digest.IsSmooth();
-        Digest.Mix(Transform);
-        MixPaint();
-        Digest.Covers(box.Transformed(Transform));
         Digest.End();
         RawCanvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
     }
+
+    void MixBox(Box box, float cornerRadius)
+    {
+        Digest.Mix(3);
+        Digest.Mix(box);
+        Digest.Mix(cornerRadius);
+        Digest.Mix(Transform);
+        MixPaint();
+        Digest.Covers(box.Transformed(Transform));
+    }
+
+    // A box with round corners that stays as it is, such as the frame behind a dancing figure, is drawn on pixels of its own
+    // and copied onto whole pixels, as a turned picture is: a change over it then paints only what it reaches, not the whole
+    // box, whose smoothed corners a clip would otherwise cut. One that changes in every frame is drawn as it is.
+    bool DrewRoundBoxApart(Box box, float cornerRadius) =>
+        DrewApart(11, (box, cornerRadius),
+            static (painter, it) => painter.MixBox(it.box, it.cornerRadius),
+            static (painter, it) => painter.Using(painter.Transform).DrawRoundRect(it.box.Min.X, it.box.Min.Y, it.box.Width,
+                it.box.Height, it.cornerRadius, it.cornerRadius, painter.paint));
 
     /// <summary>
     /// Begins drawing what is to be shown as one picture, such as a character of many parts: the picture is drawn only when
@@ -418,7 +437,7 @@ public sealed class Painter : IDisposable
     void Show(in Flat flat)
     {
         for (var i = 0; i < flat.TileCount; i++)
-            Digest.AddPicture(flat.Tiles![i].Print, flat.Tiles[i].Pixels);
+            Digest.AddPicture(flat.Tiles![i].Print, flat.Tiles[i].Pixels, flat.TileCount == 1 ? flat.Opaque : default);
         var size = SKRect.Create(flat.Pixels.Width, flat.Pixels.Height);
         Using(Matrix3x2.Identity).DrawImage(flat.Image!, size, SKRect.Create(flat.Pixels.Left, flat.Pixels.Top, size.Width, size.Height),
             SKSamplingOptions.Default, flatPaint);
@@ -491,6 +510,9 @@ public sealed class Painter : IDisposable
         public SKSizeI Room;
         public long Frame;
 
+        // Where its pixels are all opaque, in the frame's pixels, when that has been looked for (FindOpaque).
+        public SKRectI Opaque;
+
         // For a turned picture: what it last drew, whether kept or not, and in which frame that last changed.
         public ulong Seen;
         public long Changed;
@@ -533,7 +555,7 @@ public sealed class Painter : IDisposable
             // Let go first, so that the pixels are drawn on in place rather than copied.
             Image?.Dispose();
             Image = null;
-            (Print, Pixels, IsHalved) = (print, pixels, isHalved);
+            (Print, Pixels, IsHalved, Opaque) = (print, pixels, isHalved, default);
 
             // Only the pixels asked for are cleared, and only they are ever read, unless the whole of them is shown.
             if (keepsPixels)
@@ -549,6 +571,54 @@ public sealed class Painter : IDisposable
             Half ??= SKSurface.Create(new SKImageInfo(Halved(Room.Width), Halved(Room.Height), SKColorType.Bgra8888, SKAlphaType.Premul));
             Half.Canvas.Clear(SKColors.Transparent);
             return Half.Canvas;
+        }
+
+        /// <summary>
+        /// Finds a rectangle about the middle in which every pixel is opaque, as in most of a board, so that a change wholly
+        /// under it need not be painted: the run of opaque pixels along the middle row, taken up and down for as long as
+        /// every row is opaque across it.
+        /// </summary>
+        public void FindOpaque()
+        {
+            using var pixmap = Image!.PeekPixels();
+            var all = pixmap.GetPixelSpan<uint>();
+            var (row, middle) = (pixmap.RowBytes / 4, (Pixels.Height / 2, Pixels.Width / 2));
+            var line = all.Slice(middle.Item1 * row, Pixels.Width);
+            var (left, right) = (middle.Item2, middle.Item2);
+            while (left > 0 && IsOpaque(line[left - 1]))
+                left--;
+            while (right < line.Length && IsOpaque(line[right]))
+                right++;
+            if (right - left < FlatTile)
+                return;
+            var (top, bottom) = (middle.Item1, middle.Item1);
+            while (top > 0 && IsOpaque(all.Slice((top - 1) * row + left, right - left)))
+                top--;
+            while (bottom < Pixels.Height && IsOpaque(all.Slice(bottom * row + left, right - left)))
+                bottom++;
+            if (bottom - top >= FlatTile)
+                Opaque = new SKRectI(Pixels.Left + left, Pixels.Top + top, Pixels.Left + right, Pixels.Top + bottom);
+        }
+
+        static bool IsOpaque(uint pixel) => pixel >= 0xff000000;
+
+        static bool IsOpaque(ReadOnlySpan<uint> pixels)
+        {
+            var alpha = new System.Numerics.Vector<uint>(0xff000000);
+            var i = 0;
+            for (; i + System.Numerics.Vector<uint>.Count <= pixels.Length; i += System.Numerics.Vector<uint>.Count)
+            {
+                if (!System.Numerics.Vector.EqualsAll(new System.Numerics.Vector<uint>(pixels[i..]) & alpha, alpha))
+                    return false;
+            }
+
+            for (; i < pixels.Length; i++)
+            {
+                if (!IsOpaque(pixels[i]))
+                    return false;
+            }
+
+            return true;
         }
 
         static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
@@ -1035,6 +1105,8 @@ public sealed class Painter : IDisposable
             draw(this, it);
             (canvas, origin) = (outer, Vector2.Zero);
             flat.End();
+            if (kind == SlicedApart)
+                flat.FindOpaque();
         }
 
         Show(flat);
@@ -1079,9 +1151,20 @@ public sealed class Painter : IDisposable
     }
 
     // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
-    // which shows unless the picture is clear all round its edges.
+    // which shows unless the picture is clear all round its edges, and by more than a blend reaches even where it is squeezed
+    // thin, as a fluttering scrap of paper is as it turns edge on.
     bool IsTracedAtEdges(in Matrix3x2 space, SKImage image, RasterCache.Raster? raster) =>
-        (space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? RasterCache.IsClearAtEdges(image, InkOf(image, null)));
+        (space.M12 != 0 || space.M21 != 0)
+        && (!(raster?.IsClearAtEdges ?? RasterCache.IsClearAtEdges(image, InkOf(image, null)))
+            || LeastStretch(space) * RasterCache.ClearBorder < LeastClearShown);
+
+    // How far a pixel of the bitmap reaches on screen where the space squeezes it most.
+    static float LeastStretch(in Matrix3x2 space)
+    {
+        var sum = space.M11 * space.M11 + space.M12 * space.M12 + space.M21 * space.M21 + space.M22 * space.M22;
+        var determinant = space.GetDeterminant();
+        return MathF.Sqrt(MathF.Max(0, (sum - MathF.Sqrt(MathF.Max(0, sum * sum - 4 * determinant * determinant))) / 2));
+    }
 
     // The raster that the bitmap comes from, or is a tinted copy of, if any.
     void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)
