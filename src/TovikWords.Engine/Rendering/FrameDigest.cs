@@ -22,6 +22,7 @@ public sealed class FrameDigest
     Box? bounds;
     (ulong Print, Box? Bounds) pieceOuter;
     int groups;
+    (ulong Print, Box? Bounds, bool IsUnknown, bool IsSmooth, bool IsInRows, int Groups) aside;
     bool isUnknown;
     bool isSmooth;
     bool isInRows;
@@ -140,14 +141,38 @@ public sealed class FrameDigest
         return touched.Width > 0 && touched.Height > 0 ? (piece, touched) : null;
     }
 
+    /// <summary>
+    /// Begins weighing a drawing done apart from the frame, such as a picture put together on pixels of its own to be drawn
+    /// into the frame as one: what it mixes in is told to no mark, and <see cref="EndAside"/> gives it. Asides do not nest.
+    /// </summary>
+    internal void BeginAside()
+    {
+        aside = (print, bounds, isUnknown, isSmooth, isInRows, groups);
+        (print, bounds, isUnknown, isSmooth, isInRows, groups) = (Prime, null, false, false, false, 1);
+    }
+
+    /// <summary>
+    /// Ends what <see cref="BeginAside"/> began, and gives what decides the drawing's pixels, or nothing if it drew nothing, or
+    /// something that cannot be followed.
+    /// </summary>
+    internal ulong? EndAside()
+    {
+        var drawn = bounds is null || isUnknown ? (ulong?)null : print;
+        (print, bounds, isUnknown, isSmooth, isInRows, groups) = aside;
+        return drawn;
+    }
+
     /// <summary>Ends a group whose drawing has been told already.</summary>
     internal void DropGroup() => groups--;
 
-    /// <summary>A picture copied onto whole pixels, whose look is given by the print.</summary>
-    internal void AddPicture(ulong print, SKRectI pixels)
+    /// <summary>
+    /// A picture copied onto whole pixels, whose look is given by the print, and which leaves no pixel of what lies under it
+    /// showing within <paramref name="opaque"/>.
+    /// </summary>
+    internal void AddPicture(ulong print, SKRectI pixels, SKRectI opaque = default)
     {
         if (groups == 0)
-            Push(new Mark(print, pixels, IsKnown: true));
+            Push(new Mark(print, pixels, IsKnown: true, opaque.IsEmpty ? default : SKRectI.Intersect(opaque, Inside(clip))));
     }
 
     /// <summary>Begins one thing drawn; what decides its look is then mixed in, and the pixels it covers told.</summary>
@@ -259,6 +284,10 @@ public sealed class FrameDigest
         owners?.Add(owner);
     }
 
+    // The whole pixels that lie all within the clip, which alone are sure to be painted.
+    static SKRectI Inside(Box pixels) => new((int)MathF.Ceiling(pixels.Min.X), (int)MathF.Ceiling(pixels.Min.Y),
+        (int)MathF.Floor(pixels.Max.X), (int)MathF.Floor(pixels.Max.Y));
+
     static SKRectI Rounded(Box pixels) => pixels.Width <= 0 || pixels.Height <= 0
         ? SKRectI.Empty
         : new SKRectI((int)MathF.Floor(pixels.Min.X), (int)MathF.Floor(pixels.Min.Y), (int)MathF.Ceiling(pixels.Max.X),
@@ -314,5 +343,6 @@ public sealed class FrameDigest
     /// any of it was not known.</param>
     internal sealed record Still(Mark[] Marks, List<SKRectI> Whole, List<SKRectI> GrownTo, ulong? Print);
 
-    internal readonly record struct Mark(ulong Print, SKRectI Bounds, bool IsKnown);
+    /// <param name="Opaque">Where nothing drawn before it shows, since it is painted there opaque.</param>
+    internal readonly record struct Mark(ulong Print, SKRectI Bounds, bool IsKnown, SKRectI Opaque = default);
 }

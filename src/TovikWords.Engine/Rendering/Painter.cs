@@ -15,10 +15,12 @@ public sealed class Painter : IDisposable
     const int LongestFlat = 1 << 14;
     const int FlatSlack = 32;
     const int FlatTile = 32;
+    const ulong SlicedApart = 9;
     // Clear pixels kept round a blended picture's ink: the blend reaches a pixel beyond the ink, and the edge of a turned
     // rectangle falls a pixel one way or the other by where the clip begins. Two were one too few for a turning scrap of
     // confetti over the star popup.
     const int ClearBorder = 4;
+    const float LeastClearShown = 1.5f;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -34,6 +36,9 @@ public sealed class Painter : IDisposable
     // order in which it draws them; and the canvas on which a group is weighed before it is drawn.
     readonly Dictionary<object, Flat> flats = [];
     readonly Dictionary<(Graphic, int), Flat> turned = [];
+
+    // Pictures put together in a space of their own, such as a character's head laid out upright, by their owner and key.
+    readonly Dictionary<(object, int), Flat> composed = [];
     readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
     readonly SKPaint flatPaint = new();
     readonly SKPixmap flatPixels = new();
@@ -213,7 +218,7 @@ public sealed class Painter : IDisposable
     // two and a half times as much as stretching it plainly once. One that changes in every frame, as it grows in, is drawn
     // as it is.
     bool DrewSlicedApart(SKImage image, SKRectI lattice, SKRect whole, in Matrix3x2 space, Box box) =>
-        DrewApart(9, (image, lattice, whole, space, box),
+        DrewApart(SlicedApart, (image, lattice, whole, space, box),
             static (painter, it) => painter.MixSliced(it.image, it.lattice, it.whole, it.space, it.box),
             static (painter, it) => painter.Using(it.space).DrawImageNinePatch(it.image, it.lattice, it.whole, SKFilterMode.Linear, painter.paint));
 
@@ -228,18 +233,35 @@ public sealed class Painter : IDisposable
         (paint.ColorFilter, paintTint) = (null, 0);
         paint.IsAntialias = cornerRadius > 0;
         paint.Color = colour.WithAlpha(colour.A * Alpha).ToSkia();
+        if (paint.IsAntialias && outerCanvas is null && !Digest.IsGrouped && graphic is not null
+            && DrewRoundBoxApart(box, cornerRadius))
+            return;
         Digest.Begin();
-        Digest.Mix(3);
-        Digest.Mix(box);
-        Digest.Mix(cornerRadius);
+        MixBox(box, cornerRadius);
         if (paint.IsAntialias)
             Digest.IsSmooth();
-        Digest.Mix(Transform);
-        MixPaint();
-        Digest.Covers(box.Transformed(Transform));
         Digest.End();
         RawCanvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
     }
+
+    void MixBox(Box box, float cornerRadius)
+    {
+        Digest.Mix(3);
+        Digest.Mix(box);
+        Digest.Mix(cornerRadius);
+        Digest.Mix(Transform);
+        MixPaint();
+        Digest.Covers(box.Transformed(Transform));
+    }
+
+    // A box with round corners that stays as it is, such as the frame behind a dancing figure, is drawn on pixels of its own
+    // and copied onto whole pixels, as a turned picture is: a change over it then paints only what it reaches, not the whole
+    // box, whose smoothed corners a clip would otherwise cut. One that changes in every frame is drawn as it is.
+    bool DrewRoundBoxApart(Box box, float cornerRadius) =>
+        DrewApart(11, (box, cornerRadius),
+            static (painter, it) => painter.MixBox(it.box, it.cornerRadius),
+            static (painter, it) => painter.Using(painter.Transform).DrawRoundRect(it.box.Min.X, it.box.Min.Y, it.box.Width,
+                it.box.Height, it.cornerRadius, it.cornerRadius, painter.paint));
 
     /// <summary>
     /// Begins drawing what is to be shown as one picture, such as a character of many parts: the picture is drawn only when
@@ -325,7 +347,12 @@ public sealed class Painter : IDisposable
     /// picture must be drawn anew: the same drawing is then done again, on the picture's own pixels, and ended by
     /// <see cref="EndFlatDrawing"/>.
     /// </summary>
-    internal bool EndFlat(object owner)
+    /// <param name="owner">Keeps the picture from frame to frame.</param>
+    /// <param name="isOfPiecesAlone">
+    /// Whether nothing but its pieces (<see cref="BeginPiece"/>) decides its pixels, so that a picture in the same place is put
+    /// together again only where its pieces changed.
+    /// </param>
+    internal bool EndFlat(object owner, bool isOfPiecesAlone = false)
     {
         canvas = outerCanvas!;
         outerCanvas = null;
@@ -346,16 +373,62 @@ public sealed class Painter : IDisposable
             return false;
         }
 
-        (outerCanvas, canvas, origin) = (canvas, flat.Begin(print, pixels), new Vector2(pixels.Left, pixels.Top));
+        var changed = isOfPiecesAlone && flat.Image is not null && flat.Pixels == pixels && flat.Laid is { } laid
+            ? ChangedSince(laid, pixels)
+            : null;
+        (outerCanvas, canvas, origin) = (canvas, flat.Begin(print, pixels, keepsPixels: changed is not null),
+            new Vector2(pixels.Left, pixels.Top));
+        flat.Redrawn = changed;
+        if (changed is { } area)
+        {
+            canvas.ResetMatrix();
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(area.Left - pixels.Left, area.Top - pixels.Top, area.Width, area.Height));
+            canvas.Clear(SKColors.Transparent);
+        }
+
+        // What its pieces were, to tell next time where they changed.
+        if (!isOfPiecesAlone)
+            flat.Laid = null;
+        else
+        {
+            if (flat.Laid is null || flat.Laid.Length != weighed.Length)
+                flat.Laid = new (ulong, SKRectI)[weighed.Length];
+            weighed.CopyTo(flat.Laid, 0);
+        }
+
         (flatCanvas, flatOrigin, drawing) = (canvas, origin, owner);
         Digest.BeginGroup();
         return true;
+    }
+
+    // The pixels of the picture that its pieces reach now or reached before, where they differ from those it was put together
+    // from; null if none do, when something else changed, and it is put together whole.
+    SKRectI? ChangedSince((ulong Print, SKRectI Pixels)[] laid, SKRectI pixels)
+    {
+        var area = SKRectI.Empty;
+        for (var i = 0; i < Math.Max(laid.Length, weighed.Length); i++)
+        {
+            var (now, was) = (i < weighed.Length ? weighed[i] : default, i < laid.Length ? laid[i] : default);
+            if (now == was)
+                continue;
+            foreach (var reach in (ReadOnlySpan<SKRectI>)[now.Pixels, was.Pixels])
+            {
+                if (!reach.IsEmpty)
+                    area = area.IsEmpty ? reach : SKRectI.Union(area, reach);
+            }
+        }
+
+        area = SKRectI.Intersect(area, pixels);
+        return area.IsEmpty ? null : area;
     }
 
     internal void EndFlatDrawing()
     {
         Digest.DropGroup();
         ref var flat = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing!);
+        if (flat.Redrawn is not null)
+            canvas.Restore();
         flat.End(tiledBy: flatPixels);
         (canvas, outerCanvas, origin, drawing, flatCanvas) = (outerCanvas!, null, Vector2.Zero, null, null);
         Show(flat);
@@ -364,10 +437,66 @@ public sealed class Painter : IDisposable
     void Show(in Flat flat)
     {
         for (var i = 0; i < flat.TileCount; i++)
-            Digest.AddPicture(flat.Tiles![i].Print, flat.Tiles[i].Pixels);
+            Digest.AddPicture(flat.Tiles![i].Print, flat.Tiles[i].Pixels, flat.TileCount == 1 ? flat.Opaque : default);
         var size = SKRect.Create(flat.Pixels.Width, flat.Pixels.Height);
         Using(Matrix3x2.Identity).DrawImage(flat.Image!, size, SKRect.Create(flat.Pixels.Left, flat.Pixels.Top, size.Width, size.Height),
             SKSamplingOptions.Default, flatPaint);
+    }
+
+    /// <summary>
+    /// Draws a picture of what <paramref name="draw"/> draws with this painter's own calls, on pixels of its own of the given
+    /// size, whose corner is the origin of the space it draws in, with y down: drawn again only when what decides its pixels
+    /// changed, so that parts that keep together, such as those of a character's head, are drawn once and then turned and
+    /// moved as one picture. Upright pictures in it are kept to whole pixels. It is shown in the current space with its
+    /// corner at <paramref name="corner"/>, <paramref name="scale"/> of its pixels to the unit. The owner gives it its key
+    /// in every frame it is drawn.
+    /// </summary>
+    internal void DrawComposed<T>(object owner, int key, SKSizeI size, Vector2 corner, float scale, in T state,
+        Action<Painter, T> draw)
+    {
+        var (outer, onCanvas, atOrigin, visible, space, alpha, keeps) =
+            (outerCanvas, canvas, origin, visiblePixels, Transform, Alpha, KeepsToWholePixels);
+
+        // Drawn apart from the frame, so that nothing cuts it and none of it is told to the frame.
+        (outerCanvas, canvas, origin) = (outerCanvas ?? canvas, weighing, Vector2.Zero);
+        (visiblePixels, KeepsToWholePixels) = (new Box(0, 0, size.Width, size.Height), true);
+        Digest.BeginAside();
+        draw(this, state);
+        var print = Digest.EndAside();
+
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(composed, (owner, key), out _);
+        flat.Frame = frames;
+        var pixels = SKRectI.Create(size);
+        if (print is { } drawn && (flat.Image is null || flat.Print != drawn || flat.Pixels != pixels))
+        {
+            (canvas, Transform, Alpha) = (flat.Begin(drawn, pixels, isShownWhole: true), space, alpha);
+            Digest.BeginAside();
+            draw(this, state);
+            Digest.EndAside();
+            flat.End();
+
+            // Told as a bitmap of the cache is, by its ink, found once.
+            flat.Kept = new RasterCache.Raster(scale, new SKSizeI(flat.Image!.Width, flat.Image.Height), Task.FromResult(flat.Image));
+        }
+
+        (outerCanvas, canvas, origin, visiblePixels, Transform, Alpha, KeepsToWholePixels) =
+            (outer, onCanvas, atOrigin, visible, space, alpha, keeps);
+        if (print is null)
+            return;
+
+        // The picture may have room to spare beyond the pixels asked for, to the right and below.
+        var shown = new Vector2(flat.Image!.Width, flat.Image.Height) / scale;
+        SetPaint(1, null);
+        Blit(flat.Image, new Box(corner.X, corner.Y - shown.Y, shown.X, shown.Y), flat.Kept);
+    }
+
+    /// <summary>Asks for the bitmaps that <see cref="DrawComposed"/> will draw, without waiting for them.</summary>
+    internal void PrepareComposed<T>(SKSizeI size, in T state, Action<Painter, T> prepare)
+    {
+        var (visible, space, keeps) = (visiblePixels, Transform, KeepsToWholePixels);
+        (visiblePixels, KeepsToWholePixels) = (new Box(0, 0, size.Width, size.Height), true);
+        prepare(this, state);
+        (visiblePixels, Transform, KeepsToWholePixels) = (visible, space, keeps);
     }
 
     // A group's picture, drawn whole on pixels of its own.
@@ -381,12 +510,23 @@ public sealed class Painter : IDisposable
         public SKSizeI Room;
         public long Frame;
 
+        // Where its pixels are all opaque, in the frame's pixels, when that has been looked for (FindOpaque).
+        public SKRectI Opaque;
+
         // For a turned picture: what it last drew, whether kept or not, and in which frame that last changed.
         public ulong Seen;
         public long Changed;
 
         // For a group drawn in pieces, each kept on pixels of its own, by its key.
         public Flat[]? Pieces;
+
+        // For a picture put together in a space of its own, its bitmap as the cache's are told.
+        public RasterCache.Raster? Kept;
+
+        // For a picture of pieces alone, what they were when it was last put together, and the pixels put together again in
+        // this frame, if not all of them.
+        public (ulong Print, SKRectI Pixels)[]? Laid;
+        public SKRectI? Redrawn;
 
         // For a picture drawn at half its size, and stretched onto the pixels that are shown.
         public SKSurface? Half;
@@ -396,7 +536,10 @@ public sealed class Painter : IDisposable
         /// How much of its size to leave to spare as well: a piece of a figure grows and shrinks far more for its size than
         /// the whole figure does as it turns.
         /// </param>
-        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0, bool isHalved = false)
+        /// <param name="isShownWhole">Whether all of its pixels are shown, room to spare and all.</param>
+        /// <param name="keepsPixels">Whether it is drawn over what it showed, in the same place.</param>
+        public SKCanvas Begin(ulong print, SKRectI pixels, float growth = 0, bool isShownWhole = false, bool keepsPixels = false,
+            bool isHalved = false)
         {
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
             if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
@@ -412,13 +555,70 @@ public sealed class Painter : IDisposable
             // Let go first, so that the pixels are drawn on in place rather than copied.
             Image?.Dispose();
             Image = null;
-            (Print, Pixels, IsHalved) = (print, pixels, isHalved);
-            Canvas!.Clear(SKColors.Transparent);
+            (Print, Pixels, IsHalved, Opaque) = (print, pixels, isHalved, default);
+
+            // Only the pixels asked for are cleared, and only they are ever read, unless the whole of them is shown.
+            if (keepsPixels)
+                return Canvas!;
+            Canvas!.ResetMatrix();
+            Canvas.Save();
+            if (!isShownWhole)
+                Canvas.ClipRect(SKRect.Create(pixels.Width, pixels.Height));
+            Canvas.Clear(SKColors.Transparent);
+            Canvas.Restore();
             if (!isHalved)
                 return Canvas;
             Half ??= SKSurface.Create(new SKImageInfo(Halved(Room.Width), Halved(Room.Height), SKColorType.Bgra8888, SKAlphaType.Premul));
             Half.Canvas.Clear(SKColors.Transparent);
             return Half.Canvas;
+        }
+
+        /// <summary>
+        /// Finds a rectangle about the middle in which every pixel is opaque, as in most of a board, so that a change wholly
+        /// under it need not be painted: the run of opaque pixels along the middle row, taken up and down for as long as
+        /// every row is opaque across it.
+        /// </summary>
+        public void FindOpaque()
+        {
+            using var pixmap = Image!.PeekPixels();
+            var all = pixmap.GetPixelSpan<uint>();
+            var (row, middle) = (pixmap.RowBytes / 4, (Pixels.Height / 2, Pixels.Width / 2));
+            var line = all.Slice(middle.Item1 * row, Pixels.Width);
+            var (left, right) = (middle.Item2, middle.Item2);
+            while (left > 0 && IsOpaque(line[left - 1]))
+                left--;
+            while (right < line.Length && IsOpaque(line[right]))
+                right++;
+            if (right - left < FlatTile)
+                return;
+            var (top, bottom) = (middle.Item1, middle.Item1);
+            while (top > 0 && IsOpaque(all.Slice((top - 1) * row + left, right - left)))
+                top--;
+            while (bottom < Pixels.Height && IsOpaque(all.Slice(bottom * row + left, right - left)))
+                bottom++;
+            if (bottom - top >= FlatTile)
+                Opaque = new SKRectI(Pixels.Left + left, Pixels.Top + top, Pixels.Left + right, Pixels.Top + bottom);
+        }
+
+        static bool IsOpaque(uint pixel) => pixel >= 0xff000000;
+
+        static bool IsOpaque(ReadOnlySpan<uint> pixels)
+        {
+            var alpha = new System.Numerics.Vector<uint>(0xff000000);
+            var i = 0;
+            for (; i + System.Numerics.Vector<uint>.Count <= pixels.Length; i += System.Numerics.Vector<uint>.Count)
+            {
+                if (!System.Numerics.Vector.EqualsAll(new System.Numerics.Vector<uint>(pixels[i..]) & alpha, alpha))
+                    return false;
+            }
+
+            for (; i < pixels.Length; i++)
+            {
+                if (!IsOpaque(pixels[i]))
+                    return false;
+            }
+
+            return true;
         }
 
         static int Spare(int pixels) => (pixels + FlatSlack) / FlatSlack * FlatSlack;
@@ -455,34 +655,50 @@ public sealed class Painter : IDisposable
             var tiles = (Pixels.Right - 1) / FlatTile - Pixels.Left / FlatTile + 1;
             tiles *= (Pixels.Bottom - 1) / FlatTile - Pixels.Top / FlatTile + 1;
             if (Tiles is null || Tiles.Length < tiles)
-                Tiles = new (ulong, SKRectI)[tiles];
+                (Tiles, Redrawn) = (new (ulong, SKRectI)[tiles], null);
+
+            // Where it was put together again only in part, the other tiles are as they were.
             for (var top = Pixels.Top / FlatTile * FlatTile; top < Pixels.Bottom; top += FlatTile)
             {
                 for (var left = Pixels.Left / FlatTile * FlatTile; left < Pixels.Right; left += FlatTile)
                 {
                     var tile = SKRectI.Intersect(new SKRectI(left, top, left + FlatTile, top + FlatTile), Pixels);
-                    Tiles[TileCount++] = (PrintOf(pixels, tile), tile);
+                    var index = TileCount++;
+                    if (Redrawn is not { } redrawn || redrawn.IntersectsWith(tile))
+                        Tiles[index] = (PrintOf(pixels, tile), tile);
                 }
             }
         }
 
-        // The tile's place and every byte of its pixels.
+        // The tile's place and every byte of its pixels, mixed in four lanes side by side, so that each step need not wait for
+        // the one before: a figure's picture is told again in every pose.
         readonly ulong PrintOf(SKPixmap pixels, SKRectI tile)
         {
             var print = Mixed(Mixed(0x100000001b3, ((ulong)(uint)tile.Left << 32) | (uint)tile.Top),
                 ((ulong)(uint)tile.Right << 32) | (uint)tile.Bottom);
+            var (second, third, fourth) = (print ^ 0x9e3779b97f4a7c15, print ^ 0x6a09e667f3bcc909, print ^ 0xbb67ae8584caa73b);
             var all = pixels.GetPixelSpan<uint>();
             var row = pixels.RowBytes / 4;
             for (var y = tile.Top; y < tile.Bottom; y++)
             {
                 var line = all.Slice((y - Pixels.Top) * row + tile.Left - Pixels.Left, tile.Width);
-                foreach (var two in MemoryMarshal.Cast<uint, ulong>(line))
-                    print = Mixed(print, two);
+                var pairs = MemoryMarshal.Cast<uint, ulong>(line);
+                var i = 0;
+                for (; i + 4 <= pairs.Length; i += 4)
+                {
+                    print = Mixed(print, pairs[i]);
+                    second = Mixed(second, pairs[i + 1]);
+                    third = Mixed(third, pairs[i + 2]);
+                    fourth = Mixed(fourth, pairs[i + 3]);
+                }
+
+                for (; i < pairs.Length; i++)
+                    print = Mixed(print, pairs[i]);
                 if ((line.Length & 1) != 0)
                     print = Mixed(print, line[^1]);
             }
 
-            return print;
+            return Mixed(Mixed(Mixed(print, second), third), fourth);
         }
 
         static ulong Mixed(ulong print, ulong value) =>
@@ -593,7 +809,7 @@ public sealed class Painter : IDisposable
         flatPaint.Dispose();
         flatPixels.Dispose();
         weighing.Dispose();
-        foreach (var flat in flats.Values.Concat(turned.Values))
+        foreach (var flat in flats.Values.Concat(turned.Values).Concat(composed.Values))
             flat.Dispose();
         ForgetTints();
     }
@@ -628,6 +844,15 @@ public sealed class Painter : IDisposable
             {
                 flat.Dispose();
                 turned.Remove(owner);
+            }
+        }
+
+        foreach (var (owner, flat) in composed)
+        {
+            if (flat.Frame < frames)
+            {
+                flat.Dispose();
+                composed.Remove(owner);
             }
         }
 
@@ -880,6 +1105,8 @@ public sealed class Painter : IDisposable
             draw(this, it);
             (canvas, origin) = (outer, Vector2.Zero);
             flat.End();
+            if (kind == SlicedApart)
+                flat.FindOpaque();
         }
 
         Show(flat);
@@ -924,9 +1151,20 @@ public sealed class Painter : IDisposable
     }
 
     // A turned picture's edges are traced like a shape's, and so shift by a pixel here and there where a clip cuts them,
-    // which shows unless the picture is clear all round its edges.
+    // which shows unless the picture is clear all round its edges, and by more than a blend reaches even where it is squeezed
+    // thin, as a fluttering scrap of paper is as it turns edge on.
     bool IsTracedAtEdges(in Matrix3x2 space, SKImage image, RasterCache.Raster? raster) =>
-        (space.M12 != 0 || space.M21 != 0) && !(raster?.IsClearAtEdges ?? RasterCache.IsClearAtEdges(image, InkOf(image, null)));
+        (space.M12 != 0 || space.M21 != 0)
+        && (!(raster?.IsClearAtEdges ?? RasterCache.IsClearAtEdges(image, InkOf(image, null)))
+            || LeastStretch(space) * RasterCache.ClearBorder < LeastClearShown);
+
+    // How far a pixel of the bitmap reaches on screen where the space squeezes it most.
+    static float LeastStretch(in Matrix3x2 space)
+    {
+        var sum = space.M11 * space.M11 + space.M12 * space.M12 + space.M21 * space.M21 + space.M22 * space.M22;
+        var determinant = space.GetDeterminant();
+        return MathF.Sqrt(MathF.Max(0, (sum - MathF.Sqrt(MathF.Max(0, sum * sum - 4 * determinant * determinant))) / 2));
+    }
 
     // The raster that the bitmap comes from, or is a tinted copy of, if any.
     void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)

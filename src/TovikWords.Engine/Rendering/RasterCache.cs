@@ -12,7 +12,7 @@ namespace TovikWords.Engine.Rendering;
 internal sealed class RasterCache(bool isLive) : IDisposable
 {
     const int LongestSide = 8192;
-    const int ClearBorder = 3;
+    internal const int ClearBorder = 3;
     const int MostTints = 8;
     const float StepsPerOctave = 3;
     const float MostOversize = 1.7f;

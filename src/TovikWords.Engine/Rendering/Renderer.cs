@@ -182,7 +182,15 @@ public sealed class Renderer(bool isLive) : IDisposable
             using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
             surface.Canvas.Clear(background);
             surface.Canvas.DrawPicture(picture);
-            return surface.Snapshot();
+            var image = surface.Snapshot();
+            if (background.Alpha < 255)
+                return image;
+
+            // Over an opaque background every pixel is opaque, and a bitmap that says so is copied row by row rather than
+            // blended, wherever a change over it is painted.
+            using (image)
+            using (var pixels = image.PeekPixels())
+                return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
         });
     }
 

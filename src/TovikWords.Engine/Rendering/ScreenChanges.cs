@@ -15,6 +15,8 @@ public sealed class ScreenChanges
 
     readonly List<SKRectI> rects = [];
     readonly Dictionary<(ulong, SKRectI), int> firstShown = [];
+    readonly List<(int Index, int Shown, SKRectI Opaque)> covers = [];
+    readonly List<(int Index, SKRectI Bounds)> drawnAnew = [];
     FrameDigest.Mark[] shown = [];
     int[] nextShown = [];
     bool[] isKept = [];
@@ -79,8 +81,11 @@ public sealed class ScreenChanges
 
         // A mark is kept if it was shown before, after the last one kept; anything else is drawn anew.
         var lastKept = -1;
-        foreach (var mark in marks)
+        covers.Clear();
+        drawnAnew.Clear();
+        for (var at = 0; at < marks.Length; at++)
         {
+            var mark = marks[at];
             if (mark.IsKnown && firstShown.TryGetValue((mark.Print, mark.Bounds), out var i))
             {
                 while (i >= 0 && i <= lastKept)
@@ -89,18 +94,39 @@ public sealed class ScreenChanges
                 if (i >= 0)
                 {
                     (isKept[i], lastKept) = (true, i);
+                    if (!mark.Opaque.IsEmpty && mark.Opaque == shown[i].Opaque)
+                        covers.Add((at, i, mark.Opaque));
                     continue;
                 }
             }
 
-            Add(mark.Bounds);
+            drawnAnew.Add((at, mark.Bounds));
+        }
+
+        // What changed wholly under something opaque that is kept, in this frame and the one before, leaves every pixel as
+        // it was: there both frames show the same opaque picture, and the same drawing over it.
+        foreach (var (at, bounds) in drawnAnew)
+        {
+            if (!IsCovered(bounds, at, isShown: false))
+                Add(bounds);
         }
 
         for (var i = 0; i < shownCount; i++)
         {
-            if (!isKept[i])
+            if (!isKept[i] && !IsCovered(shown[i].Bounds, i, isShown: true))
                 Add(shown[i].Bounds);
         }
+    }
+
+    bool IsCovered(SKRectI bounds, int at, bool isShown)
+    {
+        foreach (var cover in covers)
+        {
+            if ((isShown ? cover.Shown : cover.Index) > at && cover.Opaque.Contains(bounds))
+                return true;
+        }
+
+        return false;
     }
 
     // Grows each rectangle over what it would otherwise cut, within the bands that it reaches, until it cuts nothing.

@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace TovikWords.Engine.Tests.Animation;
 
 /// <summary>
-/// A figure's picture is put together from its parts, each kept on pixels of its own and drawn again only when it changed:
-/// whatever a figure went through, its picture is the one that a figure drawn afresh in the same pose shows.
+/// A figure's picture is put together from its parts, each kept on pixels of its own and drawn again only when it changed, and
+/// parts that keep together, such as a head's, laid out as one: whatever a figure went through, its picture is the one that a
+/// figure drawn afresh in the same pose shows, and a head drawn as one looks as its parts drawn one by one do.
 /// </summary>
 public sealed class FigurePiecesTests : StageTest
 {
@@ -40,7 +41,7 @@ public sealed class FigurePiecesTests : StageTest
 
     public FigurePiecesTests()
     {
-        Build(Folder);
+        Build(Folder, Rig);
         (holder, figure) = Place(Stage);
     }
 
@@ -59,6 +60,12 @@ public sealed class FigurePiecesTests : StageTest
             }
         },
         { "it grows", (node, _) => node.Scale = new Vector2(1.6f) },
+        { "it nods while its eyes blink", (_, figure) =>
+            {
+                figure.Play("Nod");
+                figure.Queue("Blink");
+            }
+        },
         { "it moves part of the way out of the window", (node, _) => node.AnchoredPosition = new Vector2(-560, -150) },
     };
 
@@ -79,13 +86,51 @@ public sealed class FigurePiecesTests : StageTest
         }
     }
 
+    public static TheoryData<string, Action<Node, Skeleton>> Poses => new()
+    {
+        { "standing", (_, _) => { } },
+        { "nodding", (_, figure) => figure.Play("Nod") },
+        { "blinking and tinted", (_, figure) =>
+            {
+                figure.Play("Blink");
+                figure.Colour = Colour.Rgb(0x80c0ff);
+            }
+        },
+        { "turned and grown", (node, _) => (node.Rotation, node.Scale) = (-14, new Vector2(1.35f)) },
+        { "mirrored", (node, _) => node.Scale = new Vector2(-1, 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void AHeadDrawnAsOneLooksAsItsPartsDrawnOneByOne(string pose, Action<Node, Skeleton> make)
+    {
+        // Eyes that trail the head by a ten-thousandth of its movement part from it, and are drawn on their own. Blended apart
+        // from a larger bitmap, their edges may differ by a shade, but none by much.
+        make(holder, figure);
+        using var together = Shoot();
+        using var apart = DrawnAfresh(1, make, Rig.Replace("bone eyes head 0 20", "bone eyes head 0 20 drag=0.0001"));
+        var (differ, inked, background) = (0, 0, together.GetPixel(0, 0));
+        for (var y = 0; y < together.Height; y++)
+        {
+            for (var x = 0; x < together.Width; x++)
+            {
+                var (a, b) = (together.GetPixel(x, y), apart.GetPixel(x, y));
+                inked += a != background || b != background ? 1 : 0;
+                var most = new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs);
+                differ += most > 96 ? 1 : 0;
+            }
+        }
+
+        Assert.True(inked > 0 && differ <= inked / 1000, $"{pose}: {differ} of {inked} pixels differ.");
+    }
+
     // The same figure on a stage of its own, brought to the same frame and drawn only then.
-    SKBitmap DrawnAfresh(int frames, Action<Node, Skeleton> make)
+    SKBitmap DrawnAfresh(int frames, Action<Node, Skeleton> make, string rig = Rig)
     {
         var folder = Directory.CreateTempSubdirectory("tovik-engine-").FullName;
         try
         {
-            Build(folder);
+            Build(folder, rig);
             using var stage = new Stage(new StageOptions(folder, Stage.Options.Device) { WindowSize = Stage.Camera.WindowSize });
             var (node, fresh) = Place(stage);
             stage.Tick(FrameTime);
@@ -112,9 +157,9 @@ public sealed class FigurePiecesTests : StageTest
         return (node, figure);
     }
 
-    static void Build(string folder)
+    static void Build(string folder, string rig)
     {
-        Write(folder, "cast/rig.txt", Rig);
+        Write(folder, "cast/rig.txt", rig);
         Write(folder, "cast/skins/cub.txt", "art cub");
         Write(folder, "cast/clips/cub/all.txt", Clips);
         Art(folder, "body", 140, 180, """<ellipse cx="70" cy="90" rx="66" ry="86" fill="#f4a020" stroke="#b5651d" stroke-width="4"/>""");

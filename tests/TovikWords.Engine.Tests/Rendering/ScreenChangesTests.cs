@@ -97,29 +97,29 @@ public class ScreenChangesTests : StageTest
     }
 
     [Theory]
-    [InlineData(1, 256, 88, 880, 552)]
-    [InlineData(4, 256, 160, 880, 320)]
+    [InlineData(1, 256, 138, 880, 322)]
+    [InlineData(4, 256, 138, 880, 320)]
     public void WhatASmoothEdgeWouldBeCutAtIsTakenInWithinTheBands(int bands, int left, int top, int right, int bottom)
     {
-        // A clip that cuts a round corner shades its edge a little differently, unless every frame cuts it at the same rows.
+        // A clip that cuts a round corner shades its edge a little differently, unless every frame cuts it at the same rows. A
+        // box that changes in every frame is drawn as it is, and takes in the reach of its edges, but not past its bands.
         var bandsOf = new ScreenChanges { Bands = bands };
         this.left.Hide();
         this.right.Hide();
-        Root.Add(Node.Group("Round").Sized(600, 440).With(new Image { Colour = Colour.White, CornerRadius = 20 }));
-        var changing = Root.Add(Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40).At(0, 80));
+        var round = Root.Add(Node.Group("Round").Sized(600, 160).At(0, 90).With(new Image { Colour = Colour.White, CornerRadius = 20 }));
         Frames();
         bandsOf.Since(Drawn());
 
-        changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
+        round.Get<Image>().Colour = Colour.Rgb(0xfffff0);
         Frames();
 
         Assert.Equal([new SKRectI(left, top, right, bottom)], bandsOf.Since(Drawn()));
 
         // Taken in, a shape that hangs off the screen gives nothing beyond it to paint.
-        Root.Find("Round")!.At(-500, 0);
+        round.At(-500, 90).Get<Image>().Colour = Colour.White;
         Frames();
         bandsOf.Since(Drawn());
-        changing.At(-300, 80);
+        round.Get<Image>().Colour = Colour.Rgb(0xfffff0);
         Frames();
         Assert.All(bandsOf.Since(Drawn()), rect => Assert.True(rect is { Left: >= 0, Top: >= 0, Bottom: <= 640 }, $"{rect}"));
     }
@@ -128,12 +128,16 @@ public class ScreenChangesTests : StageTest
     [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", false, false)]
     [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""", false, false)]
     [InlineData("""<rect width="100" height="100" fill="#ff0000"/>""", true, true)]
-    public void ATurnedPictureMayBeCutAnywhereUnlessItChangesInEveryFrame(string art, bool isTurning, bool isUncut)
+    [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", true, false)]
+    [InlineData("""<circle cx="50" cy="50" r="40" fill="#ff0000"/>""", true, true, 0.05f)]
+    public void ATurnedPictureMayBeCutAnywhereUnlessItChangesInEveryFrame(string art, bool isTurning, bool isUncut,
+        float squeeze = 1)
     {
         // Where a clip crosses a turned picture's traced edge, the edge moves by a pixel, which shows unless nothing is there,
         // or the picture is drawn on pixels of its own and copied; one that changes in every frame is drawn as it is.
         WriteArt("shape", 100, 100, art);
-        var shape = Root.Add(Node.Art("Shape", "shape"));
+        // Squeezed thin, as a scrap of paper turning edge on, its clear border is thinner on screen than a blend reaches.
+        var shape = Root.Add(Node.Art("Shape", "shape").Scaled(1, squeeze));
         var uncut = 0;
         for (var i = 1; i <= 3; i++)
         {
@@ -219,6 +223,48 @@ public class ScreenChangesTests : StageTest
         changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
 
         Assert.All(Changed(), rect => Assert.InRange(rect.Left, 700, 800));
+    }
+
+    [Fact]
+    public void AChangeOverAStillRoundBoxPaintsOnlyWhatItReaches()
+    {
+        left.Hide();
+        right.Hide();
+        Add(Node.Area("Frame", 400, 300).With(new Image { Colour = Colour.Rgb(0x40a0ff).WithAlpha(0.4f), CornerRadius = 40 }));
+        var changing = Root.Add(Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40));
+        Changed();
+        Changed();
+
+        changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
+
+        var changed = Changed();
+        Assert.NotEmpty(changed);
+        Assert.All(changed, rect => Assert.True(rect.Width < 100, $"{rect}"));
+    }
+
+    // A board of 700 by 400 pixels about the middle, at (218, 120) to (918, 520), opaque but for its round corners.
+    [Theory]
+    [InlineData("wholly under the board", 0, 0, false, false)]
+    [InlineData("under the board, out past its edge", 330, 0, false, true)]
+    [InlineData("under a round corner", 325, 175, false, true)]
+    [InlineData("over the board", 0, 0, true, true)]
+    public void AChangeWhollyUnderAStillBoardIsNotPainted(string what, float x, float y, bool isOver, bool isPainted)
+    {
+        left.Hide();
+        right.Hide();
+        WriteArt("board", 100, 100, """<rect width="100" height="100" rx="30" fill="#a06030"/>""");
+        var changing = Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40).At(x, y);
+        if (!isOver)
+            Add(changing);
+        Root.Add(Node.Art("Board", "board").Sized(700, 400)).Get<Image>().Border = new Insets(40, 40, 40, 40);
+        if (isOver)
+            Add(changing);
+        Changed();
+        Changed();
+
+        changing.AnchoredPosition += new Vector2(3, 2);
+
+        Assert.True(Changed().Count > 0 == isPainted, what);
     }
 
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });

@@ -14,6 +14,8 @@ sealed class Armature(Character character)
 
     public int Count => placed.Length;
 
+    public Rig Rig => character.Rig;
+
     /// <summary>Where the pose puts the bone.</summary>
     public ref readonly Matrix3x2 this[int bone] => ref placed[bone];
 

@@ -59,7 +59,7 @@ sealed class FigurePainter : IDisposable
 
         var alpha = painter.Alpha;
         DrawParts(painter, skin, pose, bones, tint);
-        if (!painter.EndFlat(bones))
+        if (!painter.EndFlat(bones, isOfPiecesAlone: alpha * tint.A >= 1))
             return;
         (painter.Transform, painter.Alpha) = (space, alpha);
         DrawParts(painter, skin, pose, bones, tint);
@@ -137,12 +137,17 @@ sealed class FigurePainter : IDisposable
         var space = painter.Transform;
         var turn = pose.Channels[Rig.TurnChannel];
         painter.SteadiesFineMotion = false;
-        // Each layer is a piece of the figure's picture of its own, drawn again only when it has changed.
-        for (var i = 0; i < skin.Layers.Length; i++)
+        // Each layer is a piece of the figure's picture of its own, drawn again only when it has changed, and parts that keep
+        // together are one piece.
+        for (var i = 0; i < skin.Layers.Length;)
         {
             var layer = skin.Layers[i];
             if (turn < layer.FromTurn || turn >= layer.UntilTurn)
+            {
+                i++;
                 continue;
+            }
+
             if (layer is LimbLayer limb)
             {
                 if (painter.BeginPiece(i))
@@ -153,8 +158,18 @@ sealed class FigurePainter : IDisposable
                 }
 
                 painter.EndPiece(i);
+                i++;
             }
-            else if (layer is PartLayer part && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
+            else if (Member(skin, pose, i, turn) is not (PartLayer part, Attachment attachment))
+                i++;
+            else if (Together(skin, pose, bones, i, space) is { Members: > 1 } run)
+            {
+                if (painter.BeginPiece(i))
+                    DrawTogether(painter, skin, pose, bones, run, space, tint);
+                painter.EndPiece(i);
+                i = run.End;
+            }
+            else
             {
                 if (painter.BeginPiece(i))
                 {
@@ -163,6 +178,7 @@ sealed class FigurePainter : IDisposable
                 }
 
                 painter.EndPiece(i);
+                i++;
             }
         }
 
@@ -176,17 +192,154 @@ sealed class FigurePainter : IDisposable
     {
         var space = painter.Transform;
         var turn = pose.Channels[Rig.TurnChannel];
-        foreach (var layer in skin.Layers)
+        for (var i = 0; i < skin.Layers.Length;)
         {
-            if (turn >= layer.FromTurn && turn < layer.UntilTurn && layer is PartLayer part
-                && skin.Find(part, part.Slot < 0 ? "" : pose.Slots[part.Slot]) is { } attachment)
+            var layer = skin.Layers[i];
+            if (Member(skin, pose, i, turn) is (PartLayer part, Attachment attachment))
             {
+                if (Together(skin, pose, bones, i, space, asPlaced: true) is { Members: > 1 } run)
+                {
+                    painter.PrepareComposed(run.Pixels, (skin, pose, bones, run, turn), static (painter, it) =>
+                    {
+                        for (var i = it.run.First; i < it.run.End; i++)
+                        {
+                            if (Member(it.skin, it.pose, i, it.turn) is (PartLayer part, Attachment attachment))
+                            {
+                                painter.Transform = Place(it.bones, part, it.run.FromBone, asPlaced: true) * it.run.Layout;
+                                painter.PreparePicture(attachment.Picture, attachment.Box);
+                            }
+                        }
+                    });
+                    i = run.End;
+                    continue;
+                }
+
                 painter.Transform = bones[part.Bone] * space;
                 painter.PreparePicture(attachment.Picture, attachment.Box);
             }
+
+            i++;
         }
 
         painter.Transform = space;
+    }
+
+    static string SlotValue(PartLayer part, Pose pose) => part.Slot < 0 ? "" : pose.Slots[part.Slot];
+
+    // Parts drawn one after another on bones that keep together, such as a head's, are laid out once, upright in the space of
+    // the bone that they all hang from, at the figure's size in pixels in steps of an eighth of an octave, on pixels of their
+    // own, and that picture is turned and placed as one: each of the head's pixels is blended once in a pose, rather than
+    // once for each part over it, and the parts are drawn again only when they move against each other or change.
+    const int StepsPerOctave = 8;
+    const int RunBorder = 4;
+
+    // A run of parts from the first to the layer before End: the first one's bone, in whose space they are laid out, from the
+    // figure's space to that bone's, and where they are laid out upright, at what scale, on how many pixels, and in what box of the bone's space.
+    readonly record struct Run(int First, int End, int Members, int Bone, Matrix3x2 FromBone, Matrix3x2 Layout, Vector2 Corner,
+        SKSizeI Pixels);
+
+    static bool IsDrawn(Layer layer, float turn) => turn >= layer.FromTurn && turn < layer.UntilTurn;
+
+    // The parts drawn from the first layer on that keep together. A bone keeps to another if it is that one, or hangs from it
+    // through bones that neither swing, trail nor stay upright, and that the pose leaves at rest on their parents, so that
+    // nothing moves it against the other; the run's bone is the nearest from which all of them hang.
+    static Run Together(Skin skin, Pose pose, Armature bones, int first, in Matrix3x2 space, bool asPlaced = false)
+    {
+        var rig = bones.Rig;
+        var turn = pose.Channels[Rig.TurnChannel];
+        var (anchor, members, end) = (((PartLayer)skin.Layers[first]).Bone, 0, first);
+        for (; end < skin.Layers.Length; end++)
+        {
+            var layer = skin.Layers[end];
+            if (!IsDrawn(layer, turn))
+                continue;
+            if (layer is not PartLayer part)
+                break;
+            if (skin.Find(part, SlotValue(part, pose)) is null)
+                continue;
+            var under = anchor;
+            while (!KeepsTo(rig, pose, part.Bone, under) && rig.Bones[under].Parent >= 0 && IsFirm(rig, pose, under))
+                under = rig.Bones[under].Parent;
+            if (!KeepsTo(rig, pose, part.Bone, under))
+                break;
+            (anchor, members) = (under, members + 1);
+        }
+
+        // Laid out on the first one's bone, which is drawn where the others are: one that bears nothing may not be.
+        var bone = ((PartLayer)skin.Layers[first]).Bone;
+        if (members < 2 || !Matrix3x2.Invert(At(bones, bone, asPlaced), out var fromBone))
+            return new Run(first, end, members, bone, default, default, default, default);
+
+        // Laid out at least as finely as it is shown along either axis.
+        var toPixels = At(bones, bone, asPlaced) * space;
+        var shown = MathF.Max(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
+        var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(shown, 1f / 64)) * StepsPerOctave - 0.01f) / StepsPerOctave);
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = first; i < end; i++)
+        {
+            if (Member(skin, pose, i, turn) is (PartLayer part, Attachment attachment))
+            {
+                var box = attachment.Box.Transformed(Place(bones, part, fromBone, asPlaced));
+                (least, most) = (Vector2.Min(least, box.Min), Vector2.Max(most, box.Max));
+            }
+        }
+
+        var (left, bottom) = (MathF.Floor(least.X * scale) - RunBorder, MathF.Floor(least.Y * scale) - RunBorder);
+        var (right, top) = (MathF.Ceiling(most.X * scale) + RunBorder, MathF.Ceiling(most.Y * scale) + RunBorder);
+        return new Run(first, end, members, bone, fromBone, new Matrix3x2(scale, 0, 0, -scale, -left, top),
+            new Vector2(left, top) / scale, new SKSizeI((int)(right - left), (int)(top - bottom)));
+    }
+
+    static (PartLayer, Attachment)? Member(Skin skin, Pose pose, int layer, float turn) =>
+        skin.Layers[layer] is PartLayer part && IsDrawn(part, turn) && skin.Find(part, SlotValue(part, pose)) is { } attachment
+            ? (part, attachment)
+            : null;
+
+    // Where the part lies on the first one's bone, rounded so that the float error of a turned pose does not make a new picture of it.
+    static Matrix3x2 Place(Armature bones, PartLayer part, in Matrix3x2 fromBone, bool asPlaced = false)
+    {
+        var place = At(bones, part.Bone, asPlaced) * fromBone;
+        return new Matrix3x2(Round(place.M11, 4096), Round(place.M12, 4096), Round(place.M21, 4096), Round(place.M22, 4096),
+            Round(place.M31, 256), Round(place.M32, 256));
+
+        static float Round(float value, float steps) => MathF.Round(value * steps) / steps;
+    }
+
+    // Where the bone is drawn, or before it is first drawn, where the pose puts it.
+    static Matrix3x2 At(Armature bones, int bone, bool asPlaced) => asPlaced ? bones[bone] : bones.Shown(bone);
+
+    static bool IsFirm(Rig rig, Pose pose, int bone) => rig.Bones[bone] is { Swing: 0, Drag: 0, IsUpright: false }
+        && pose.Channels.AsSpan(Rig.FirstChannelOf(bone), Bone.ChannelCount).IndexOfAnyExcept(0f) < 0;
+
+    static bool KeepsTo(Rig rig, Pose pose, int bone, int anchor)
+    {
+        for (; bone != anchor; bone = rig.Bones[bone].Parent)
+        {
+            if (bone < 0 || !IsFirm(rig, pose, bone))
+                return false;
+        }
+
+        return true;
+    }
+
+    // The run's parts laid out on a picture of their own, which is then drawn in the space of their bone. The tint is laid on
+    // each part, where its copies are kept, rather than on the picture as it turns.
+    static void DrawTogether(Painter painter, Skin skin, Pose pose, Armature bones, in Run run, in Matrix3x2 space, Colour tint)
+    {
+        var turn = pose.Channels[Rig.TurnChannel];
+        painter.Transform = bones.Shown(run.Bone) * space;
+        painter.DrawComposed(bones, run.First, run.Pixels, run.Corner, run.Layout.M11, (skin, pose, bones, run, tint, turn),
+            static (painter, it) =>
+            {
+                for (var i = it.run.First; i < it.run.End; i++)
+                {
+                    if (Member(it.skin, it.pose, i, it.turn) is (PartLayer part, Attachment attachment))
+                    {
+                        painter.Transform = Place(it.bones, part, it.run.FromBone) * it.run.Layout;
+                        painter.DrawPicture(attachment.Picture, attachment.Box, it.tint);
+                    }
+                }
+            });
     }
 
     public void Dispose()

@@ -35,6 +35,8 @@ public sealed class CertificateUnlockPopup : Component
     {
         var id = CertificatesManager.Announced;
         var rays = Node.Art("Rays", "certificates/rays").Sized(400, 400).At(0, 58);
+        rays.MovesAtHalfRate = true;
+        rays.Get<Image>().IsSoft = true;
         var collect = Ui.TextButton("Btn_Collect", Hue.Leaf, GetTextFromID("txtCertiCollect"), 270, icon: "icons/star");
         return Ui.Popup(GetTextFromID("txtCertiUnlocked"), 720, 520,
                 rays.With(new Animator().Loop("Turn", 24, t => rays.Rotation = -360 * t)),
