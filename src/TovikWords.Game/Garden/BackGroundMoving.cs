@@ -182,7 +182,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
             ?? throw new InvalidOperationException($"The garden was opened without the room {RoomScreen} to run out of."))
         .Named("Room").Ordered(RoomLayer);
 
-    /// <summary>Leaving the garden goes back to the mascot's room, by its name, when the game has one.</summary>
+    /// <summary>Leaving the garden goes back to the mascot's room, which the garden is only ever opened from.</summary>
     static void Leave(StackManager stack)
     {
         if (!InputController.canInput)
@@ -199,10 +199,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
             }
         });
         stack.CloseWindow();
-        if (ScreenCatalogue.Has(RoomScreen))
-            stack.SpawnUIScreen(RoomScreen);
-        else
-            stack.EventFireForScreenChange();
+        stack.SpawnUIScreen(RoomScreen);
     }
 
     static Node Build()
