@@ -259,12 +259,13 @@ public sealed class Renderer(bool isLive) : IDisposable
     }
 
     // What is drawn for the first time asks for all of its pictures before any is drawn, so that they are made side by side
-    // on the other cores, and the frame waits for them together rather than for each in turn.
+    // on the other cores, and the frame waits for them together rather than for each in turn. What comes on stage unseen, to
+    // be faded in or shown a frame later, asks for them too, and they are made meanwhile.
     void Prepare(ReadOnlySpan<Placement> placements, in Matrix3x2 toPixels)
     {
         foreach (ref readonly var placed in placements)
         {
-            if (!placed.IsNew || placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
+            if (!placed.IsNew || placed.ToCanvas.GetDeterminant() == 0)
                 continue;
             for (var i = 0; i < placed.Node.Components.Count; i++)
             {

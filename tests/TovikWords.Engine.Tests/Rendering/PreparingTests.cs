@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace TovikWords.Engine.Tests.Rendering;
 
-/// <summary>In a live window, what is drawn for the first time asks for its pictures before anything is drawn.</summary>
+/// <summary>
+/// In a live window, what is drawn for the first time asks for its pictures before anything is drawn, and what comes on stage
+/// unseen asks for them as it comes.
+/// </summary>
 public class PreparingTests() : StageTest(isLive: true)
 {
     [Fact]
@@ -22,6 +25,20 @@ public class PreparingTests() : StageTest(isLive: true)
         steps.Clear();
         Draw();
         Assert.Equal(["draw A", "draw B", "draw C"], steps);
+    }
+
+    [Fact]
+    public void WhatComesOnStageUnseenPreparesThenAndIsDrawnWithoutPreparingOnceShown()
+    {
+        var steps = new List<string>();
+        var faded = Root.Add(Node.Area("A", 40, 40).With(new Noting("A", steps)).Faded(0));
+        Draw();
+        Assert.Equal(["prepare A"], steps);
+
+        steps.Clear();
+        faded.Alpha = 1;
+        Draw();
+        Assert.Equal(["draw A"], steps);
     }
 
     void Draw()
