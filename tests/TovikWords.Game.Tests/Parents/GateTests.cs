@@ -1,6 +1,7 @@
 using TovikWords.Dev.Driving;
 using TovikWords.Game.Core.Data;
 using TovikWords.Game.Core.Screens;
+using TovikWords.Game.Parents.Area;
 using TovikWords.Game.Parents.Gate;
 
 namespace TovikWords.Game.Tests.Parents;
@@ -40,6 +41,24 @@ public class GateTests
         game.TapDigits(answer);
         game.WaitFor("Setting_ScreenNew");
         Assert.DoesNotContain(GrownUpGate.ScreenName, StackManager.Instance.OpenScreens);
+    }
+
+    [Fact]
+    public void TheAreaIsBuiltUnseenWhileTheGateStaysAFrameLongerThenShownWholeAsTheGateGoes()
+    {
+        using var game = new GameDriver();
+        game.ReachMainScreen();
+        game.TapAndSettle("Btn_Settings");
+        var gate = StackManager.Instance.PeekScreen()!;
+        game.TapDigits(game.Question.cmprDigit);
+        game.WaitUntil(() => game.Top == Setting_Panel_New.ScreenName, within: 1);
+        var area = StackManager.Instance.PeekScreen()!;
+        Assert.Equal(0, area.Alpha);
+        Assert.True(gate.Exists() && gate.IsActiveInHierarchy);
+
+        game.Frames();
+        Assert.Equal(1, area.Alpha);
+        Assert.False(gate.Exists());
     }
 
     [Fact]

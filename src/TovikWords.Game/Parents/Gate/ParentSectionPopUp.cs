@@ -1,3 +1,4 @@
+using TovikWords.Game.Core.Keyboard;
 using TovikWords.Game.Core.Screens;
 using TovikWords.Game.Core.Services;
 using TovikWords.Game.Parents.Area;
@@ -19,6 +20,14 @@ public sealed class ParentSectionPopUp() : QuestionGate(KindFor(_ScreenToOpen))
     {
         var target = _ScreenToOpen;
         var stack = StackManager.Instance;
+        if (OpensArea(target))
+        {
+            InputController.Lock(0.7f);
+            Run(OpenArea(stack));
+            GrownUpGate.Passed.Raise(target);
+            return;
+        }
+
         stack.OnBackButtonPressed(ignoreTouch: true);
         switch (target)
         {
@@ -36,15 +45,28 @@ public sealed class ParentSectionPopUp() : QuestionGate(KindFor(_ScreenToOpen))
             case ScreenToOpen.AboutUsReview:
                 stack.OpenRateUS();
                 break;
-            case ScreenToOpen.certificate or ScreenToOpen.certificateFullScreen:
-                break;
-            default:
-                InputController.Lock(0.7f);
-                stack.SpawnUIScreen(Setting_Panel_New.ScreenName);
-                break;
         }
 
         GrownUpGate.Passed.Raise(target);
+    }
+
+    static bool OpensArea(ScreenToOpen target) => target is not (ScreenToOpen.SelectGrade or ScreenToOpen.OurStoryHelp
+        or >= ScreenToOpen.HomeYoutube and <= ScreenToOpen.WoodenToyStore or ScreenToOpen.AboutUsReview
+        or ScreenToOpen.certificate or ScreenToOpen.certificateFullScreen);
+
+    // The area is built in one frame and first drawn in the next, each of them long: it is built unseen, its pictures made
+    // meanwhile, while this gate stays in view for that frame, off the stack already; then it is shown whole as the gate goes.
+    IEnumerator<Wait> OpenArea(StackManager stack)
+    {
+        KeyboardNavigationController.Instance.ResetHighlightImageProperties();
+        stack.PopScreeen();
+        Node.IgnoresPointer = true;
+        stack.EventFireForScreenChange();
+        var area = stack.SpawnUIScreen(Setting_Panel_New.ScreenName);
+        area?.Alpha = 0;
+        yield return Wait.NextFrame;
+        area?.Alpha = 1;
+        Node.Get<WindowTransition>().OnWindowDespawn();
     }
 
     static GateKind KindFor(ScreenToOpen target) =>
