@@ -176,6 +176,12 @@ public sealed class GameDataManager : Singleton<GameDataManager>
 
     public bool IsInternetAvailable() => Stage.Device.IsOnline;
 
+    /// <summary>
+    /// Reads the children's files now, before this service is on stage, so that the frame in which the main scene comes to
+    /// life does not also wait for the disk.
+    /// </summary>
+    public void OpenProfilesAhead() => profiles ??= OpenProfiles();
+
     protected override void Enabled()
     {
         profiles ??= OpenProfiles();
