@@ -80,14 +80,13 @@ sealed class LoadingScreen(Func<Node> mainScene) : Component
         isCallCompletedVideo = true;
     }
 
-    // A frame each, behind the splash, so that none of them stalls: the tree is built, the children's files are read, then it
-    // is brought to life unseen, then shown in place of this scene.
+    // A frame each, behind the splash, so that none of them stalls: the tree is built and the children's files are read, then
+    // it is brought to life unseen, then shown in place of this scene.
     IEnumerator<Wait> OpenMainScene()
     {
         yield return Wait.NextFrame;
         var scene = mainScene();
         scene.Alpha = 0;
-        yield return Wait.NextFrame;
         scene.InChildren<GameDataManager>().FirstOrDefault()?.OpenProfilesAhead();
         yield return Wait.NextFrame;
         Stage.Root.Add(scene);
