@@ -89,9 +89,10 @@ public sealed class Renderer(bool isLive) : IDisposable
             ForgetStill();
         if (shade >= 0)
         {
+            // The still is copied onto the canvas itself.
+            painter.Cleared();
             if (still is null || placements[shade].Node.StillsTaken != stillShadeTaken)
                 TakeStill(placements[..shade], placements[shade].Node, toPixels, background);
-            painter.Cleared();
             DrawStill(canvas);
             placements = placements[shade..];
         }
