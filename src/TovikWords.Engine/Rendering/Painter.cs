@@ -828,8 +828,16 @@ public sealed class Painter : IDisposable
         frames++;
     }
 
-    /// <summary>Draws on another canvas for a while, such as a recording of part of the frame; null for the frame's own again.</summary>
-    internal void DrawOn(SKCanvas? target) => canvas = target ?? frameCanvas;
+    /// <summary>
+    /// Draws on another canvas for a while, such as a recording of part of the frame; null for the frame's own again. The frame
+    /// is cleared first, if it has not been, since what is drawn elsewhere may be laid onto it straight.
+    /// </summary>
+    internal void DrawOn(SKCanvas? target)
+    {
+        if (target is not null)
+            Cleared();
+        canvas = target ?? frameCanvas;
+    }
 
     internal void EndFrame()
     {
