@@ -828,16 +828,8 @@ public sealed class Painter : IDisposable
         frames++;
     }
 
-    /// <summary>
-    /// Draws on another canvas for a while, such as a recording of part of the frame; null for the frame's own again. The frame
-    /// is cleared first, if it has not been, since what is drawn elsewhere may be laid onto it straight.
-    /// </summary>
-    internal void DrawOn(SKCanvas? target)
-    {
-        if (target is not null)
-            Cleared();
-        canvas = target ?? frameCanvas;
-    }
+    /// <summary>Draws on another canvas for a while, such as a recording of part of the frame; null for the frame's own again.</summary>
+    internal void DrawOn(SKCanvas? target) => canvas = target is null ? frameCanvas : ClearedFor(target);
 
     internal void EndFrame()
     {
@@ -988,6 +980,13 @@ public sealed class Painter : IDisposable
             unsetClip = null;
             SetClip(clip);
         }
+    }
+
+    // What is drawn elsewhere may be laid onto the frame straight, so the frame is cleared first, if it has not been.
+    SKCanvas ClearedFor(SKCanvas elsewhere)
+    {
+        Cleared();
+        return elsewhere;
     }
 
     // Whether an opaque copy onto these pixels, before anything else is drawn, sets every pixel of the frame, within its clip.
