@@ -84,6 +84,8 @@ public sealed class Renderer(bool isLive) : IDisposable
         painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan);
         var placements = list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0);
         Prepare(placements, toPixels);
+        if (isLive)
+            Ready(list.Readied, toPixels);
         var shade = isLive ? StillingShade(placements, root.Rect) : -1;
         if (shade < 0 || placements[shade].Node != stillShade || (toPixels, painter.Digest.Size) != stillSpace)
             ForgetStill();
@@ -272,6 +274,28 @@ public sealed class Renderer(bool isLive) : IDisposable
                     continue;
                 (painter.Transform, painter.KeepsToWholePixels) = (placed.ToCanvas * toPixels, placed.KeepsToWholePixels && graphic.StandsAlone);
                 painter.PrepareWithin(placed.Clip.Transformed(toPixels));
+                Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
+            }
+        }
+
+        painter.KeepsToWholePixels = false;
+    }
+
+    // What is hidden but readied (Node.ReadiesWhileHidden) asks for its pictures in every frame, wherever it stands, so that
+    // they are made once in the background and then kept as if drawn.
+    void Ready(ReadOnlySpan<Placement> readied, in Matrix3x2 toPixels)
+    {
+        var everywhere = new Box(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 2));
+        foreach (ref readonly var placed in readied)
+        {
+            if (placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
+                continue;
+            for (var i = 0; i < placed.Node.Components.Count; i++)
+            {
+                if (placed.Node.Components[i] is not Graphic { IsEnabled: true } graphic)
+                    continue;
+                (painter.Transform, painter.KeepsToWholePixels) = (placed.ToCanvas * toPixels, placed.KeepsToWholePixels && graphic.StandsAlone);
+                painter.PrepareWithin(everywhere);
                 Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
             }
         }

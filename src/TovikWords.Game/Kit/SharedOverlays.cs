@@ -19,8 +19,13 @@ public static class SharedOverlays
             .State("Opening", 0.8f, t => Pose(1 - Ease.InBack(t)))
             .On(LeafAnimation.CloseTrigger, to: "Closing")
             .On(LeafAnimation.OpenTrigger, to: "Opening");
-        return Node.Fill("LoadingLeaves", halves.Select(half => half.Node)).Ordered(Layers.Curtain).Hidden()
+        // Its bitmaps, each about the size of the window, are made while it is open, so that the frame of the tap that closes
+        // it does not wait for them; they are made at the size the open pose gives them.
+        Pose(0);
+        var curtain = Node.Fill("LoadingLeaves", halves.Select(half => half.Node)).Ordered(Layers.Curtain).Hidden()
             .With(animator, new LeafAnimation(animator));
+        curtain.ReadiesWhileHidden = true;
+        return curtain;
 
         void Pose(float closed)
         {
