@@ -10,9 +10,12 @@ public static class SharedOverlays
     {
         // The right half is the left turned about, drawn so rather than turned as it is shown, so that both are copied onto
         // whole pixels rather than blended over the whole window as they close.
+        // Where they are solid, what lies beneath them is not painted.
         var halves = new[] { -1, 1 }.Select(side => (Side: side, Node: side < 0
             ? Node.Art("Leaves", "kit/curtain").Pivoted(new Vector2(0.86f, 0.5f))
             : Node.Art("Leaves", "kit/curtain-turned").Pivoted(new Vector2(0.14f, 0.5f)))).ToArray();
+        foreach (var (_, half) in halves)
+            half.CoversBelow = true;
         var animator = new Animator()
             .State("Open", pose: _ => Pose(0))
             .State("Closing", 0.55f, t => Pose(Ease.OutCubic(t)))
