@@ -13,10 +13,18 @@ sealed class FigurePainter : IDisposable
     // room of five moving figures does not pose all five in one frame and none in the next.
     const int PoseEvery = 2;
 
-    readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
+    readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly SKPaint fade = new();
     readonly SKPoint[] spine = new SKPoint[LimbPoints];
     readonly SKPoint[] outlined = new SKPoint[LimbPoints - BarePoints];
+
+    // A limb is one stroke with round joins along its curve, which Skia traces once, where a stroke of each segment on its own
+    // would trace and blend each of its eight round ends. Every limb's curve is the same one, from (0, 0) to (1, 0) drawn
+    // towards (0, 1), moved onto the limb's three points (see Placing); the pixels are those of the same curve drawn from its
+    // points, but nothing is made for it in a pose.
+    readonly SKPath curve = Curve(0), outlineCurve = Curve(BarePoints);
+    readonly SKPath limbPath = new(), outlinePath = new();
+    Vector2 limbStart, limbControl, limbEnd;
 
     // Gathered as a figure is posed: the points drawn on each of its bones, by which each is told whether it has moved far
     // enough to be seen, and the figure's space and frame.
@@ -345,6 +353,8 @@ sealed class FigurePainter : IDisposable
     public void Dispose()
     {
         stroke.Dispose();
+        foreach (var path in (ReadOnlySpan<SKPath>)[curve, outlineCurve, limbPath, outlinePath])
+            path.Dispose();
         fade.Dispose();
     }
 
@@ -361,6 +371,31 @@ sealed class FigurePainter : IDisposable
             var point = Vector2.Lerp(Vector2.Lerp(start, control, t), Vector2.Lerp(control, end, t), t);
             spine[i] = new SKPoint(point.X, point.Y);
         }
+
+        (limbStart, limbControl, limbEnd) = (start, control, end);
+    }
+
+    static SKPath Curve(int from)
+    {
+        using var builder = new SKPathBuilder();
+        for (var i = from; i < LimbPoints; i++)
+        {
+            var t = i / (LimbPoints - 1f);
+            var point = new SKPoint(t * t, 2 * t * (1 - t));
+            if (i == from)
+                builder.MoveTo(point);
+            else
+                builder.LineTo(point);
+        }
+
+        return builder.Detach();
+    }
+
+    // From the curve's own space, where it begins at (0, 0), ends at (1, 0) and bends towards (0, 1), to the limb's.
+    SKMatrix Placing()
+    {
+        var (along, across) = (limbEnd - limbStart, limbControl - limbStart);
+        return new SKMatrix(along.X, across.X, limbStart.X, along.Y, across.Y, limbStart.Y, 0, 0, 1);
     }
 
     // Knees bend outwards from the front, and both forwards once the figure has turned.
@@ -376,10 +411,13 @@ sealed class FigurePainter : IDisposable
     void DrawLimb(Painter painter, float width, float scale, Colour[] palette, Colour tint)
     {
         Array.Copy(spine, BarePoints, outlined, 0, outlined.Length);
-        Stroke(outlined, width + 2 * Outline, palette[1]);
-        Stroke(spine, width, palette[0]);
+        var placing = Placing();
+        outlineCurve.Transform(placing, outlinePath);
+        curve.Transform(placing, limbPath);
+        Stroke(outlined, outlinePath, width + 2 * Outline, palette[1]);
+        Stroke(spine, limbPath, width, palette[0]);
 
-        void Stroke(SKPoint[] points, float thickness, Colour colour)
+        void Stroke(SKPoint[] points, SKPath path, float thickness, Colour colour)
         {
             (stroke.StrokeWidth, stroke.Color) = (thickness * scale, new Colour(colour.Channels * tint.Channels).ToSkia());
             var digest = painter.Digest;
@@ -399,7 +437,7 @@ sealed class FigurePainter : IDisposable
 
             digest.Covers(Box.Between(least, most).Grown(stroke.StrokeWidth / 2).Transformed(painter.Transform));
             digest.End();
-            painter.RawCanvas.DrawPoints(SKPointMode.Polygon, points, stroke);
+            painter.RawCanvas.DrawPath(path, stroke);
         }
     }
 }
