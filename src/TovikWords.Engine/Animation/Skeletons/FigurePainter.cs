@@ -266,9 +266,9 @@ sealed class FigurePainter : IDisposable
             if (skin.Find(part, SlotValue(part, pose)) is null)
                 continue;
             var under = anchor;
-            while (!KeepsTo(rig, pose, part.Bone, under) && rig.Bones[under].Parent >= 0 && IsFirm(rig, pose, under))
+            while (!KeepsTo(bones, pose, part.Bone, under) && rig.Bones[under].Parent >= 0 && IsFirm(bones, pose, under))
                 under = rig.Bones[under].Parent;
-            if (!KeepsTo(rig, pose, part.Bone, under))
+            if (!KeepsTo(bones, pose, part.Bone, under))
                 break;
             (anchor, members) = (under, members + 1);
         }
@@ -316,14 +316,17 @@ sealed class FigurePainter : IDisposable
     // Where the bone is drawn, or before it is first drawn, where the pose puts it.
     static Matrix3x2 At(Armature bones, int bone, bool asPlaced) => asPlaced ? bones[bone] : bones.Shown(bone);
 
-    static bool IsFirm(Rig rig, Pose pose, int bone) => rig.Bones[bone] is { Swing: 0, Drag: 0, IsUpright: false }
+    // A bone that slides as the figure turns, such as a face across its head, moves against its parent while the figure is
+    // turning, and would have the run laid out anew in every pose.
+    static bool IsFirm(Armature bones, Pose pose, int bone) => bones.Rig.Bones[bone] is { Swing: 0, Drag: 0, IsUpright: false } firm
+        && (firm.Parallax == 0 || !bones.IsTurning)
         && pose.Channels.AsSpan(Rig.FirstChannelOf(bone), Bone.ChannelCount).IndexOfAnyExcept(0f) < 0;
 
-    static bool KeepsTo(Rig rig, Pose pose, int bone, int anchor)
+    static bool KeepsTo(Armature bones, Pose pose, int bone, int anchor)
     {
-        for (; bone != anchor; bone = rig.Bones[bone].Parent)
+        for (; bone != anchor; bone = bones.Rig.Bones[bone].Parent)
         {
-            if (bone < 0 || !IsFirm(rig, pose, bone))
+            if (bone < 0 || !IsFirm(bones, pose, bone))
                 return false;
         }
 
