@@ -74,14 +74,14 @@ public sealed class Renderer(bool isLive) : IDisposable
     {
         var pixels = Vector2.Round(camera.WindowSize);
         painter.Digest.Begin(new SKSizeI((int)pixels.X, (int)pixels.Y), camera.Background.ToSkia());
-        canvas.Clear(camera.Background.ToSkia());
-        Draw(canvas, root, camera.CanvasToPixels, updateBegan, camera.Background.ToSkia());
+        Draw(canvas, root, camera.CanvasToPixels, updateBegan, camera.Background.ToSkia(), clears: true);
         return painter.Digest;
     }
 
-    void Draw(SKCanvas canvas, Node root, Matrix3x2 toPixels, long updateBegan, SKColor background)
+    // The canvas is cleared to the background first, if it clears, unless what is drawn first covers all of it.
+    void Draw(SKCanvas canvas, Node root, Matrix3x2 toPixels, long updateBegan, SKColor background, bool clears = false)
     {
-        painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan);
+        painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan, clears ? background : null);
         var placements = list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0);
         Prepare(placements, toPixels);
         var shade = isLive ? StillingShade(placements, root.Rect) : -1;
@@ -89,6 +89,8 @@ public sealed class Renderer(bool isLive) : IDisposable
             ForgetStill();
         if (shade >= 0)
         {
+            // The still is copied onto the canvas itself.
+            painter.Cleared();
             if (still is null || placements[shade].Node.StillsTaken != stillShadeTaken)
                 TakeStill(placements[..shade], placements[shade].Node, toPixels, background);
             DrawStill(canvas);
