@@ -828,6 +828,12 @@ public sealed class Painter : IDisposable
         frames++;
     }
 
+    /// <summary>
+    /// While set, each rectangle of whole pixels of the frame that a picture is copied onto as it is, opaque, within the clip,
+    /// is added to it: what was drawn there before no longer shows.
+    /// </summary>
+    internal List<SKRect>? CoveredPixels { get; set; }
+
     /// <summary>Draws on another canvas for a while, such as a recording of part of the frame; null for the frame's own again.</summary>
     internal void DrawOn(SKCanvas? target) => canvas = target is null ? frameCanvas : ClearedFor(target);
 
@@ -1072,6 +1078,15 @@ public sealed class Painter : IDisposable
             // Cut by a clip rather than drawn from a part of the bitmap, which Skia samples pixel by pixel.
             paint.BlendMode = isOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
             Clipped(canvas, image, place, to);
+            if (isOpaque && CoveredPixels is not null && outerCanvas is null && origin == Vector2.Zero)
+            {
+                var clip = new SKRect(MathF.Ceiling(visiblePixels.Min.X), MathF.Ceiling(visiblePixels.Min.Y),
+                    MathF.Floor(visiblePixels.Max.X), MathF.Floor(visiblePixels.Max.Y));
+                var hidden = SKRect.Intersect(to, clip);
+                hidden = new SKRect(MathF.Ceiling(hidden.Left), MathF.Ceiling(hidden.Top), MathF.Floor(hidden.Right), MathF.Floor(hidden.Bottom));
+                if (hidden is { Width: > 0, Height: > 0 })
+                    CoveredPixels.Add(hidden);
+            }
         }
 
         paint.BlendMode = SKBlendMode.SrcOver;
