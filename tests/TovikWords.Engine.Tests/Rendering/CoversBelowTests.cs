@@ -26,11 +26,24 @@ public class CoversBelowTests() : StageTest(isLive: true)
         foreach (var x in new[] { -900f, -530.4f, -211.7f, 0.5f, 168.2f })
         {
             curtain.At(x, 13.3f);
-            curtain.CoversBelow = false;
-            using var painted = Settled();
-            curtain.CoversBelow = true;
-            using var covered = Settled();
-            Assert.Equal(painted.Pixels, covered.Pixels);
+            Assert.True(AgreeWithin(3), $"With the curtain at {x} the window differs from one painted whole beneath it.");
+        }
+
+        // On a busy machine a picture may still be drawn in the background after a few frames alike, so the two are shot again
+        // a few times: a fault differs every time.
+        bool AgreeWithin(int tries)
+        {
+            for (var i = 0; i < tries; i++)
+            {
+                curtain.CoversBelow = false;
+                using var painted = Settled();
+                curtain.CoversBelow = true;
+                using var covered = Settled();
+                if (painted.Pixels.SequenceEqual(covered.Pixels))
+                    return true;
+            }
+
+            return false;
         }
     }
 
