@@ -214,8 +214,7 @@ public sealed class Renderer(bool isLive) : IDisposable
 
     // Draws the still, and the shade and what joins it as they are now; or, where they are drawn just as in a bitmap of all
     // three, that bitmap, so that a change over them is painted on one copy rather than on a copy with the shade and a board
-    // blended over it. The shade and what joins it are weighed by being drawn: where the bitmap served in the frame before, on a
-    // canvas that draws nothing, and otherwise aside, to be left out if the bitmap serves.
+    // blended over it. While the bitmap is shown they are weighed on a canvas that draws nothing, and drawn if they changed.
     void DrawJoined(SKCanvas canvas, ReadOnlySpan<Placement> shade, Matrix3x2 toPixels, SKColor background)
     {
         var size = painter.Digest.Size;
@@ -232,24 +231,23 @@ public sealed class Renderer(bool isLive) : IDisposable
             painter.Digest.DropSince(from);
         }
 
-        var aside = asideRecorder.BeginRecording(SKRect.Create(size.Width, size.Height));
-        var drawn = Weigh(aside, shade, toPixels);
-        var picture = asideRecorder.EndRecording();
-        steady = drawn.Print != 0 && drawn.Print == steady.Print ? (drawn.Print, steady.Frames + 1) : (drawn.Print, 0);
         if (joined is { IsFaulted: true })
             ForgetJoined();
 
+        // Drawn aside, to be painted into the bitmap too, only in the frame that should begin it.
+        var isBeginning = steady.Print != 0 && steady.Frames + 1 >= SteadyBeforeJoining && joined is not { IsCompleted: false }
+            && joinedOf != (stills, steady.Print);
+        var drawn = Weigh(isBeginning ? asideRecorder.BeginRecording(SKRect.Create(size.Width, size.Height)) : canvas, shade, toPixels);
+        var picture = isBeginning ? asideRecorder.EndRecording() : null;
+        if (picture is not null)
+            canvas.DrawPicture(picture);
+        steady = drawn.Print != 0 && drawn.Print == steady.Print ? (drawn.Print, steady.Frames + 1) : (drawn.Print, 0);
+
         // Its pixels are those of the marks drawn, which are kept, so the frame in which it is first shown changes nothing.
         isJoinedShown = drawn.Print != 0 && joined is { IsCompletedSuccessfully: true } && joinedOf == drawn;
-        if (isJoinedShown)
-        {
-            picture.Dispose();
-            canvas.DrawImage(joined!.Result, 0, 0, SKSamplingOptions.Default);
+        if (picture is null)
             return;
-        }
-
-        canvas.DrawPicture(picture);
-        if (drawn.Print == 0 || steady.Frames < SteadyBeforeJoining || joinedOf == drawn || joined is { IsCompleted: false })
+        if (steady.Frames < SteadyBeforeJoining || joinedOf == drawn)
         {
             picture.Dispose();
             return;
