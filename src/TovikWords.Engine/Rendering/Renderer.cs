@@ -255,8 +255,15 @@ public sealed class Renderer(bool isLive) : IDisposable
 
         ForgetJoined();
         joinedOf = drawn;
-        joined = Task.Run(() => Painted(picture, size, background));
-        joined.ContinueWith(_ => picture.Dispose(), TaskScheduler.Default);
+        joined = PaintedSoon(picture, size, background);
+    }
+
+    // Apart from the frame's own code, whose every call would otherwise make what the task needs to hold.
+    static Task<SKImage> PaintedSoon(SKPicture picture, SKSizeI size, SKColor background)
+    {
+        var task = Task.Run(() => Painted(picture, size, background));
+        task.ContinueWith(_ => picture.Dispose(), TaskScheduler.Default);
+        return task;
     }
 
     // Draws the still and then the shade and what joins it on the canvas given, and gives the still's number and the print of
