@@ -326,6 +326,43 @@ public sealed class FrameDigest
         return kept;
     }
 
+    /// <summary>
+    /// What decides the pixels of all that was drawn since <paramref name="from"/>, marks and places alike; none if any of it was
+    /// not known, or has edges that a clip would disturb, and so cannot be shown as a copy.
+    /// </summary>
+    internal ulong? PrintSince((int Marks, int Whole) from)
+    {
+        if (whole.Count != from.Whole)
+            return null;
+        var all = (ulong)(marks.Count - from.Marks);
+        for (var i = from.Marks; i < marks.Count; i++)
+        {
+            var mark = marks[i];
+            if (!mark.IsKnown)
+                return null;
+            all = (all * Prime) ^ mark.Print ^ ((ulong)(uint)mark.Bounds.Left << 32 | (uint)mark.Bounds.Top)
+                ^ ((ulong)(uint)mark.Bounds.Right << 48 | (uint)mark.Bounds.Bottom << 16);
+        }
+
+        return all;
+    }
+
+    /// <summary>Leaves out all that was drawn since <paramref name="from"/>, as if it had not been.</summary>
+    internal void DropSince((int Marks, int Whole) from)
+    {
+        for (var i = from.Marks; i < marks.Count; i++)
+        {
+            if (!marks[i].IsKnown)
+                Unknown--;
+        }
+
+        marks.RemoveRange(from.Marks, marks.Count - from.Marks);
+        if (owners is { } known && known.Count > from.Marks)
+            known.RemoveRange(from.Marks, known.Count - from.Marks);
+        whole.RemoveRange(from.Whole, whole.Count - from.Whole);
+        grownTo.RemoveRange(from.Whole, grownTo.Count - from.Whole);
+    }
+
     /// <summary>Adds the marks of a still, drawn here as it was when it was taken.</summary>
     internal void Add(Still still)
     {

@@ -46,6 +46,17 @@ public sealed class Renderer(bool isLive) : IDisposable
     // The still before this one, whose bitmap is shown until this one's is ready.
     (SKPicture Still, Task<SKImage> Copy, ulong Number)? earlier;
 
+    // The still's bitmap with the shade and what joins it (Node.JoinsStill) drawn over it, as one opaque bitmap, painted in the
+    // background once they have been drawn alike for some frames; the still's number and the print of their drawing that it
+    // shows; and how many frames in a row they have been drawn alike.
+    const int SteadyBeforeJoining = 8;
+    Task<SKImage>? joined;
+    (ulong Still, ulong Print) joinedOf;
+    (ulong Print, int Frames) steady;
+    readonly SKPictureRecorder asideRecorder = new();
+    SKNoDrawCanvas? weighing;
+    bool isJoinedShown;
+
     /// <summary>
     /// Draws a node, upright and unscaled, into a bitmap of its own shape. The node need not be on stage,
     /// though layouts only run while it is.
@@ -69,6 +80,7 @@ public sealed class Renderer(bool isLive) : IDisposable
         below.Dispose();
         cover.Dispose();
         ForgetStill();
+        asideRecorder.Dispose();
         painter.Dispose();
     }
 
@@ -99,8 +111,12 @@ public sealed class Renderer(bool isLive) : IDisposable
             painter.Cleared();
             if (still is null || placements[shade].Node.StillsTaken != stillShadeTaken)
                 TakeStill(placements[..shade], placements[shade].Node, toPixels, background);
-            DrawStill(canvas);
             placements = placements[shade..];
+            var joins = 1;
+            while (joins < placements.Length && placements[joins].Node.JoinsStill)
+                joins++;
+            DrawJoined(canvas, placements[..joins], toPixels, background);
+            placements = placements[joins..];
         }
 
         DrawCovered(canvas, placements, toPixels);
@@ -233,32 +249,109 @@ public sealed class Renderer(bool isLive) : IDisposable
         ForgetStill();
         earlier = shown;
         (still, stillDigest, stillShade, stillSpace, stills) = (picture, digest, shade, (toPixels, size), stills + 1);
-        stillCopy = Task.Run(() =>
-        {
-            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-            surface.Canvas.Clear(background);
-            surface.Canvas.DrawPicture(picture);
-            var image = surface.Snapshot();
-            if (background.Alpha < 255)
-                return image;
+        stillCopy = Task.Run(() => Painted(picture, size, background));
+    }
 
-            // Over an opaque background every pixel is opaque, and a bitmap that says so is copied row by row rather than
-            // blended, wherever a change over it is painted.
-            using (image)
-            using (var pixels = image.PeekPixels())
-                return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
-        });
+    static SKImage Painted(SKPicture picture, SKSizeI size, SKColor background)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        surface.Canvas.Clear(background);
+        surface.Canvas.DrawPicture(picture);
+        var image = surface.Snapshot();
+        if (background.Alpha < 255)
+            return image;
+
+        // Over an opaque background every pixel is opaque, and a bitmap that says so is copied row by row rather than blended,
+        // wherever a change over it is painted.
+        using (image)
+        using (var pixels = image.PeekPixels())
+            return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+    }
+
+    // Draws the still, and the shade and what joins it as they are now; or, where they are drawn just as in a bitmap of all
+    // three, that bitmap, so that a change over them is painted on one copy rather than on a copy with the shade and a board
+    // blended over it. While the bitmap is shown they are weighed on a canvas that draws nothing, and drawn if they changed.
+    void DrawJoined(SKCanvas canvas, ReadOnlySpan<Placement> shade, Matrix3x2 toPixels, SKColor background)
+    {
+        var size = painter.Digest.Size;
+        if (isJoinedShown && joined is { IsCompletedSuccessfully: true } ready)
+        {
+            var from = painter.Digest.Count;
+            if (Weigh(weighing ??= new SKNoDrawCanvas(size.Width, size.Height), shade, toPixels) == joinedOf)
+            {
+                canvas.DrawImage(ready.Result, 0, 0, SKSamplingOptions.Default);
+                return;
+            }
+
+            // Drawn again, what is kept on pixels of its own is drawn as it is in this frame, as when it has just changed.
+            painter.Digest.DropSince(from);
+        }
+
+        if (joined is { IsFaulted: true })
+            ForgetJoined();
+
+        // Drawn aside, to be painted into the bitmap too, only in the frame that should begin it.
+        var isBeginning = steady.Print != 0 && steady.Frames + 1 >= SteadyBeforeJoining && joined is not { IsCompleted: false }
+            && joinedOf != (stills, steady.Print);
+        var drawn = Weigh(isBeginning ? asideRecorder.BeginRecording(SKRect.Create(size.Width, size.Height)) : canvas, shade, toPixels);
+        var picture = isBeginning ? asideRecorder.EndRecording() : null;
+        if (picture is not null)
+            canvas.DrawPicture(picture);
+        steady = drawn.Print != 0 && drawn.Print == steady.Print ? (drawn.Print, steady.Frames + 1) : (drawn.Print, 0);
+
+        // Its pixels are those of the marks drawn, which are kept, so the frame in which it is first shown changes nothing.
+        isJoinedShown = drawn.Print != 0 && joined is { IsCompletedSuccessfully: true } && joinedOf == drawn;
+        if (picture is null)
+            return;
+        if (steady.Frames < SteadyBeforeJoining || joinedOf == drawn)
+        {
+            picture.Dispose();
+            return;
+        }
+
+        ForgetJoined();
+        joinedOf = drawn;
+        joined = PaintedSoon(picture, size, background);
+    }
+
+    // Apart from the frame's own code, whose every call would otherwise make what the task needs to hold.
+    static Task<SKImage> PaintedSoon(SKPicture picture, SKSizeI size, SKColor background)
+    {
+        var task = Task.Run(() => Painted(picture, size, background));
+        task.ContinueWith(_ => picture.Dispose(), TaskScheduler.Default);
+        return task;
+    }
+
+    // Draws the still and then the shade and what joins it on the canvas given, and gives the still's number and the print of
+    // the rest; 0 for one that cannot be shown as a copy, or lies over a still not yet copied.
+    (ulong Still, ulong Print) Weigh(SKCanvas target, ReadOnlySpan<Placement> shade, Matrix3x2 toPixels)
+    {
+        var isCopied = DrawStill(target);
+        var over = painter.Digest.Count;
+        painter.DrawOn(target);
+        Draw(target, shade, toPixels);
+        painter.DrawOn(null);
+        return (stills, isCopied ? painter.Digest.PrintSince(over) ?? 0 : 0);
+    }
+
+    void ForgetJoined()
+    {
+        if (joined is { IsFaulted: true, Exception: { } fault })
+            Stage.Current.Faults.Record(fault);
+        else
+            joined?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        (joined, joinedOf, isJoinedShown) = (null, default, false);
     }
 
     // A bitmap is copied exactly under any clip, whereas the recording's smoothed edges would widen every change drawn over
-    // them.
-    void DrawStill(SKCanvas canvas)
+    // them. True when it drew the still's own bitmap.
+    bool DrawStill(SKCanvas canvas)
     {
         if (stillCopy is { IsCompletedSuccessfully: true })
         {
             ForgetEarlier();
             DrawCopy(canvas, stillCopy.Result, stills);
-            return;
+            return true;
         }
 
         if (stillCopy is { IsFaulted: true, Exception: { } fault })
@@ -271,11 +364,12 @@ public sealed class Renderer(bool isLive) : IDisposable
         if (earlier is { } shown)
         {
             DrawCopy(canvas, shown.Copy.Result, shown.Number);
-            return;
+            return false;
         }
 
         canvas.DrawPicture(still);
         painter.Digest.Add(stillDigest!);
+        return false;
     }
 
     void DrawCopy(SKCanvas canvas, SKImage copy, ulong number)
@@ -294,6 +388,9 @@ public sealed class Renderer(bool isLive) : IDisposable
     void ForgetStill()
     {
         ForgetEarlier();
+        ForgetJoined();
+        weighing?.Dispose();
+        weighing = null;
         if (still is null)
             return;
         Dispose(still, stillCopy);

@@ -65,6 +65,14 @@ public sealed partial class Node(string name)
     internal int StillsTaken { get; private set; }
 
     /// <summary>
+    /// For a picture drawn just over a shade that stills what lies under it (<see cref="StillsBelow"/>), such as a popup's board:
+    /// while the shade and it are drawn as they were, they are shown together with what lies under them as one opaque copy,
+    /// so that what changes over them, a spinning glow or falling confetti, paints a copy and itself. Its own drawing only, not
+    /// its children's.
+    /// </summary>
+    public bool JoinsStill { get; set; }
+
+    /// <summary>
     /// For scenery that slides by whole pixels, such as a strip of rooms that pans: the upright pictures of every image in this
     /// subtree are copied onto the nearest whole pixels, rather than blended where they fall (see
     /// <see cref="Painter.KeepsToWholePixels"/>), and so stay still relative to one another as it slides. Characters are drawn as

@@ -71,6 +71,7 @@ public static partial class Ui
     {
         var dimmer = Node.Wash("BlackBG", Colour.Rgb(0x22303c)).Faded(0);
         var board = WoodenBoard("MainPanel", width, height, children).Holding(Ribbon("Title", title).At(Anchor.Top, 0, -6));
+        board.JoinsStill = true;
         return Node.Fill("Popup", dimmer, board).Blocking().Ordered(Layers.Popup)
             .With(new WindowTransition { WindowContent = board, imgBlackBG = dimmer });
     }

@@ -71,6 +71,37 @@ public class StillsBelowTests() : StageTest(isLive: true)
         Assert.Empty(Draw().Changed);
     }
 
+    [Fact]
+    public void ABoardThatJoinsTheStillIsShownWithItAsOneCopyWhileItStaysAsItIs()
+    {
+        Root.Add(FineMotionTests.Box().At(-300, 0));
+        Root.Add(Node.Wash("Shade", Colour.Rgb(0x22303c).WithAlpha(0.7f)).StillingBelow());
+        var board = Root.Add(Node.Group("Board").Sized(500, 300).With(new Image { Colour = Colour.Rgb(0xf0e0a0) }));
+        board.JoinsStill = true;
+        var above = Root.Add(FineMotionTests.Box().Sized(40, 40).At(0, 100));
+        Draw();
+        var drawn = Draw().Pixels;
+        AwaitCopy();
+
+        // The still, the shade and the board are one copy, over which what moves on the board is painted; the pixels are those
+        // drawn before the copy was made.
+        var joined = Drawings();
+        above.At(200, 100);
+        var (changed, pixels) = Draw();
+        Assert.InRange(Area(changed), 1, 1136 * 640 / 20);
+        for (var x = 0; x < 1136; x += 4)
+            Assert.Equal(drawn[x, 320], pixels[x, 320]);
+
+        // Changed, the board is drawn over the still again, and the copy is made anew once it has stayed as it is.
+        board.Get<Image>().Colour = Colour.Rgb(0xa0e0f0);
+        (_, pixels) = Draw();
+        Assert.InRange(Drawings(), joined + 2, int.MaxValue);
+        Assert.NotEqual(drawn[568 + 200, 320], pixels[568 + 200, 320]);
+        AwaitCopy();
+        Assert.Equal(joined, Drawings());
+        Assert.Equal(pixels[568 + 200, 320], Draw().Pixels[568 + 200, 320]);
+    }
+
     [Theory]
     [InlineData("smaller than the view")]
     [InlineData("turned")]
@@ -110,6 +141,16 @@ public class StillsBelowTests() : StageTest(isLive: true)
         for (var x = 0; x < 1136; x += 4)
             pixels[x, 320] = bitmap.GetPixel(x, 320);
         return (changed, pixels);
+    }
+
+    // How many things the next frame draws, within what it draws as one.
+    int Drawings()
+    {
+        Stage.Tick(FrameTime);
+        using var recorder = new SKPictureRecorder();
+        changes.Since(Stage.Draw(recorder.BeginRecording(SKRect.Create(1136, 640))));
+        using var recording = recorder.EndRecording();
+        return recording.GetApproximateOperationCount(true);
     }
 
     static long Area(IEnumerable<SKRectI> rects) => rects.Sum(rect => (long)rect.Width * rect.Height);

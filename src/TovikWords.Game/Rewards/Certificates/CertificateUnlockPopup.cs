@@ -34,12 +34,15 @@ public sealed class CertificateUnlockPopup : Component
     Node Build()
     {
         var id = CertificatesManager.Announced;
-        var rays = Node.Art("Rays", "certificates/rays").Sized(400, 400).At(0, 58);
+        var rays = Node.Art("Rays", "certificates/rays").Sized(400, 400);
         rays.MovesAtHalfRate = true;
         rays.Get<Image>().IsSoft = true;
         var collect = Ui.TextButton("Btn_Collect", Hue.Leaf, GetTextFromID("txtCertiCollect"), 270, icon: "icons/star");
         return Ui.Popup(GetTextFromID("txtCertiUnlocked"), 720, 520,
-                rays.With(new Animator().Loop("Turn", 24, t => rays.Rotation = -360 * t)),
+                // The rays end within a circle inside their picture: cut to a square a little larger than it, each turn paints
+                // that square again, rather than the wider one that the turned picture's clear corners sweep.
+                Node.Area("RaysFrame", 412, 412, rays.With(new Animator().Loop("Turn", 24, t => rays.Rotation = -360 * t)))
+                    .At(0, 58).Clipping(),
                 CertificateItem.Preview("Certificate", id).Scaled(1.2f).Rotated(-3).At(0, 72),
                 Node.Label("certificateNameTxt", CertificateTexts.TaskDone(id),
                     new TextStyle(32, Palette.Ink) { Wraps = true }, 500, 80).At(0, -88),
