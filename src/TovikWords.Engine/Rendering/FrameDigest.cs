@@ -28,6 +28,9 @@ public sealed class FrameDigest
     bool isInRows;
     Box clip;
 
+    // Where the space that a group is drawn in lies in the frame's pixels, while it is drawn apart from them (Shift).
+    Vector2 shift;
+
     /// <summary>The frame's size in pixels.</summary>
     public SKSizeI Size { get; private set; }
 
@@ -79,7 +82,13 @@ public sealed class FrameDigest
         Clip(new Box(0, 0, size.Width, size.Height));
     }
 
-    internal void Clip(Box pixels) => clip = pixels;
+    internal void Clip(Box pixels) => (clip, shift) = (pixels, Vector2.Zero);
+
+    /// <summary>
+    /// Tells what follows in pixels of its own, whose corner lies at <paramref name="by"/> in the frame's, such as a figure
+    /// carried about by whole pixels: the clip is told there too. <see cref="Vector2.Zero"/> tells the frame's own again.
+    /// </summary>
+    internal void Shift(Vector2 by) => (clip, shift) = (clip with { Min = clip.Min + shift - by }, by);
 
     internal bool IsGrouped => groups > 0;
 
@@ -110,8 +119,10 @@ public sealed class FrameDigest
             return null;
         }
 
-        Mix(clip);
-        var touched = Rounded(known.Grown(1).Intersection(clip));
+        // Only what the clip cuts of it decides its pixels, so that it is the same wherever it is carried within the clip.
+        var within = known.Grown(1).Intersection(clip);
+        Mix(within);
+        var touched = Rounded(within);
         return touched.Width > 0 && touched.Height > 0 ? (print, touched) : null;
     }
 
@@ -244,10 +255,11 @@ public sealed class FrameDigest
 
     void AddUnknown()
     {
+        var pixels = Rounded(clip with { Min = clip.Min + shift });
         Unknown++;
-        Push(new Mark(0, Rounded(clip), IsKnown: false));
-        whole.Add(Rounded(clip));
-        grownTo.Add(Rounded(clip));
+        Push(new Mark(0, pixels, IsKnown: false));
+        whole.Add(pixels);
+        grownTo.Add(pixels);
     }
 
     void Add()
