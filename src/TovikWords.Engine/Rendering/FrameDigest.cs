@@ -28,8 +28,8 @@ public sealed class FrameDigest
     bool isInRows;
     Box clip;
 
-    // Where the space that a group is drawn in lies in the frame's pixels, while it is drawn apart from them (Shift).
-    Vector2 shift;
+    // The frame's own clip, while a group is drawn within a clip of its own (ClipApart).
+    Box? frameClip;
 
     /// <summary>The frame's size in pixels.</summary>
     public SKSizeI Size { get; private set; }
@@ -82,13 +82,23 @@ public sealed class FrameDigest
         Clip(new Box(0, 0, size.Width, size.Height));
     }
 
-    internal void Clip(Box pixels) => (clip, shift) = (pixels, Vector2.Zero);
+    internal void Clip(Box pixels) => (clip, frameClip) = (pixels, null);
 
     /// <summary>
-    /// Tells what follows in pixels of its own, whose corner lies at <paramref name="by"/> in the frame's, such as a figure
-    /// carried about by whole pixels: the clip is told there too. <see cref="Vector2.Zero"/> tells the frame's own again.
+    /// Tells what follows within a clip of its own, in pixels of its own, such as a figure drawn in its own space while it is
+    /// carried by whole pixels; <see cref="EndClipApart"/> gives the frame's clip back.
     /// </summary>
-    internal void Shift(Vector2 by) => (clip, shift) = (clip with { Min = clip.Min + shift - by }, by);
+    internal void ClipApart(Box within)
+    {
+        frameClip ??= clip;
+        clip = within;
+    }
+
+    internal void EndClipApart()
+    {
+        if (frameClip is { } frame)
+            (clip, frameClip) = (frame, null);
+    }
 
     internal bool IsGrouped => groups > 0;
 
@@ -255,7 +265,7 @@ public sealed class FrameDigest
 
     void AddUnknown()
     {
-        var pixels = Rounded(clip with { Min = clip.Min + shift });
+        var pixels = Rounded(frameClip ?? clip);
         Unknown++;
         Push(new Mark(0, pixels, IsKnown: false));
         whole.Add(pixels);

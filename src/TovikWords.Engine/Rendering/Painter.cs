@@ -58,7 +58,7 @@ public sealed class Painter : IDisposable
     Vector2 flatOrigin;
     int pieceDrawn = -1;
 
-    // While a group carried by whole pixels is drawn in a space of its own (BeginFlat), what shows of the frame, there.
+    // What shows of the frame, while a group carried by whole pixels is drawn in a space of its own (BeginFlat).
     Box? carriedFrom;
 
     // Where the canvas's pixels lie in the frame: away from its corner while a group's own picture is drawn.
@@ -456,7 +456,9 @@ public sealed class Painter : IDisposable
 
     // Draws what is carried in a space of its own, which lies where its picture was drawn, moved by as many whole pixels as
     // it has since been carried: a figure in a strip that slides, whose picture is then kept. The space is noted for the next
-    // frame; a picture not yet drawn, one that has turned or grown, and all of a still, are drawn where they are.
+    // frame; a picture not yet drawn, one that has turned or grown, and all of a still, are drawn where they are. In a live
+    // window it is drawn a third of the view beyond what shows, so that it need not be drawn again in each frame that it
+    // slides into view or out of it.
     void Carry(object owner)
     {
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(flats, owner, out _);
@@ -473,11 +475,13 @@ public sealed class Painter : IDisposable
         }
 
         (flat.Space, flat.Shift, Transform) = (own, shift, own);
-        if (shift == Vector2.Zero)
+        if (shift == Vector2.Zero && !IsLive)
             return;
-        carriedFrom = visiblePixels;
-        visiblePixels = visiblePixels with { Min = visiblePixels.Min - shift };
-        Digest.Shift(shift);
+        var within = visiblePixels with { Min = visiblePixels.Min - shift };
+        if (IsLive)
+            within = within.Grown(MathF.Round(MathF.Max(within.Width, within.Height) / 3));
+        (carriedFrom, visiblePixels) = (visiblePixels, within);
+        Digest.ClipApart(within);
     }
 
     void Uncarry()
@@ -485,12 +489,14 @@ public sealed class Painter : IDisposable
         if (carriedFrom is not { } visible)
             return;
         (visiblePixels, carriedFrom) = (visible, null);
-        Digest.Shift(Vector2.Zero);
+        Digest.EndClipApart();
     }
 
     void Show(in Flat flat)
     {
         var (x, y) = ((int)flat.Shift.X, (int)flat.Shift.Y);
+        var shows = new SKRectI((int)MathF.Floor(visiblePixels.Min.X), (int)MathF.Floor(visiblePixels.Min.Y),
+            (int)MathF.Ceiling(visiblePixels.Max.X), (int)MathF.Ceiling(visiblePixels.Max.Y));
         for (var i = 0; i < flat.TileCount; i++)
         {
             var (print, pixels) = flat.Tiles![i];
@@ -502,7 +508,10 @@ public sealed class Painter : IDisposable
                     * 0xc4ceb9fe1a85ec53;
             }
 
-            Digest.AddPicture(print, pixels, opaque);
+            // A carried picture may reach beyond what shows, where it changes nothing.
+            pixels = SKRectI.Intersect(pixels, shows);
+            if (!pixels.IsEmpty)
+                Digest.AddPicture(print, pixels, opaque);
         }
 
         var size = SKRect.Create(flat.Pixels.Width, flat.Pixels.Height);

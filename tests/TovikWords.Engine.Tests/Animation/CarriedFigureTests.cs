@@ -10,19 +10,18 @@ public sealed class CarriedFigureTests() : StageTest(isLive: true)
 {
     const int Steps = 20;
 
-    // Where the strip begins, how far it slides in a frame, and after how many frames the figure is wholly in view: cut by
-    // the window's edge, a figure's smoothed edges are traced a little differently there.
-    public static TheoryData<string, float, float, float, int> Slides => new()
+    // Where the strip begins and how far it slides in a frame.
+    public static TheoryData<string, float, float, float> Slides => new()
     {
-        { "to the right, in view", -300.25f, 23, 0, 0 },
-        { "in from beyond the left edge, and so to the left of where it was first kept", -620.5f, 31, 0, 6 },
-        { "up and to the left", 200.75f, -17, 5, 0 },
+        { "to the right, in view", -300.25f, 23, 0 },
+        { "in from beyond the left edge, and so to the left of where it was first kept", -620.5f, 31, 0 },
+        { "up and to the left", 200.75f, -17, 5 },
     };
 
     [Theory]
     [MemberData(nameof(Slides))]
     public void AFigureCarriedByWholePixelsShowsWhatOneStandingWhereItIsCarriedShows(string slide, float from, float stepX,
-        float stepY, int inView)
+        float stepY)
     {
         // The same cub on a stage of its own stands where the strip ends, and waves with the carried one, so that the two
         // are posed alike in every frame.
@@ -39,8 +38,6 @@ public sealed class CarriedFigureTests() : StageTest(isLive: true)
             strip.AnchoredPosition += new Vector2(stepX, stepY);
             using var moving = Drawn(Stage);
             using var there = Drawn(standing);
-            if (step < inView)
-                continue;
 
             // The standing cub's picture, moved to where the carried one now is.
             var (dx, dy) = ((int)(-(Steps - step) * stepX), (int)((Steps - step) * stepY));
