@@ -18,7 +18,11 @@ sealed class BandPainters : IDisposable
 
     readonly Thread[] workers = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 0, MostWorkers)];
     readonly SKSurface?[] canvases;
-    readonly SemaphoreSlim called = new(0);
+
+    // The other cores sleep between frames on a plain wait: a semaphore's waiters spin and yield for a while first, which
+    // costs each of them processor time in every frame and gains nothing, as the next frame's work comes a frame later.
+    readonly object gate = new();
+    int calls;
     readonly CountdownEvent unpainted = new(0);
     readonly List<SKRect> pieces = [];
 
@@ -27,7 +31,7 @@ sealed class BandPainters : IDisposable
     SKPicture? frame;
     int height;
     int untaken;
-    volatile bool isClosing;
+    bool isClosing;
 
     public BandPainters()
     {
@@ -83,19 +87,22 @@ sealed class BandPainters : IDisposable
         var bands = bandsBegin.Count - 1;
         unpainted.Reset(bands);
         Volatile.Write(ref untaken, bands);
-        if (area >= LeastSharedArea && Math.Min(workers.Length, bands - 1) - called.CurrentCount is > 0 and var asleep)
-            called.Release(asleep);
+        if (area >= LeastSharedArea)
+            Call(Math.Min(workers.Length, bands - 1));
         PaintWhatIsLeft(0);
         unpainted.Wait();
     }
 
     public void Dispose()
     {
-        isClosing = true;
-        called.Release(MostWorkers);
+        lock (gate)
+        {
+            isClosing = true;
+            Monitor.PulseAll(gate);
+        }
+
         Array.ForEach(workers, worker => worker.Join());
         Array.ForEach(canvases, canvas => canvas?.Dispose());
-        called.Dispose();
         unpainted.Dispose();
     }
 
@@ -117,10 +124,35 @@ sealed class BandPainters : IDisposable
         }
     }
 
+    // Wakes so many of the other cores, less any still called from before.
+    void Call(int wanted)
+    {
+        lock (gate)
+        {
+            var asleep = wanted - calls;
+            if (asleep <= 0)
+                return;
+            calls += asleep;
+            for (var i = 0; i < asleep; i++)
+                Monitor.Pulse(gate);
+        }
+    }
+
     void Work(int canvas)
     {
-        for (called.Wait(); !isClosing; called.Wait())
+        while (true)
+        {
+            lock (gate)
+            {
+                while (calls == 0 && !isClosing)
+                    Monitor.Wait(gate);
+                if (isClosing)
+                    return;
+                calls--;
+            }
+
             PaintWhatIsLeft(canvas);
+        }
     }
 
     void PaintWhatIsLeft(int index)

@@ -17,6 +17,7 @@ internal sealed class DrawList
     const int FramesBetweenSweeps = 256;
 
     readonly List<Placement> placements = [];
+    readonly List<Placement> readied = [];
 
     // Where each node was last drawn, where it really was then, and how far its subtree reaches from its pivot.
     readonly Dictionary<Node, Held> held = [];
@@ -31,6 +32,7 @@ internal sealed class DrawList
     public ReadOnlySpan<Placement> Build(Node root, Box view, float unseenMove = 0)
     {
         placements.Clear();
+        readied.Clear();
         unseen = unseenMove;
         frame++;
         Visit(new Placement(root, Matrix3x2.Identity, root.Rect, view, 1, 0, true, IsMoved: false, KeepsToWholePixels: root.KeepsToWholePixels),
@@ -39,6 +41,12 @@ internal sealed class DrawList
             Sweep();
         return CollectionsMarshal.AsSpan(placements);
     }
+
+    /// <summary>
+    /// The nodes under a hidden node that <see cref="Node.ReadiesWhileHidden"/>, as the last <see cref="Build"/> would have
+    /// placed them were it shown, in no particular order.
+    /// </summary>
+    public ReadOnlySpan<Placement> Readied => CollectionsMarshal.AsSpan(readied);
 
     // Gives how far the subtree reaches from the node's pivot, in its own units.
     float Visit(in Placement placed, Box view, bool isMoved)
@@ -60,7 +68,12 @@ internal sealed class DrawList
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is not { IsActive: true } child)
+            {
+                if (node.Children[i] is { ReadiesWhileHidden: true } hidden)
+                    Ready(hidden, placed, view);
                 continue;
+            }
+
             var toParent = child.ToParent(placed.Rect);
             var actual = toParent * placed.ToCanvas;
             var (isChildMoved, isNew) = (true, false);
@@ -87,6 +100,19 @@ internal sealed class DrawList
         }
 
         return reach;
+    }
+
+    void Ready(Node node, in Placement parent, Box view)
+    {
+        var placed = new Placement(node, node.ToParent(parent.Rect) * parent.ToCanvas, node.RectWithin(parent.Rect), view,
+            parent.Alpha * Math.Clamp(node.Alpha, 0, 1), 0, false, KeepsToWholePixels: parent.KeepsToWholePixels || node.KeepsToWholePixels);
+        if (node.Components.Count > 0)
+            readied.Add(placed);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsActive: true } child)
+                Ready(child, placed, view);
+        }
     }
 
     Matrix3x2 Hold(Node node, in Matrix3x2 actual, bool isParentMoved, out bool isMoved, out bool isNew)

@@ -74,6 +74,11 @@ public sealed class Painter : IDisposable
     long frames;
     float unseenMove;
 
+    // The background that the frame is yet to be cleared to, and the clip yet to be set on it: both wait for the frame's first
+    // drawing, which needs no clearing when it is an opaque copy over all of the frame, such as a landscape's sky.
+    SKColor? clearsTo;
+    Box? unsetClip;
+
     // The tint of the filter that the paint has, by which filters are told apart, and of the one last made or found.
     ulong paintTint, lastTint;
     Box visiblePixels;
@@ -896,19 +901,29 @@ public sealed class Painter : IDisposable
         ForgetTints();
     }
 
-    internal void BeginFrame(SKCanvas target, float pixelsPerUnit, Vector2 viewPixels, long updateBegan)
+    /// <param name="clearsTo">The background that the frame begins with, if the canvas is to be cleared to it first.</param>
+    internal void BeginFrame(SKCanvas target, float pixelsPerUnit, Vector2 viewPixels, long updateBegan, SKColor? clearsTo = null)
     {
-        (canvas, frameCanvas, frameBegan) = (target, target, Stopwatch.GetTimestamp());
+        (canvas, frameCanvas, frameBegan, this.clearsTo, unsetClip) = (target, target, Stopwatch.GetTimestamp(), clearsTo, null);
         cache.BeginFrame(pixelsPerUnit, viewPixels, updateBegan);
         unseenMove = IsLive ? Renderer.UnseenMove : 0;
         frames++;
     }
 
+    /// <summary>
+    /// While set, each rectangle of whole pixels of the frame that a picture is copied onto as it is, opaque, within the clip,
+    /// is added to it: what was drawn there before no longer shows.
+    /// </summary>
+    internal List<SKRect>? CoveredPixels { get; set; }
+
     /// <summary>Draws on another canvas for a while, such as a recording of part of the frame; null for the frame's own again.</summary>
-    internal void DrawOn(SKCanvas? target) => canvas = target ?? frameCanvas;
+    internal void DrawOn(SKCanvas? target) => canvas = target is null ? frameCanvas : ClearedFor(target);
 
     internal void EndFrame()
     {
+        // A frame that drew nothing shows its background.
+        (unsetClip, canvas) = (null, frameCanvas);
+        Cleared();
         cache.Trim();
         graphic = null;
         foreach (var (owner, flat) in flats)
@@ -1031,7 +1046,46 @@ public sealed class Painter : IDisposable
     {
         visiblePixels = pixels;
         Digest.Clip(pixels);
+        if (clearsTo is not null && canvas == frameCanvas)
+            unsetClip = pixels;
+        else
+            SetClip(pixels);
+    }
+
+    void SetClip(Box pixels) =>
         Using(Matrix3x2.Identity).ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
+
+    /// <summary>Clears the frame now, if it has not been, for drawing on it that is not the painter's own.</summary>
+    internal void Cleared(bool isCovered = false)
+    {
+        if (clearsTo is not { } background || canvas != frameCanvas)
+            return;
+        clearsTo = null;
+        if (!isCovered)
+            canvas.Clear(background);
+        if (unsetClip is { } clip)
+        {
+            unsetClip = null;
+            SetClip(clip);
+        }
+    }
+
+    // What is drawn elsewhere may be laid onto the frame straight, so the frame is cleared first, if it has not been.
+    SKCanvas ClearedFor(SKCanvas elsewhere)
+    {
+        Cleared();
+        return elsewhere;
+    }
+
+    // Whether an opaque copy onto these pixels, before anything else is drawn, sets every pixel of the frame, within its clip.
+    bool CoversFrame(SKRect pixels)
+    {
+        if (clearsTo is null || canvas != frameCanvas)
+            return false;
+        var size = Digest.Size;
+        var clip = unsetClip ?? new Box(0, 0, size.Width, size.Height);
+        return pixels.Left <= 0 && pixels.Top <= 0 && pixels.Right >= size.Width && pixels.Bottom >= size.Height
+            && clip.Min.X <= 0 && clip.Min.Y <= 0 && clip.Max.X >= size.Width && clip.Max.Y >= size.Height;
     }
 
     // A bitmap on whole pixels is copied rather than blended from its neighbours, which is sharper and many times as fast.
@@ -1085,13 +1139,18 @@ public sealed class Painter : IDisposable
     // of a blend, and the clear pixels of a sparse layer, such as stars or a row of hills, cost nothing.
     void Copy(SKImage image, RasterCache.Raster? raster, Vector2 corner, SKRect within)
     {
-        var canvas = Using(Matrix3x2.Identity);
         var place = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
         if (raster is null || paint.ColorFilter is not null || paint.Color.Alpha != 255)
         {
-            Clipped(canvas, image, place, within);
+            Clipped(Using(Matrix3x2.Identity), image, place, within);
             return;
         }
+
+        // Copied as it is over all of the frame, it leaves nothing of the background showing.
+        if (raster.Copies is [(var first, true), ..]
+            && CoversFrame(SKRect.Intersect(within, SKRect.Create(corner.X + first.Left, corner.Y + first.Top, first.Width, first.Height))))
+            Cleared(isCovered: true);
+        var canvas = Using(Matrix3x2.Identity);
 
         foreach (var (pixels, isOpaque) in raster.Copies)
         {
@@ -1101,6 +1160,15 @@ public sealed class Painter : IDisposable
             // Cut by a clip rather than drawn from a part of the bitmap, which Skia samples pixel by pixel.
             paint.BlendMode = isOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
             Clipped(canvas, image, place, to);
+            if (isOpaque && CoveredPixels is not null && outerCanvas is null && origin == Vector2.Zero)
+            {
+                var clip = new SKRect(MathF.Ceiling(visiblePixels.Min.X), MathF.Ceiling(visiblePixels.Min.Y),
+                    MathF.Floor(visiblePixels.Max.X), MathF.Floor(visiblePixels.Max.Y));
+                var hidden = SKRect.Intersect(to, clip);
+                hidden = new SKRect(MathF.Ceiling(hidden.Left), MathF.Ceiling(hidden.Top), MathF.Floor(hidden.Right), MathF.Floor(hidden.Bottom));
+                if (hidden is { Width: > 0, Height: > 0 })
+                    CoveredPixels.Add(hidden);
+            }
         }
 
         paint.BlendMode = SKBlendMode.SrcOver;
@@ -1294,6 +1362,7 @@ public sealed class Painter : IDisposable
 
     SKCanvas Using(in Matrix3x2 m)
     {
+        Cleared();
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - origin.X, m.M12, m.M22, m.M32 - origin.Y, 0, 0, 1));
         return canvas;
     }

@@ -87,7 +87,7 @@ internal sealed class RasterCache(bool isLive) : IDisposable
 
     /// <summary>
     /// Begins drawing the picture at exactly this size, as <see cref="GetExactly"/> will, when it has no bitmap at all yet;
-    /// otherwise that call stands in one of its others.
+    /// otherwise that call stands in one of its others. The bitmap of that size counts as used in this frame.
     /// </summary>
     public void PrepareExactly(Picture picture, SKSizeI size, float scale)
     {
@@ -95,6 +95,11 @@ internal sealed class RasterCache(bool isLive) : IDisposable
             rasters[picture] = sizes = [];
         if (sizes.Count == 0)
             sizes.Add(Create(picture, scale, size.Width, size.Height));
+        foreach (var raster in sizes)
+        {
+            if (raster.Size == size)
+                raster.LastUsed = frame;
+        }
     }
 
     /// <summary>

@@ -29,6 +29,8 @@ public sealed class Renderer(bool isLive) : IDisposable
     }
 
     readonly DrawList list = new();
+    readonly List<SKRect> covered = [];
+    readonly SKPictureRecorder below = new(), cover = new();
     readonly Painter painter = new(isLive);
 
     // What lies under a shade that stills it (Node.StillsBelow), as it was drawn in the shade's first frame, and how many such
@@ -64,6 +66,8 @@ public sealed class Renderer(bool isLive) : IDisposable
 
     public void Dispose()
     {
+        below.Dispose();
+        cover.Dispose();
         ForgetStill();
         painter.Dispose();
     }
@@ -74,29 +78,81 @@ public sealed class Renderer(bool isLive) : IDisposable
     {
         var pixels = Vector2.Round(camera.WindowSize);
         painter.Digest.Begin(new SKSizeI((int)pixels.X, (int)pixels.Y), camera.Background.ToSkia());
-        canvas.Clear(camera.Background.ToSkia());
-        Draw(canvas, root, camera.CanvasToPixels, updateBegan, camera.Background.ToSkia());
+        Draw(canvas, root, camera.CanvasToPixels, updateBegan, camera.Background.ToSkia(), clears: true);
         return painter.Digest;
     }
 
-    void Draw(SKCanvas canvas, Node root, Matrix3x2 toPixels, long updateBegan, SKColor background)
+    // The canvas is cleared to the background first, if it clears, unless what is drawn first covers all of it.
+    void Draw(SKCanvas canvas, Node root, Matrix3x2 toPixels, long updateBegan, SKColor background, bool clears = false)
     {
-        painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan);
+        painter.BeginFrame(canvas, toPixels.M11, root.Size * toPixels.M11, updateBegan, clears ? background : null);
         var placements = list.Build(root, root.Rect, isLive ? UnseenMove / MathF.Abs(toPixels.M11) : 0);
         Prepare(placements, toPixels);
+        if (isLive)
+            Ready(list.Readied, toPixels);
         var shade = isLive ? StillingShade(placements, root.Rect) : -1;
         if (shade < 0 || placements[shade].Node != stillShade || (toPixels, painter.Digest.Size) != stillSpace)
             ForgetStill();
         if (shade >= 0)
         {
+            // The still is copied onto the canvas itself.
+            painter.Cleared();
             if (still is null || placements[shade].Node.StillsTaken != stillShadeTaken)
                 TakeStill(placements[..shade], placements[shade].Node, toPixels, background);
             DrawStill(canvas);
             placements = placements[shade..];
         }
 
-        Draw(canvas, placements, toPixels);
+        DrawCovered(canvas, placements, toPixels);
         painter.EndFrame();
+    }
+
+    // What lies under pictures that cover it (Node.CoversBelow) is recorded on its own, and shown but for where they copied
+    // opaque pixels, which are found as they are recorded.
+    void DrawCovered(SKCanvas canvas, ReadOnlySpan<Placement> placements, Matrix3x2 toPixels)
+    {
+        var first = isLive ? FirstCover(placements) : -1;
+        if (first <= 0)
+        {
+            Draw(canvas, placements, toPixels);
+            return;
+        }
+
+        var last = first;
+        while (last + 1 < placements.Length && placements[last + 1].Node.CoversBelow)
+            last++;
+        var bounds = SKRect.Create(painter.Digest.Size.Width, painter.Digest.Size.Height);
+        var recording = below.BeginRecording(bounds, useRTree: true);
+        painter.DrawOn(recording);
+        Draw(recording, placements[..first], toPixels);
+        using var belowPicture = below.EndRecording();
+        recording = cover.BeginRecording(bounds, useRTree: true);
+        painter.DrawOn(recording);
+        covered.Clear();
+        painter.CoveredPixels = covered;
+        Draw(recording, placements[first..(last + 1)], toPixels);
+        painter.CoveredPixels = null;
+        using var coverPicture = cover.EndRecording();
+        painter.DrawOn(null);
+
+        canvas.Save();
+        foreach (var hole in covered)
+            canvas.ClipRect(hole, SKClipOperation.Difference);
+        canvas.DrawPicture(belowPicture);
+        canvas.Restore();
+        canvas.DrawPicture(coverPicture);
+        Draw(canvas, placements[(last + 1)..], toPixels);
+    }
+
+    static int FirstCover(ReadOnlySpan<Placement> placements)
+    {
+        for (var i = 0; i < placements.Length; i++)
+        {
+            if (placements[i].Node.CoversBelow)
+                return i;
+        }
+
+        return -1;
     }
 
     void Draw(SKCanvas canvas, ReadOnlySpan<Placement> placements, Matrix3x2 toPixels)
@@ -272,6 +328,28 @@ public sealed class Renderer(bool isLive) : IDisposable
                     continue;
                 (painter.Transform, painter.KeepsToWholePixels) = (placed.ToCanvas * toPixels, placed.KeepsToWholePixels && graphic.StandsAlone);
                 painter.PrepareWithin(placed.Clip.Transformed(toPixels));
+                Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
+            }
+        }
+
+        painter.KeepsToWholePixels = false;
+    }
+
+    // What is hidden but readied (Node.ReadiesWhileHidden) asks for its pictures in every frame, wherever it stands, so that
+    // they are made once in the background and then kept as if drawn.
+    void Ready(ReadOnlySpan<Placement> readied, in Matrix3x2 toPixels)
+    {
+        var everywhere = new Box(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 2));
+        foreach (ref readonly var placed in readied)
+        {
+            if (placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
+                continue;
+            for (var i = 0; i < placed.Node.Components.Count; i++)
+            {
+                if (placed.Node.Components[i] is not Graphic { IsEnabled: true } graphic)
+                    continue;
+                (painter.Transform, painter.KeepsToWholePixels) = (placed.ToCanvas * toPixels, placed.KeepsToWholePixels && graphic.StandsAlone);
+                painter.PrepareWithin(everywhere);
                 Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
             }
         }

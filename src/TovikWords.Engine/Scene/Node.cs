@@ -73,6 +73,20 @@ public sealed partial class Node(string name)
     public bool KeepsToWholePixels { get; set; }
 
     /// <summary>
+    /// For a wide picture drawn over most of the view, such as a curtain: in a live window, what is drawn before it is not
+    /// painted where its bitmap is copied as it is and opaque, which hides it there anyway. Siblings that follow one another
+    /// in drawing may all cover.
+    /// </summary>
+    public bool CoversBelow { get; set; }
+
+    /// <summary>
+    /// For something that is hidden most of the time and must show at once when it is needed, such as a curtain drawn over a
+    /// change of screen: in a live window, while it is hidden, its pictures are made and kept at the sizes at which it would be
+    /// drawn where it now stands, so that the frame that shows it need not wait for them.
+    /// </summary>
+    public bool ReadiesWhileHidden { get; set; }
+
+    /// <summary>
     /// For a large soft shape whose every step is small to the eye, such as a glow that turns behind something: in a live
     /// window its moves are shown only in every second frame, thirty times a second as a character's poses are, even while
     /// what it hangs from moves in every frame. What hangs from it goes with it.

@@ -10,17 +10,25 @@ public static class SharedOverlays
     {
         // The right half is the left turned about, drawn so rather than turned as it is shown, so that both are copied onto
         // whole pixels rather than blended over the whole window as they close.
+        // Where they are solid, what lies beneath them is not painted.
         var halves = new[] { -1, 1 }.Select(side => (Side: side, Node: side < 0
             ? Node.Art("Leaves", "kit/curtain").Pivoted(new Vector2(0.86f, 0.5f))
             : Node.Art("Leaves", "kit/curtain-turned").Pivoted(new Vector2(0.14f, 0.5f)))).ToArray();
+        foreach (var (_, half) in halves)
+            half.CoversBelow = true;
         var animator = new Animator()
             .State("Open", pose: _ => Pose(0))
             .State("Closing", 0.55f, t => Pose(Ease.OutCubic(t)))
             .State("Opening", 0.8f, t => Pose(1 - Ease.InBack(t)))
             .On(LeafAnimation.CloseTrigger, to: "Closing")
             .On(LeafAnimation.OpenTrigger, to: "Opening");
-        return Node.Fill("LoadingLeaves", halves.Select(half => half.Node)).Ordered(Layers.Curtain).Hidden()
+        // Its bitmaps, each about the size of the window, are made while it is open, so that the frame of the tap that closes
+        // it does not wait for them; they are made at the size the open pose gives them.
+        Pose(0);
+        var curtain = Node.Fill("LoadingLeaves", halves.Select(half => half.Node)).Ordered(Layers.Curtain).Hidden()
             .With(animator, new LeafAnimation(animator));
+        curtain.ReadiesWhileHidden = true;
+        return curtain;
 
         void Pose(float closed)
         {

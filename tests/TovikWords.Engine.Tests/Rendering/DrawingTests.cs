@@ -185,6 +185,35 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData("over all", false)]
+    [InlineData("narrower", true)]
+    [InlineData("clipped", true)]
+    [InlineData("see-through", true)]
+    public void AFrameLeavesNothingOfThePixelsItIsDrawnOver(string sky, bool showsBackground)
+    {
+        // The frame is cleared to its background first, unless what it draws first is opaque over all of it.
+        var opacity = sky == "see-through" ? "0.5" : "1";
+        WriteArt("sky", 8, 640, $"""<rect width="8" height="640" fill="#0000ff" fill-opacity="{opacity}"/>""");
+        var art = Node.Art("Sky", "sky").Stretched();
+        Root.Add(sky switch
+        {
+            "narrower" => art.Stretched(0, 0, 40, 0),
+            "clipped" => Node.Group("Window", art).Sized(900, 500).Clipping(),
+            _ => art,
+        });
+        Stage.Camera.Background = Colour.Rgb(0x00ff00);
+        Frames();
+        using var shot = new SKBitmap((int)Stage.Camera.WindowSize.X, (int)Stage.Camera.WindowSize.Y);
+        shot.Erase(SKColors.Magenta);
+        using (var canvas = new SKCanvas(shot))
+            Stage.Draw(canvas);
+
+        Assert.DoesNotContain(SKColors.Magenta, shot.Pixels);
+        Assert.Equal(showsBackground, shot.GetPixel(shot.Width - 1, 0).Green > 100);
+        Assert.True(shot.GetPixel(shot.Width / 2, shot.Height / 2).Blue > 100, "The sky was not drawn.");
+    }
+
     [Fact]
     public void MissingAssetsAreFaults()
     {

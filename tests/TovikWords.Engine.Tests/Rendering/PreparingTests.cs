@@ -24,6 +24,25 @@ public class PreparingTests() : StageTest(isLive: true)
         Assert.Equal(["draw A", "draw B", "draw C"], steps);
     }
 
+    [Fact]
+    public void AHiddenNodeThatReadiesAsksForItsPicturesInEveryFrameWhereverItStandsAndDrawsNothing()
+    {
+        var steps = new List<string>();
+        var readied = Node.Area("Curtain", 40, 40).At(5000, 0).Holding(Node.Area("Half", 40, 40).With(new Noting("half", steps)))
+            .Hidden();
+        readied.ReadiesWhileHidden = true;
+        Root.Add(readied);
+        Root.Add(Node.Area("Plain", 40, 40).Holding(Node.Area("Inside", 40, 40).With(new Noting("plain", steps))).Hidden());
+        Draw();
+        Draw();
+        Assert.Equal(["prepare half", "prepare half"], steps);
+
+        steps.Clear();
+        readied.At(0, 0).Show();
+        Draw();
+        Assert.Equal(["prepare half", "draw half"], steps);
+    }
+
     void Draw()
     {
         Frames();

@@ -13,6 +13,10 @@ public sealed class StoryFilm : IFilm
     const float Ground = -230;
     const float FadeTime = 0.45f;
 
+    // The curtain darkens and lifts in steps of a thirtieth of a second, as the cast is posed: each step paints the whole
+    // window again, with all of the set beneath it.
+    const float CurtainSteps = 30;
+
     static readonly Shot[] Shots =
     [
         new(Backdrop.Meadow, Hello),
@@ -65,7 +69,8 @@ public sealed class StoryFilm : IFilm
         cues.RemoveAll(cue => cue.IsDone && cue.Move is null);
         foreach (var cue in cues)
             cue.Move?.Invoke(local);
-        var edge = MathF.Min(local, Shots.Length - 1 == index ? ShotLength : ShotLength - local);
+        var edge = MathF.Floor(MathF.Min(local, Shots.Length - 1 == index ? ShotLength : ShotLength - local) * CurtainSteps)
+            / CurtainSteps;
         curtain!.Alpha = index == 0 && local < FadeTime ? 0 : MathF.Max(0, 1 - edge / FadeTime);
         if (time < lastTime)
             narrator.Stop();
