@@ -36,8 +36,11 @@ public sealed class CarriedFigureTests() : StageTest(isLive: true)
         for (var step = 1; step <= Steps; step++)
         {
             strip.AnchoredPosition += new Vector2(stepX, stepY);
-            using var moving = Drawn(Stage);
-            using var there = Drawn(standing);
+            Stage.Tick(FrameTime);
+            standing.Tick(FrameTime);
+            var (moving, there) = Shown(Stage, standing);
+            using var _ = moving;
+            using var __ = there;
 
             // The standing cub's picture, moved to where the carried one now is.
             var (dx, dy) = ((int)(-(Steps - step) * stepX), (int)((Steps - step) * stepY));
@@ -74,9 +77,30 @@ public sealed class CarriedFigureTests() : StageTest(isLive: true)
         }
     }
 
+    // Both drawn again, as they stand, until each shows what it showed the time before: on a busy machine a frame may leave
+    // a picture to be sharpened in the next, or show it before it has been drawn in the background.
+    static (SKBitmap, SKBitmap) Shown(Stage first, Stage second)
+    {
+        var (a, b) = (Drawn(first), Drawn(second));
+        for (var (tries, alike) = (0, 0); tries < 100 && alike < 2; tries++)
+        {
+            var (againA, againB) = (Drawn(first), Drawn(second));
+            alike = againA.Pixels.SequenceEqual(a.Pixels) && againB.Pixels.SequenceEqual(b.Pixels) ? alike + 1 : 0;
+            (a, b) = (Swap(a, againA), Swap(b, againB));
+            Thread.Sleep(alike > 0 ? 0 : 10);
+        }
+
+        return (a, b);
+
+        static SKBitmap Swap(SKBitmap old, SKBitmap now)
+        {
+            old.Dispose();
+            return now;
+        }
+    }
+
     static SKBitmap Drawn(Stage stage)
     {
-        stage.Tick(FrameTime);
         var bitmap = new SKBitmap((int)stage.Camera.WindowSize.X, (int)stage.Camera.WindowSize.Y);
         using var canvas = new SKCanvas(bitmap);
         stage.Draw(canvas);
