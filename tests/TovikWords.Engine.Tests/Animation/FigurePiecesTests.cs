@@ -9,13 +9,14 @@ namespace TovikWords.Engine.Tests.Animation;
 /// </summary>
 public sealed class FigurePiecesTests : StageTest
 {
-    // A body, a head on a neck that nods, eyes in a slot that blink, and a tail stroked as a limb that swings.
+    // A body, a head on a neck that nods, eyes in a slot that blink and that slide across the head as the figure turns, and a
+    // tail stroked as a limb that swings.
     const string Rig = """
         bone body - 0 0
         bone tail body -50 20
         bone tip tail 0 70
         bone head body 0 150
-        bone eyes head 0 20
+        bone eyes head 0 20 turn=10
         slot eyes open
         limb tail tail - tip 12 length=70
         part body body
@@ -34,6 +35,9 @@ public sealed class FigurePiecesTests : StageTest
           2 head=20
         clip Blink 1
           0 eyes=shut
+        clip Turn 2
+          0 turn=0
+          2 turn=1
         """;
 
     readonly Skeleton figure;
@@ -67,6 +71,7 @@ public sealed class FigurePiecesTests : StageTest
             }
         },
         { "it moves part of the way out of the window", (node, _) => node.AnchoredPosition = new Vector2(-560, -150) },
+        { "it turns, and its eyes slide across its head", (_, figure) => figure.Play("Turn") },
     };
 
     [Theory]
@@ -108,7 +113,7 @@ public sealed class FigurePiecesTests : StageTest
         // from a larger bitmap, their edges may differ by a shade, but none by much.
         make(holder, figure);
         using var together = Shoot();
-        using var apart = DrawnAfresh(1, make, Rig.Replace("bone eyes head 0 20", "bone eyes head 0 20 drag=0.0001"));
+        using var apart = DrawnAfresh(1, make, Rig.Replace("bone eyes head 0 20 turn=10", "bone eyes head 0 20 turn=10 drag=0.0001"));
         var (differ, inked, background) = (0, 0, together.GetPixel(0, 0));
         for (var y = 0; y < together.Height; y++)
         {

@@ -11,6 +11,7 @@ sealed class Armature(Character character)
     readonly Spring[] springs = new Spring[character.Rig.Bones.Count];
     readonly bool[] isMoved = new bool[character.Rig.Bones.Count];
     bool isShown;
+    float turn, lastTurn;
 
     public int Count => placed.Length;
 
@@ -72,10 +73,16 @@ sealed class Armature(Character character)
         isShown = true;
     }
 
+    /// <summary>Whether the figure's turn changed from the frame before, which slides some bones against their parents.</summary>
+    public bool IsTurning => turn != lastTurn;
+
     /// <param name="pose">The offsets from the character's rest pose.</param>
     /// <param name="seconds">Since the bones were last placed. After a long gap the springs start at rest.</param>
     public void Place(Pose pose, float seconds)
     {
+        if (seconds > 0)
+            lastTurn = turn;
+        turn = pose.Channels[Rig.TurnChannel];
         var bones = character.Rig.Bones;
         for (var i = 0; i < bones.Count; i++)
         {

@@ -13,10 +13,18 @@ sealed class FigurePainter : IDisposable
     // room of five moving figures does not pose all five in one frame and none in the next.
     const int PoseEvery = 2;
 
-    readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
+    readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly SKPaint fade = new();
     readonly SKPoint[] spine = new SKPoint[LimbPoints];
     readonly SKPoint[] outlined = new SKPoint[LimbPoints - BarePoints];
+
+    // A limb is one stroke with round joins along its curve, which Skia traces once, where a stroke of each segment on its own
+    // would trace and blend each of its eight round ends. Every limb's curve is the same one, from (0, 0) to (1, 0) drawn
+    // towards (0, 1), moved onto the limb's three points (see Placing); the pixels are those of the same curve drawn from its
+    // points, but nothing is made for it in a pose.
+    readonly SKPath curve = Curve(0), outlineCurve = Curve(BarePoints);
+    readonly SKPath limbPath = new(), outlinePath = new();
+    Vector2 limbStart, limbControl, limbEnd;
 
     // Gathered as a figure is posed: the points drawn on each of its bones, by which each is told whether it has moved far
     // enough to be seen, and the figure's space and frame.
@@ -259,9 +267,9 @@ sealed class FigurePainter : IDisposable
             if (skin.Find(part, SlotValue(part, pose)) is null)
                 continue;
             var under = anchor;
-            while (!KeepsTo(rig, pose, part.Bone, under) && rig.Bones[under].Parent >= 0 && IsFirm(rig, pose, under))
+            while (!KeepsTo(bones, pose, part.Bone, under) && rig.Bones[under].Parent >= 0 && IsFirm(bones, pose, under))
                 under = rig.Bones[under].Parent;
-            if (!KeepsTo(rig, pose, part.Bone, under))
+            if (!KeepsTo(bones, pose, part.Bone, under))
                 break;
             (anchor, members) = (under, members + 1);
         }
@@ -309,14 +317,17 @@ sealed class FigurePainter : IDisposable
     // Where the bone is drawn, or before it is first drawn, where the pose puts it.
     static Matrix3x2 At(Armature bones, int bone, bool asPlaced) => asPlaced ? bones[bone] : bones.Shown(bone);
 
-    static bool IsFirm(Rig rig, Pose pose, int bone) => rig.Bones[bone] is { Swing: 0, Drag: 0, IsUpright: false }
+    // A bone that slides as the figure turns, such as a face across its head, moves against its parent while the figure is
+    // turning, and would have the run laid out anew in every pose.
+    static bool IsFirm(Armature bones, Pose pose, int bone) => bones.Rig.Bones[bone] is { Swing: 0, Drag: 0, IsUpright: false } firm
+        && (firm.Parallax == 0 || !bones.IsTurning)
         && pose.Channels.AsSpan(Rig.FirstChannelOf(bone), Bone.ChannelCount).IndexOfAnyExcept(0f) < 0;
 
-    static bool KeepsTo(Rig rig, Pose pose, int bone, int anchor)
+    static bool KeepsTo(Armature bones, Pose pose, int bone, int anchor)
     {
-        for (; bone != anchor; bone = rig.Bones[bone].Parent)
+        for (; bone != anchor; bone = bones.Rig.Bones[bone].Parent)
         {
-            if (bone < 0 || !IsFirm(rig, pose, bone))
+            if (bone < 0 || !IsFirm(bones, pose, bone))
                 return false;
         }
 
@@ -346,6 +357,8 @@ sealed class FigurePainter : IDisposable
     public void Dispose()
     {
         stroke.Dispose();
+        foreach (var path in (ReadOnlySpan<SKPath>)[curve, outlineCurve, limbPath, outlinePath])
+            path.Dispose();
         fade.Dispose();
     }
 
@@ -362,6 +375,31 @@ sealed class FigurePainter : IDisposable
             var point = Vector2.Lerp(Vector2.Lerp(start, control, t), Vector2.Lerp(control, end, t), t);
             spine[i] = new SKPoint(point.X, point.Y);
         }
+
+        (limbStart, limbControl, limbEnd) = (start, control, end);
+    }
+
+    static SKPath Curve(int from)
+    {
+        using var builder = new SKPathBuilder();
+        for (var i = from; i < LimbPoints; i++)
+        {
+            var t = i / (LimbPoints - 1f);
+            var point = new SKPoint(t * t, 2 * t * (1 - t));
+            if (i == from)
+                builder.MoveTo(point);
+            else
+                builder.LineTo(point);
+        }
+
+        return builder.Detach();
+    }
+
+    // From the curve's own space, where it begins at (0, 0), ends at (1, 0) and bends towards (0, 1), to the limb's.
+    SKMatrix Placing()
+    {
+        var (along, across) = (limbEnd - limbStart, limbControl - limbStart);
+        return new SKMatrix(along.X, across.X, limbStart.X, along.Y, across.Y, limbStart.Y, 0, 0, 1);
     }
 
     // Knees bend outwards from the front, and both forwards once the figure has turned.
@@ -377,10 +415,13 @@ sealed class FigurePainter : IDisposable
     void DrawLimb(Painter painter, float width, float scale, Colour[] palette, Colour tint)
     {
         Array.Copy(spine, BarePoints, outlined, 0, outlined.Length);
-        Stroke(outlined, width + 2 * Outline, palette[1]);
-        Stroke(spine, width, palette[0]);
+        var placing = Placing();
+        outlineCurve.Transform(placing, outlinePath);
+        curve.Transform(placing, limbPath);
+        Stroke(outlined, outlinePath, width + 2 * Outline, palette[1]);
+        Stroke(spine, limbPath, width, palette[0]);
 
-        void Stroke(SKPoint[] points, float thickness, Colour colour)
+        void Stroke(SKPoint[] points, SKPath path, float thickness, Colour colour)
         {
             (stroke.StrokeWidth, stroke.Color) = (thickness * scale, new Colour(colour.Channels * tint.Channels).ToSkia());
             var digest = painter.Digest;
@@ -400,7 +441,7 @@ sealed class FigurePainter : IDisposable
 
             digest.Covers(Box.Between(least, most).Grown(stroke.StrokeWidth / 2).Transformed(painter.Transform));
             digest.End();
-            painter.RawCanvas.DrawPoints(SKPointMode.Polygon, points, stroke);
+            painter.RawCanvas.DrawPath(path, stroke);
         }
     }
 }
