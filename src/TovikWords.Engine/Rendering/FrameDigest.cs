@@ -28,6 +28,9 @@ public sealed class FrameDigest
     bool isInRows;
     Box clip;
 
+    // The frame's own clip, while a group is drawn within a clip of its own (ClipApart).
+    Box? frameClip;
+
     /// <summary>The frame's size in pixels.</summary>
     public SKSizeI Size { get; private set; }
 
@@ -79,7 +82,23 @@ public sealed class FrameDigest
         Clip(new Box(0, 0, size.Width, size.Height));
     }
 
-    internal void Clip(Box pixels) => clip = pixels;
+    internal void Clip(Box pixels) => (clip, frameClip) = (pixels, null);
+
+    /// <summary>
+    /// Tells what follows within a clip of its own, in pixels of its own, such as a figure drawn in its own space while it is
+    /// carried by whole pixels; <see cref="EndClipApart"/> gives the frame's clip back.
+    /// </summary>
+    internal void ClipApart(Box within)
+    {
+        frameClip ??= clip;
+        clip = within;
+    }
+
+    internal void EndClipApart()
+    {
+        if (frameClip is { } frame)
+            (clip, frameClip) = (frame, null);
+    }
 
     internal bool IsGrouped => groups > 0;
 
@@ -110,8 +129,10 @@ public sealed class FrameDigest
             return null;
         }
 
-        Mix(clip);
-        var touched = Rounded(known.Grown(1).Intersection(clip));
+        // Only what the clip cuts of it decides its pixels, so that it is the same wherever it is carried within the clip.
+        var within = known.Grown(1).Intersection(clip);
+        Mix(within);
+        var touched = Rounded(within);
         return touched.Width > 0 && touched.Height > 0 ? (print, touched) : null;
     }
 
@@ -244,10 +265,11 @@ public sealed class FrameDigest
 
     void AddUnknown()
     {
+        var pixels = Rounded(frameClip ?? clip);
         Unknown++;
-        Push(new Mark(0, Rounded(clip), IsKnown: false));
-        whole.Add(Rounded(clip));
-        grownTo.Add(Rounded(clip));
+        Push(new Mark(0, pixels, IsKnown: false));
+        whole.Add(pixels);
+        grownTo.Add(pixels);
     }
 
     void Add()

@@ -15,6 +15,10 @@ public sealed class Painter : IDisposable
     const int LongestFlat = 1 << 14;
     const int FlatSlack = 32;
     const int FlatTile = 32;
+
+    // How far from whole pixels a figure may be carried and still be shown from the picture kept of it, which is then drawn
+    // that far from where it is: the float error of placing it under a parent that moved, and far less than a blend shows.
+    const float CarriedWithin = 1 / 128f;
     const ulong SlicedApart = 9;
     // Clear pixels kept round a blended picture's ink: the blend reaches a pixel beyond the ink, and the edge of a turned
     // rectangle falls a pixel one way or the other by where the clip begins. Two were one too few for a turning scrap of
@@ -53,6 +57,9 @@ public sealed class Painter : IDisposable
     SKCanvas? flatCanvas;
     Vector2 flatOrigin;
     int pieceDrawn = -1;
+
+    // What shows of the frame, while a group carried by whole pixels is drawn in a space of its own (BeginFlat).
+    Box? carriedFrom;
 
     // Where the canvas's pixels lie in the frame: away from its corner while a group's own picture is drawn.
     Vector2 origin;
@@ -274,10 +281,17 @@ public sealed class Painter : IDisposable
     /// need not draw its parts again. What is drawn until <see cref="EndFlat"/>, with this painter's own calls only, is
     /// weighed and not shown. Gives false if it cannot be, within another group, and the drawing is then done as usual.
     /// </summary>
-    internal bool BeginFlat()
+    /// <param name="carried">
+    /// The owner, if the picture is to be kept while it is only carried about by whole pixels, as a figure is in a strip that
+    /// slides: it is then drawn in a space of its own, which <see cref="Transform"/> is set to, and told to the frame where
+    /// it now lies.
+    /// </param>
+    internal bool BeginFlat(object? carried = null)
     {
         if (outerCanvas is not null || Digest.IsGrouped)
             return false;
+        if (carried is not null)
+            Carry(carried);
         outerCanvas = canvas;
         canvas = weighing;
         Digest.BeginGroup();
@@ -363,17 +377,22 @@ public sealed class Painter : IDisposable
         outerCanvas = null;
         isWeighing = false;
         if (Digest.EndFlatGroup() is not var (print, reached))
+        {
+            Uncarry();
             return false;
+        }
 
-        // Told in tiles of the frame's own grid, so that a tile that its parts did not change stays the same as it grows.
-        var pixels = SKRectI.Intersect(new SKRectI(reached.Left / FlatTile * FlatTile, reached.Top / FlatTile * FlatTile,
-            (reached.Right + FlatTile - 1) / FlatTile * FlatTile, (reached.Bottom + FlatTile - 1) / FlatTile * FlatTile),
+        // Told in tiles of a grid fixed to the frame, or to the space it is carried in, so that a tile that its parts did not
+        // change stays the same as it grows.
+        var pixels = SKRectI.Intersect(new SKRectI(reached.Left & -FlatTile, reached.Top & -FlatTile,
+            (reached.Right + FlatTile - 1) & -FlatTile, (reached.Bottom + FlatTile - 1) & -FlatTile),
             new SKRectI((int)MathF.Floor(visiblePixels.Min.X), (int)MathF.Floor(visiblePixels.Min.Y),
                 (int)MathF.Ceiling(visiblePixels.Max.X), (int)MathF.Ceiling(visiblePixels.Max.Y)));
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(flats, owner, out _);
         flat.Frame = frames;
         if (flat.Image is not null && flat.Print == print && flat.Pixels == pixels)
         {
+            Uncarry();
             Show(flat);
             return false;
         }
@@ -436,16 +455,73 @@ public sealed class Painter : IDisposable
             canvas.Restore();
         flat.End(tiledBy: flatPixels);
         (canvas, outerCanvas, origin, drawing, flatCanvas) = (outerCanvas!, null, Vector2.Zero, null, null);
+        Uncarry();
         Show(flat);
+    }
+
+    // Draws what is carried in a space of its own, which lies where its picture was drawn, moved by as many whole pixels as
+    // it has since been carried: a figure in a strip that slides, whose picture is then kept. The space is noted for the next
+    // frame; a picture not yet drawn, one that has turned or grown, and all of a still, are drawn where they are. In a live
+    // window it is drawn a third of the view beyond what shows, so that it need not be drawn again in each frame that it
+    // slides into view or out of it.
+    void Carry(object owner)
+    {
+        ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(flats, owner, out _);
+        var space = Transform;
+        var shift = flat.Shift;
+        var own = space with { Translation = space.Translation - shift };
+        if (IsLive && flat.Image is not null && own is var m && flat.Space is var kept
+            && (m.M11, m.M12, m.M21, m.M22) == (kept.M11, kept.M12, kept.M21, kept.M22))
+        {
+            var off = space.Translation - (kept.Translation + shift);
+            var by = Vector2.Round(off);
+            if (MathF.Abs(off.X - by.X) <= CarriedWithin && MathF.Abs(off.Y - by.Y) <= CarriedWithin)
+                (shift, own) = (shift + by, kept);
+        }
+
+        (flat.Space, flat.Shift, Transform) = (own, shift, own);
+        if (shift == Vector2.Zero && !IsLive)
+            return;
+        var within = visiblePixels with { Min = visiblePixels.Min - shift };
+        if (IsLive)
+            within = within.Grown(MathF.Round(MathF.Max(within.Width, within.Height) / 3));
+        (carriedFrom, visiblePixels) = (visiblePixels, within);
+        Digest.ClipApart(within);
+    }
+
+    void Uncarry()
+    {
+        if (carriedFrom is not { } visible)
+            return;
+        (visiblePixels, carriedFrom) = (visible, null);
+        Digest.EndClipApart();
     }
 
     void Show(in Flat flat)
     {
+        var (x, y) = ((int)flat.Shift.X, (int)flat.Shift.Y);
+        var shows = new SKRectI((int)MathF.Floor(visiblePixels.Min.X), (int)MathF.Floor(visiblePixels.Min.Y),
+            (int)MathF.Ceiling(visiblePixels.Max.X), (int)MathF.Ceiling(visiblePixels.Max.Y));
         for (var i = 0; i < flat.TileCount; i++)
-            Digest.AddPicture(flat.Tiles![i].Print, flat.Tiles[i].Pixels, flat.TileCount == 1 ? flat.Opaque : default);
+        {
+            var (print, pixels) = flat.Tiles![i];
+            var opaque = flat.TileCount == 1 ? flat.Opaque : default;
+            if (x != 0 || y != 0)
+            {
+                (pixels, opaque) = (SKRectI.Create(pixels.Left + x, pixels.Top + y, pixels.Width, pixels.Height), default);
+                print = System.Numerics.BitOperations.RotateLeft(print ^ ((((ulong)(uint)x << 32) | (uint)y) * 0xff51afd7ed558ccd), 29)
+                    * 0xc4ceb9fe1a85ec53;
+            }
+
+            // A carried picture may reach beyond what shows, where it changes nothing.
+            pixels = SKRectI.Intersect(pixels, shows);
+            if (!pixels.IsEmpty)
+                Digest.AddPicture(print, pixels, opaque);
+        }
+
         var size = SKRect.Create(flat.Pixels.Width, flat.Pixels.Height);
-        Using(Matrix3x2.Identity).DrawImage(flat.Image!, size, SKRect.Create(flat.Pixels.Left, flat.Pixels.Top, size.Width, size.Height),
-            SKSamplingOptions.Default, flatPaint);
+        Using(Matrix3x2.Identity).DrawImage(flat.Image!, size,
+            SKRect.Create(flat.Pixels.Left + x, flat.Pixels.Top + y, size.Width, size.Height), SKSamplingOptions.Default, flatPaint);
     }
 
     /// <summary>
@@ -514,6 +590,10 @@ public sealed class Painter : IDisposable
         public SKRectI Pixels;
         public SKSizeI Room;
         public long Frame;
+
+        // For a group carried by whole pixels, the space of its own that it is drawn in, and where that lies in the frame.
+        public Matrix3x2 Space;
+        public Vector2 Shift;
 
         // Where its pixels are all opaque, in the frame's pixels, when that has been looked for (FindOpaque).
         public SKRectI Opaque;
@@ -630,6 +710,9 @@ public sealed class Painter : IDisposable
 
         static int Halved(int pixels) => (pixels + 1) / 2;
 
+        // The tile of the grid that a pixel lies in, counted from the grid's corner; a carried picture's may lie to the left of it.
+        static int TileOf(int pixel) => (pixel & -FlatTile) / FlatTile;
+
         // Told by the pixels of each tile that it covers, so that only the tiles that changed are painted again in the frame; or
         // as one, by its print.
         public (ulong Print, SKRectI Pixels)[]? Tiles;
@@ -657,15 +740,14 @@ public sealed class Painter : IDisposable
             }
 
             Image.PeekPixels(pixels);
-            var tiles = (Pixels.Right - 1) / FlatTile - Pixels.Left / FlatTile + 1;
-            tiles *= (Pixels.Bottom - 1) / FlatTile - Pixels.Top / FlatTile + 1;
+            var tiles = (TileOf(Pixels.Right - 1) - TileOf(Pixels.Left) + 1) * (TileOf(Pixels.Bottom - 1) - TileOf(Pixels.Top) + 1);
             if (Tiles is null || Tiles.Length < tiles)
                 (Tiles, Redrawn) = (new (ulong, SKRectI)[tiles], null);
 
             // Where it was put together again only in part, the other tiles are as they were.
-            for (var top = Pixels.Top / FlatTile * FlatTile; top < Pixels.Bottom; top += FlatTile)
+            for (var top = Pixels.Top & -FlatTile; top < Pixels.Bottom; top += FlatTile)
             {
-                for (var left = Pixels.Left / FlatTile * FlatTile; left < Pixels.Right; left += FlatTile)
+                for (var left = Pixels.Left & -FlatTile; left < Pixels.Right; left += FlatTile)
                 {
                     var tile = SKRectI.Intersect(new SKRectI(left, top, left + FlatTile, top + FlatTile), Pixels);
                     var index = TileCount++;

@@ -58,6 +58,21 @@ public sealed partial class Node
 
     public Box CanvasBounds => Rect.Transformed(ToCanvas);
 
+    /// <summary>
+    /// The anchored x nearest <paramref name="x"/> at which this node lies on a whole pixel of the window: a strip that slides
+    /// from one such place to the next carries all it holds by whole pixels, so that its pictures stay still relative to one
+    /// another and a character in it keeps the picture of itself.
+    /// </summary>
+    public float OnWholePixelsX(float x)
+    {
+        var camera = Stage.Current.Camera;
+        var pixelsPerUnit = (Parent?.ToCanvas.M11 ?? 1) * camera.PixelsPerUnit;
+        if (!(pixelsPerUnit > 0))
+            return x;
+        var rest = camera.CanvasToPixel(ToCanvas.Translation).X - AnchoredPosition.X * pixelsPerUnit;
+        return (MathF.Round(rest + x * pixelsPerUnit) - rest) / pixelsPerUnit;
+    }
+
     Box ParentRect => Parent?.Rect ?? default;
 
     Vector2 AnchorSpan => AnchorMin == AnchorMax || Parent is null ? Vector2.Zero : Parent.Size * (AnchorMax - AnchorMin);

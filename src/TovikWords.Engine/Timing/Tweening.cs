@@ -21,6 +21,19 @@ public static class Tweening
         public Tween MoveXTo(float x, float seconds, Easing? ease = null) =>
             Start(node, Anchored, Channels.X, new Vector2(x), seconds, ease);
 
+        /// <summary>
+        /// Slides the anchored position sideways, each frame to the whole pixel of the window nearest where it is
+        /// (<see cref="Node.OnWholePixelsX"/>), and at last to where it rests.
+        /// </summary>
+        public Tween SlideXTo(float x, float seconds, Easing? ease = null)
+        {
+            var from = node.AnchoredPosition.X;
+            return node.TweenValue(from, x, seconds, at => node.AnchoredPosition = node.AnchoredPosition with
+            {
+                X = MathF.Abs(at - x) < 0.001f ? x : node.OnWholePixelsX(at),
+            }, ease);
+        }
+
         public Tween MoveYTo(float y, float seconds, Easing? ease = null) =>
             Start(node, Anchored, Channels.Y, new Vector2(y), seconds, ease);
 

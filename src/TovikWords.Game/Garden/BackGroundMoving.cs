@@ -164,7 +164,7 @@ public sealed class BackGroundMoving : Component, IDragHandler
 
         var clamped = Math.Clamp(target, MathF.Min(0, Node.Size.X - Width * Scale), 0);
         content.KillTweens();
-        content.MoveXTo(clamped, 0.5f, Ease.Linear);
+        content.SlideXTo(clamped, 0.5f, Ease.Linear);
     }
 
     /// <summary>A tap on the fountain: a splash, and the basin wobbles with it.</summary>

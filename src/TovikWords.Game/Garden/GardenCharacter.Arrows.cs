@@ -75,7 +75,7 @@ public sealed partial class GardenCharacter
         var seconds = MathF.Max(0.5f, MathF.Abs(content.AnchoredPosition.X - target) / ScrollPace);
         garden.IsScrollEnabled = false;
         content.KillTweens();
-        content.MoveXTo(MathF.Max(target, garden.Node.Size.X - BackGroundMoving.Width * garden.Scale), seconds, Ease.Linear)
+        content.SlideXTo(MathF.Max(target, garden.Node.Size.X - BackGroundMoving.Width * garden.Scale), seconds, Ease.Linear)
             .OnComplete(() => garden.IsScrollEnabled = true);
     }
 

@@ -89,7 +89,7 @@ public sealed partial class GardenCharacter
             After(IntroWalk, StopTovikSlidingOnIntro);
             var content = garden.Content;
             var to = Math.Clamp(-250 * garden.Scale, MathF.Min(0, garden.Node.Size.X - BackGroundMoving.Width * garden.Scale), 0);
-            content.MoveXTo(to, ContentSlide, Ease.Linear).OnComplete(() =>
+            content.SlideXTo(to, ContentSlide, Ease.Linear).OnComplete(() =>
             {
                 Node.SetParent(garden.Content, keepWorldPosition: true);
                 Node.AnchoredPosition = Node.AnchoredPosition with { Y = BackGroundMoving.GroundOf(Layer) };

@@ -148,25 +148,9 @@ public sealed partial class TovikRoomAnimations : CharacterManager
         });
     }
 
-    // Slides the strip at an even pace, each frame to the whole pixel of the window nearest where it is, and at last to where it
-    // rests: its pictures are then copied where they lie rather than blended, and stay still relative to one another.
-    Tween Pan(float to, float seconds)
-    {
-        var from = Content.AnchoredPosition.X;
-        return Content.TweenValue(from, to, seconds, x => Content.AnchoredPosition = Content.AnchoredPosition with
-        {
-            X = MathF.Abs(x - to) < 0.001f ? to : OnWholePixels(x),
-        }, Ease.Linear);
-    }
-
-    float OnWholePixels(float x)
-    {
-        var pixelsPerUnit = Content.Parent!.ToCanvas.M11 * Stage.Camera.PixelsPerUnit;
-        if (pixelsPerUnit <= 0)
-            return x;
-        var rest = Stage.Camera.CanvasToPixel(Content.ToCanvas.Translation).X - Content.AnchoredPosition.X * pixelsPerUnit;
-        return (MathF.Round(rest + x * pixelsPerUnit) - rest) / pixelsPerUnit;
-    }
+    // Slides the strip at an even pace by whole pixels: its pictures are then copied where they lie rather than blended, and
+    // stay still relative to one another, and the figures in it keep their pictures.
+    Tween Pan(float to, float seconds) => Content.SlideXTo(to, seconds, Ease.Linear);
 
     public void SetTovikScale(float travelTime) => Tovik.Body.ScaleTo(ResolutionDetector.Instance.screenType switch
     {

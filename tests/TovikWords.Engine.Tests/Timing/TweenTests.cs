@@ -52,6 +52,25 @@ public class TweenTests : StageTest
     }
 
     [Fact]
+    public void ASlideLiesOnWholePixelsOfTheWindowAllTheWayAndRestsWhereItWasSent()
+    {
+        // Within a scaled parent that lies between pixels, as a room's strip does within its screen.
+        var parent = Root.Add(Node.Group("parent").At(0.3f, 0));
+        parent.Scale = new Vector2(0.7f);
+        var strip = parent.Add(Node.Group("strip").At(10.45f, 0));
+        var slide = strip.SlideXTo(-377.2f, 1, Ease.Linear);
+        for (var frame = 0; !slide.IsComplete; frame++)
+        {
+            Frames();
+            var x = Stage.Camera.CanvasToPixel(strip.CanvasPosition).X;
+            if (!slide.IsComplete)
+                Assert.True(MathF.Abs(x - MathF.Round(x)) < 0.001f, $"Frame {frame} shows the strip at {x}.");
+        }
+
+        Assert.Equal(-377.2f, strip.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void OverlappingShakesLeaveNoOffsetEvenWhenKilled()
     {
         var first = node.Shake(1, new Vector2(20, 0));

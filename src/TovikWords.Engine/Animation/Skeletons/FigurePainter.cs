@@ -59,17 +59,18 @@ sealed class FigurePainter : IDisposable
             bones.Show(bears.AsSpan(0, bones.Count), isSeen);
         }
 
-        if (!painter.BeginFlat())
+        if (!painter.BeginFlat(carried: bones))
         {
             DrawParts(painter, skin, pose, bones, tint);
             return;
         }
 
-        var alpha = painter.Alpha;
+        // Its picture is kept in a space of its own while a strip that slides carries it by whole pixels.
+        var (alpha, own) = (painter.Alpha, painter.Transform);
         DrawParts(painter, skin, pose, bones, tint);
         if (!painter.EndFlat(bones, isOfPiecesAlone: alpha * tint.A >= 1))
             return;
-        (painter.Transform, painter.Alpha) = (space, alpha);
+        (painter.Transform, painter.Alpha) = (own, alpha);
         DrawParts(painter, skin, pose, bones, tint);
         painter.EndFlatDrawing();
     }

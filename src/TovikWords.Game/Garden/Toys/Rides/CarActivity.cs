@@ -124,12 +124,12 @@ public sealed class CarActivity : GardenStateInfo
         Play(_character!, Drive);
         yield return 0.8f;
 
-        // The garden rolls to its far end, gently at first and gently at last.
+        // The garden rolls to its far end, gently at first and gently at last, by whole pixels.
         var from = _Content.AnchoredPosition.X;
         var to = MathF.Min(0, Garden.Node.Size.X - BackGroundMoving.Width * Garden.Scale);
         for (var time = 0f; time < _carAnimDuaration; time += Stage.Clock.Delta)
         {
-            Garden.ScrollTo(float.Lerp(from, to, Ease.InOutSine(time / _carAnimDuaration)));
+            Garden.ScrollTo(_Content.OnWholePixelsX(float.Lerp(from, to, Ease.InOutSine(time / _carAnimDuaration))));
             yield return Wait.NextFrame;
         }
 
