@@ -418,16 +418,8 @@ public sealed class Renderer(bool isLive) : IDisposable
     {
         foreach (ref readonly var placed in placements)
         {
-            if (!placed.IsNew || placed.ToCanvas.GetDeterminant() == 0)
-                continue;
-            for (var i = 0; i < placed.Node.Components.Count; i++)
-            {
-                if (placed.Node.Components[i] is not Graphic { IsEnabled: true } graphic)
-                    continue;
-                (painter.Transform, painter.KeepsToWholePixels) = (placed.ToCanvas * toPixels, placed.KeepsToWholePixels && graphic.StandsAlone);
-                painter.PrepareWithin(placed.Clip.Transformed(toPixels));
-                Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
-            }
+            if (placed.IsNew && placed.ToCanvas.GetDeterminant() != 0)
+                PrepareGraphics(placed, toPixels, placed.Clip.Transformed(toPixels));
         }
 
         painter.KeepsToWholePixels = false;
@@ -440,18 +432,23 @@ public sealed class Renderer(bool isLive) : IDisposable
         var everywhere = new Box(new Vector2(float.MinValue / 4), new Vector2(float.MaxValue / 2));
         foreach (ref readonly var placed in readied)
         {
-            if (placed.Alpha <= 0 || placed.ToCanvas.GetDeterminant() == 0)
-                continue;
-            for (var i = 0; i < placed.Node.Components.Count; i++)
-            {
-                if (placed.Node.Components[i] is not Graphic { IsEnabled: true } graphic)
-                    continue;
-                (painter.Transform, painter.KeepsToWholePixels) = (placed.ToCanvas * toPixels, placed.KeepsToWholePixels && graphic.StandsAlone);
-                painter.PrepareWithin(everywhere);
-                Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
-            }
+            if (placed.Alpha > 0 && placed.ToCanvas.GetDeterminant() != 0)
+                PrepareGraphics(placed, toPixels, everywhere);
         }
 
         painter.KeepsToWholePixels = false;
+    }
+
+    // Asks each graphic of the node for its pictures as the node is placed, within this part of the frame's pixels.
+    void PrepareGraphics(in Placement placed, in Matrix3x2 toPixels, Box within)
+    {
+        for (var i = 0; i < placed.Node.Components.Count; i++)
+        {
+            if (placed.Node.Components[i] is not Graphic { IsEnabled: true } graphic)
+                continue;
+            (painter.Transform, painter.KeepsToWholePixels) = (placed.ToCanvas * toPixels, placed.KeepsToWholePixels && graphic.StandsAlone);
+            painter.PrepareWithin(within);
+            Stage.Current.Faults.Guard((graphic, painter, placed.Rect), static it => it.graphic.Prepare(it.painter, it.Rect));
+        }
     }
 }
