@@ -352,12 +352,15 @@ public sealed class Painter : IDisposable
         }
 
         // Copied straight from the piece's pixels, within what it reaches of them, so that no picture is made of it in a pose.
+        // The piece's own picture shares its pixels until it is drawn on again, which lets it go first: a surface drawn as it
+        // stands would be copied whole, into memory fetched anew, in every frame that lays the piece.
         (canvas, origin) = (flatCanvas!, flatOrigin);
         var (left, top) = (piece.Pixels.Left - origin.X, piece.Pixels.Top - origin.Y);
+        piece.Image ??= piece.Surface!.Snapshot();
         canvas.ResetMatrix();
         canvas.Save();
         canvas.ClipRect(SKRect.Create(left, top, piece.Pixels.Width, piece.Pixels.Height));
-        piece.Surface!.Draw(canvas, left, top, flatPaint);
+        canvas.DrawImage(piece.Image, left, top, SKSamplingOptions.Default, flatPaint);
         canvas.Restore();
     }
 
