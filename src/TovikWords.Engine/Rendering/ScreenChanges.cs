@@ -9,7 +9,9 @@ namespace TovikWords.Engine.Rendering;
 /// </summary>
 public sealed class ScreenChanges
 {
-    const int MostRects = 24;
+    /// <summary>The most rectangles that a frame is given in.</summary>
+    public const int MostRects = 24;
+
     const long MergingSlack = 64 * 64;
     const float ShareForWhole = 0.6f;
 
