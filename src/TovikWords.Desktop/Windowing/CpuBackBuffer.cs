@@ -8,6 +8,7 @@ namespace TovikWords.Desktop.Windowing;
 sealed unsafe class CpuBackBuffer(SDL_Window* window) : IBackBuffer
 {
     const SDL_PixelFormat Paintable = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+    const int MostRects = 16;
 
     readonly RetainedFrame retained = new();
     SDL_Surface* spare;
@@ -26,10 +27,7 @@ sealed unsafe class CpuBackBuffer(SDL_Window* window) : IBackBuffer
         }
 
         var painted = retained.Paint(frame, target->pixels, target->w, target->h, target->pitch);
-
-        // Each rectangle painted is sent as it is: the window sent whole in place of a frame's many small ones made the display
-        // copy, and a compositor put together again, two or three times the pixels that changed.
-        if (isLost || painted.Count > ScreenChanges.MostRects)
+        if (isLost || painted.Count > MostRects)
         {
             isLost = false;
             if (target == shown || SDL_BlitSurface(target, null, shown, null))

@@ -9,9 +9,7 @@ namespace TovikWords.Engine.Rendering;
 /// </summary>
 public sealed class ScreenChanges
 {
-    /// <summary>The most rectangles that a frame is given in.</summary>
-    public const int MostRects = 24;
-
+    const int MostRects = 24;
     const long MergingSlack = 64 * 64;
     const float ShareForWhole = 0.6f;
 
