@@ -28,6 +28,9 @@ public abstract class DataTest : IDisposable
 
     protected string Content { get; private set; } = Repository.Content;
 
+    /// <summary>What the game logged; the saves and the read at launch log from threads of their own.</summary>
+    protected List<string> Logged { get; } = [];
+
     public void Dispose()
     {
         GC.SuppressFinalize(this);
@@ -35,13 +38,18 @@ public abstract class DataTest : IDisposable
         Directory.Delete(Sandbox, recursive: true);
     }
 
-    /// <param name="isLive">Saves in the background, as the game in its window does.</param>
+    /// <param name="isLive">
+    /// Reads the children's files as the launch scene begins and saves in the background, each on another thread, as the game
+    /// in its window does.
+    /// </param>
     protected void Launch(IPackDelivery? delivery = null, bool isLive = false)
     {
         Close();
         var device = new FakeDevice(Folder, hasKeyboard: false) { IsOnline = false, FreeBytes = 0 };
-        stage = new Stage(new StageOptions(Content, device) { IsLive = isLive });
+        stage = new Stage(new StageOptions(Content, device) { IsLive = isLive, Log = Log });
         stage.Provide(new GameOptions());
+        if (isLive)
+            ProfilesAhead.Current.Start();
         if (delivery is not null)
             stage.Provide(delivery);
         stage.LoadScene(() => Node.Group("Services",
@@ -82,6 +90,12 @@ public abstract class DataTest : IDisposable
 
     protected string[] Snapshot() =>
         [.. Directory.GetFiles(Folder).Order().Select(path => $"{Path.GetFileName(path)}: {File.ReadAllText(path)}")];
+
+    void Log(string line)
+    {
+        lock (Logged)
+            Logged.Add(line);
+    }
 
     void Close()
     {

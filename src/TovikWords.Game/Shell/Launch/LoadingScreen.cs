@@ -31,6 +31,7 @@ sealed class LoadingScreen(Func<Node> mainScene) : Component
 
     IEnumerator<Wait> Launch()
     {
+        ProfilesAhead.Current.Start();
         StoredSettings.Current.Set("isPatchForOurStoryVideo", 1);
         yield return 0.2f;
         if (StoredSettings.Current.GetInt("IsShowCharIntroOnLaunch", 1) != 1)
@@ -80,14 +81,13 @@ sealed class LoadingScreen(Func<Node> mainScene) : Component
         isCallCompletedVideo = true;
     }
 
-    // A frame each, behind the splash, so that none of them stalls: the tree is built and the children's files are read, then
-    // it is brought to life unseen, then shown in place of this scene.
+    // A frame each, behind the splash, so that none of them stalls: the tree is built, then brought to life unseen, taking up
+    // the children's files read meanwhile, then shown in place of this scene.
     IEnumerator<Wait> OpenMainScene()
     {
         yield return Wait.NextFrame;
         var scene = mainScene();
         scene.Alpha = 0;
-        scene.InChildren<GameDataManager>().FirstOrDefault()?.OpenProfilesAhead();
         yield return Wait.NextFrame;
         Stage.Root.Add(scene);
         yield return Wait.NextFrame;
