@@ -166,6 +166,18 @@ public sealed class ChildDataTests : DataTest
         Assert.Equal(("Ada", 4), (GameDataManager.CurrentActiveFile, StoredPosition));
     }
 
+    [Fact]
+    public void ALaunchClosedWhileTheChildrenAreReadLeavesTheirFilesWhole()
+    {
+        CloseDuringLaunch();
+        Assert.Equal(File.ReadAllText(Path.Combine(Content, "DataFiles", "Child 1.xml")).TrimEnd(), Read("Child 1.xml"));
+        Assert.True(File.Exists(PathOf("UserData.xml")));
+
+        Launch();
+        Assert.Equal(["Child 1"], Names);
+        Assert.DoesNotContain(Logged, line => line.Contains("cannot") || line.StartsWith("Could not", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

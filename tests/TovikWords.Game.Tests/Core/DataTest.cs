@@ -58,6 +58,16 @@ public abstract class DataTest : IDisposable
             Node.Group("Packs").With(new AssetBundleManager())));
     }
 
+    /// <summary>A launch in a window, closed again while the children's files are being read, before anything used them.</summary>
+    protected void CloseDuringLaunch()
+    {
+        Close();
+        stage = new Stage(new StageOptions(Content, new FakeDevice(Folder, hasKeyboard: false)) { IsLive = true, Log = Log });
+        ProfilesAhead.Current.Start();
+        Close();
+        stage = null;
+    }
+
     protected void Pass(float seconds)
     {
         for (var frame = 0; frame < seconds * 60; frame++)

@@ -11,8 +11,6 @@ public sealed class Profiles
     readonly StoredSettings settings;
     readonly ChildList list;
 
-    public Profiles(XMLParser files, StoredSettings settings) : this(Read(files, settings.GetString(CurrentSetting)), settings) { }
-
     /// <summary>Takes up what <see cref="Read"/> found, and brings the stored settings and the list in step with it.</summary>
     public Profiles(Found found, StoredSettings settings)
     {
