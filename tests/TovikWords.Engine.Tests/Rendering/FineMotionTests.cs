@@ -88,13 +88,14 @@ public class FineMotionTests() : StageTest(isLive: true)
     }
 
     [Theory]
-    [InlineData(false, 20)]
-    [InlineData(true, 10)]
-    public void AGlowAtHalfRateShowsItsMovesInEverySecondFrame(bool isHalfRate, int changes)
+    [InlineData(1, 20)]
+    [InlineData(2, 10)]
+    [InlineData(4, 5)]
+    public void AGlowAtALowerRateShowsItsMovesOnlyInEverySoManyFrames(int every, int changes)
     {
-        // Carried quickly by what it hangs from, it still changes the screen only in every second frame.
+        // Carried quickly by what it hangs from, it still changes the screen only in every second or fourth frame.
         var glow = Box();
-        glow.MovesAtHalfRate = isHalfRate;
+        glow.MovesEvery = every;
         var carrier = Root.Add(Node.Group("Carrier", glow));
         Settle();
         var changed = 0;
