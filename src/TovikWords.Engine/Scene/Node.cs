@@ -101,6 +101,12 @@ public sealed partial class Node(string name)
     /// </summary>
     public int MovesEvery { get; set; } = 1;
 
+    /// <summary>
+    /// With <see cref="MovesEvery"/>, its moves are shown in the frames between a character's poses instead, so that a frame
+    /// paints one or the other rather than both.
+    /// </summary>
+    public bool MovesBetweenPoses { get; set; }
+
     /// <summary>An absolute drawing and hit order for this subtree, which also frees it from clipping. The stage is 0.</summary>
     public int? SortingOrder { get; set; }
 
