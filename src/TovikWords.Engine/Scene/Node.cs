@@ -101,6 +101,13 @@ public sealed partial class Node(string name)
     /// </summary>
     public int MovesEvery { get; set; } = 1;
 
+    /// <summary>Shorthand for <see cref="MovesEvery"/> of 2.</summary>
+    public bool MovesAtHalfRate
+    {
+        get => MovesEvery == 2;
+        set => MovesEvery = value ? 2 : 1;
+    }
+
     /// <summary>
     /// With <see cref="MovesEvery"/>, its moves are shown in the frames between a character's poses instead, so that a frame
     /// paints one or the other rather than both.

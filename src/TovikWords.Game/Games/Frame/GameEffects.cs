@@ -85,7 +85,7 @@ public static class GameEffects
     public static Node Rays(Node parent)
     {
         var beams = Node.Art("Beams", "games/rays").Scaled(0);
-        beams.MovesEvery = 2;
+        beams.MovesAtHalfRate = true;
         beams.Get<Image>().IsSoft = true;
         beams.ScaleTo(1.2f, 0.6f, Ease.OutBack);
         beams.RotateTo(-360, 24, Ease.Linear).Looped();
