@@ -351,16 +351,20 @@ public sealed class Painter : IDisposable
             pieceDrawn = -1;
         }
 
-        // Copied straight from the piece's pixels, within what it reaches of them, so that no picture is made of it in a pose.
-        // The piece's own picture shares its pixels until it is drawn on again, which lets it go first: a surface drawn as it
-        // stands would be copied whole, into memory fetched anew, in every frame that lays the piece.
+        // Copied from the piece's pixels as they lie, within what it reaches of them: drawing the surface itself would copy all
+        // of its pixels, room to spare and all, into a picture made for the purpose, each time that the piece is laid.
+        if (piece.InPlace is null)
+        {
+            using var lying = piece.Surface!.PeekPixels();
+            piece.InPlace = SKImage.FromPixels(lying);
+        }
+
         (canvas, origin) = (flatCanvas!, flatOrigin);
         var (left, top) = (piece.Pixels.Left - origin.X, piece.Pixels.Top - origin.Y);
-        piece.Image ??= piece.Surface!.Snapshot();
         canvas.ResetMatrix();
         canvas.Save();
         canvas.ClipRect(SKRect.Create(left, top, piece.Pixels.Width, piece.Pixels.Height));
-        canvas.DrawImage(piece.Image, left, top, SKSamplingOptions.Default, flatPaint);
+        canvas.DrawImage(piece.InPlace, left, top, SKSamplingOptions.Default, flatPaint);
         canvas.Restore();
     }
 
@@ -616,6 +620,10 @@ public sealed class Painter : IDisposable
         public (ulong Print, SKRectI Pixels)[]? Laid;
         public SKRectI? Redrawn;
 
+        // For a piece of a group, a picture that reads its surface's pixels where they lie, made once for the surface. It
+        // is never taken a snapshot of, which would move its pixels elsewhere when it is next drawn on.
+        public SKImage? InPlace;
+
         // For a picture drawn at half its size, and stretched onto the pixels that are shown.
         public SKSurface? Half;
         public bool IsHalved;
@@ -632,9 +640,10 @@ public sealed class Painter : IDisposable
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
             if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
             {
+                InPlace?.Dispose();
                 Surface?.Dispose();
                 Half?.Dispose();
-                Half = null;
+                (Half, InPlace) = (null, null);
                 Room = new SKSizeI(Spare((int)(pixels.Width * (1 + growth))), Spare((int)(pixels.Height * (1 + growth))));
                 Surface = SKSurface.Create(new SKImageInfo(Room.Width, Room.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
                 Canvas = Surface.Canvas;
@@ -662,13 +671,15 @@ public sealed class Painter : IDisposable
         }
 
         /// <summary>
-        /// Finds a rectangle about the middle in which every pixel is opaque, as in most of a board, so that a change wholly
-        /// under it need not be painted: the run of opaque pixels along the middle row, taken up and down for as long as
-        /// every row is opaque across it.
+        /// Finds a rectangle about the middle in which every pixel is opaque, as in most of a board or of a card laid askew, so
+        /// that a change under it need not be painted there: the run of opaque pixels along the middle row, taken up and down
+        /// for as long as every row is opaque across it; or, where that stops at once, as for a card whose sides slant, the same
+        /// run less a sixteenth at either end. Read through the pixmap given.
         /// </summary>
-        public void FindOpaque()
+        public void FindOpaque(SKPixmap pixmap)
         {
-            using var pixmap = Image!.PeekPixels();
+            if (!Image!.PeekPixels(pixmap))
+                return;
             var all = pixmap.GetPixelSpan<uint>();
             var (row, middle) = (pixmap.RowBytes / 4, (Pixels.Height / 2, Pixels.Width / 2));
             var line = all.Slice(middle.Item1 * row, Pixels.Width);
@@ -677,15 +688,24 @@ public sealed class Painter : IDisposable
                 left--;
             while (right < line.Length && IsOpaque(line[right]))
                 right++;
+            var found = Across(all, row, Pixels.Height, middle.Item1, left, right);
+            if (found.Height < FlatTile)
+                found = Across(all, row, Pixels.Height, middle.Item1, left + (right - left) / 16, right - (right - left) / 16);
+            if (found.Width >= FlatTile && found.Height >= FlatTile)
+                Opaque = SKRectI.Create(Pixels.Left + found.Left, Pixels.Top + found.Top, found.Width, found.Height);
+        }
+
+        // The rows about the middle one in which every pixel is opaque from left to right.
+        static SKRectI Across(ReadOnlySpan<uint> all, int row, int height, int middle, int left, int right)
+        {
             if (right - left < FlatTile)
-                return;
-            var (top, bottom) = (middle.Item1, middle.Item1);
+                return SKRectI.Empty;
+            var (top, bottom) = (middle, middle);
             while (top > 0 && IsOpaque(all.Slice((top - 1) * row + left, right - left)))
                 top--;
-            while (bottom < Pixels.Height && IsOpaque(all.Slice(bottom * row + left, right - left)))
+            while (bottom < height && IsOpaque(all.Slice(bottom * row + left, right - left)))
                 bottom++;
-            if (bottom - top >= FlatTile)
-                Opaque = new SKRectI(Pixels.Left + left, Pixels.Top + top, Pixels.Left + right, Pixels.Top + bottom);
+            return new SKRectI(left, top, right, bottom);
         }
 
         static bool IsOpaque(uint pixel) => pixel >= 0xff000000;
@@ -797,6 +817,7 @@ public sealed class Painter : IDisposable
         public readonly void Dispose()
         {
             Image?.Dispose();
+            InPlace?.Dispose();
             Surface?.Dispose();
             Half?.Dispose();
             foreach (var piece in Pieces ?? [])
@@ -1258,8 +1279,10 @@ public sealed class Painter : IDisposable
             draw(this, it);
             (canvas, origin) = (outer, Vector2.Zero);
             flat.End();
-            if (kind == SlicedApart)
-                flat.FindOpaque();
+
+            // Where it is opaque about its middle, as a board or a card laid askew is, what changes beneath it is not painted.
+            if (!isHalved)
+                flat.FindOpaque(flatPixels);
         }
 
         Show(flat);
