@@ -345,19 +345,22 @@ public sealed class Painter : IDisposable
         if (drawing is null || key >= weighed.Length || weighed[key].Pixels.IsEmpty)
             return;
         ref var piece = ref CollectionsMarshal.GetValueRefOrNullRef(flats, drawing).Pieces![key];
+        // Kept as a picture that shares the piece's pixels until it is drawn on again (Flat.Begin lets go of it first): drawing
+        // the surface itself would copy all of its pixels, room to spare and all, each time that the piece is laid.
         if (pieceDrawn == key)
         {
             piece.Canvas!.ResetMatrix();
+            piece.Image = piece.Surface!.Snapshot();
             pieceDrawn = -1;
         }
 
-        // Copied straight from the piece's pixels, within what it reaches of them, so that no picture is made of it in a pose.
+        // Copied from the piece's pixels, within what it reaches of them.
         (canvas, origin) = (flatCanvas!, flatOrigin);
         var (left, top) = (piece.Pixels.Left - origin.X, piece.Pixels.Top - origin.Y);
         canvas.ResetMatrix();
         canvas.Save();
         canvas.ClipRect(SKRect.Create(left, top, piece.Pixels.Width, piece.Pixels.Height));
-        piece.Surface!.Draw(canvas, left, top, flatPaint);
+        canvas.DrawImage(piece.Image!, left, top, SKSamplingOptions.Default, flatPaint);
         canvas.Restore();
     }
 
