@@ -131,11 +131,13 @@ internal sealed class DrawList
         return drawn;
     }
 
-    // The alpha drawn: a new one in every second frame, or at once for a node drawn for the first time.
+    // The alpha drawn: a new one in every second frame, or at once for a node that was not drawn in the frame before.
     float HoldAlpha(Node node, float alpha, bool isNew)
     {
         ref var last = ref CollectionsMarshal.GetValueRefOrNullRef(held, node);
-        if (!isNew && frame % 2 != 0)
+        var wasDrawn = !isNew && last.Faded == frame - 1;
+        last.Faded = frame;
+        if (wasDrawn && frame % 2 != 0)
             return last.Alpha;
         last.Alpha = alpha;
         return alpha;
@@ -166,6 +168,6 @@ internal sealed class DrawList
     {
         public Matrix3x2 Drawn, Actual;
         public float Reach, Alpha;
-        public long Frame;
+        public long Frame, Faded;
     }
 }
