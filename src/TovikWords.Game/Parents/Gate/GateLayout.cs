@@ -59,8 +59,13 @@ sealed class GateLayout
         backBtn.IsActive = digits.Length > 0;
     }
 
-    static Node Figure(Node parent, float x) =>
-        parent.At(Anchor.Bottom, x, FiguresHiddenY).With(new WavingParent(firstAfter: 0.3f, waveFor: 3, restFor: 5)).Hidden();
+    // Its pictures are made while it waits out of sight, so that the frame in which it comes up need not make them.
+    static Node Figure(Node parent, float x)
+    {
+        var figure = parent.At(Anchor.Bottom, x, FiguresHiddenY).With(new WavingParent(firstAfter: 0.3f, waveFor: 3, restFor: 5)).Hidden();
+        figure.ReadiesWhileHidden = true;
+        return figure;
+    }
 
     static Node Box(int index) => Well($"Password{index + 1}", 68, 72,
         Node.Label("Text", "", new TextStyle(48, Palette.Ink)).At(0, 2),
