@@ -59,13 +59,14 @@ sealed class GateLayout
         backBtn.IsActive = digits.Length > 0;
     }
 
-    // Its pictures are made while it waits out of sight, so that the frame in which it comes up need not make them.
-    static Node Figure(Node parent, float x)
-    {
-        var figure = parent.At(Anchor.Bottom, x, FiguresHiddenY).With(new WavingParent(firstAfter: 0.3f, waveFor: 3, restFor: 5)).Hidden();
-        figure.ReadiesWhileHidden = true;
-        return figure;
-    }
+    /// <summary>
+    /// Has the parents' pictures made while they wait out of sight, so that the frame in which they come up need not make
+    /// them; asked for once the gate's own pictures are made, so that its first frame does not wait for theirs.
+    /// </summary>
+    public void ReadyFigures() => Father.ReadiesWhileHidden = Mother.ReadiesWhileHidden = true;
+
+    static Node Figure(Node parent, float x) =>
+        parent.At(Anchor.Bottom, x, FiguresHiddenY).With(new WavingParent(firstAfter: 0.3f, waveFor: 3, restFor: 5)).Hidden();
 
     static Node Box(int index) => Well($"Password{index + 1}", 68, 72,
         Node.Label("Text", "", new TextStyle(48, Palette.Ink)).At(0, 2),
