@@ -260,11 +260,15 @@ public sealed class StoryFilm : IFilm
         public void Play(Node member, float at, string clip, bool loop = false) =>
             Cues.Add(new Cue(at, () => member.Get<Skeleton>().Play(clip, loop)));
 
-        /// <summary>From <paramref name="fromX"/> to <paramref name="toX"/> between the two moments.</summary>
+        /// <summary>
+        /// From <paramref name="fromX"/> to <paramref name="toX"/> between the two moments, by whole pixels of the window on the
+        /// way, so that the figure's picture is carried along and only what its steps change is drawn again.
+        /// </summary>
         public void Walk(Node member, float from, float to, float fromX, float toX) => Every(local =>
         {
             var done = Math.Clamp((local - from) / (to - from), 0, 1);
-            member.At(fromX + (toX - fromX) * done, member.AnchoredPosition.Y);
+            var x = fromX + (toX - fromX) * done;
+            member.At(done is > 0 and < 1 ? member.OnWholePixelsX(x) : x, member.AnchoredPosition.Y);
         });
 
         public void Float(Node node, float speed, float reach) => Every(local =>
