@@ -19,9 +19,19 @@ namespace TovikWords.Game;
 /// <summary>The scene in which everything after the intro happens: the services, then what is seen, back to front.</summary>
 static class MainScene
 {
-    public static Node Build()
+    /// <summary>
+    /// Builds the main screen, and gives what builds the rest around it: the launch takes a frame for each, so that neither
+    /// holds up the splash.
+    /// </summary>
+    public static Func<Node> Begin()
     {
-        var ui = new GameUIController { MainMenu = MainMenu.Build() };
+        var menu = MainMenu.Build();
+        return () => Around(menu);
+    }
+
+    static Node Around(Node menu)
+    {
+        var ui = new GameUIController { MainMenu = menu };
         return Node.Fill("MainScene",
             Node.Group("Services",
                 Service(new GameDataManager()),

@@ -15,6 +15,6 @@ public static class TovikWordsApp
         // Tests may give the stage a catalogue of their own first.
         stage.Shared(static () => new ScreenCatalogue(Catalogue.Screens));
         StoreEventManager.Instance.onDeepLinkActivated(options.Link ?? "");
-        stage.LoadScene(() => LoadingScreen.Build(MainScene.Build));
+        stage.LoadScene(() => LoadingScreen.Build(MainScene.Begin));
     }
 }

@@ -150,6 +150,48 @@ public sealed class ChildDataTests : DataTest
         Assert.Equal(("Sam", 7), (GameDataManager.CurrentActiveFile, StoredPosition));
     }
 
+    [Fact]
+    public void WhatIsWrittenRightAfterTheLaunchReadsTheChildrenIsKept()
+    {
+        LaunchWithSam();
+        File.Delete(PathOf("UserData.xml"));
+        Launch(isLive: true);
+        Assert.Equal(("Sam", 7), (GameDataManager.CurrentActiveFile, StoredPosition));
+        Assert.True(Data.CreateNewStudent("Ada"));
+        Data.SetPrefsValue(Position, 4);
+
+        Launch(isLive: true);
+        Launch();
+        Assert.Equal(["Child 1", "Sam", "Ada"], Names);
+        Assert.Equal(("Ada", 4), (GameDataManager.CurrentActiveFile, StoredPosition));
+    }
+
+    [Fact]
+    public void ALaunchClosedWhileTheChildrenAreReadLeavesTheirFilesWhole()
+    {
+        CloseDuringLaunch();
+        Assert.Equal(File.ReadAllText(Path.Combine(Content, "DataFiles", "Child 1.xml")).TrimEnd(), Read("Child 1.xml"));
+        Assert.True(File.Exists(PathOf("UserData.xml")));
+
+        Launch();
+        Assert.Equal(["Child 1"], Names);
+        Assert.DoesNotContain(Logged, line => line.Contains("cannot") || line.StartsWith("Could not", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnreadableChildIsReportedAndKeptAsideWhereverTheLaunchReadsIt(bool isLive)
+    {
+        LaunchWithSam();
+        Write("Sam.xml", "<Student");
+        Logged.Clear();
+        Launch(isLive: isLive);
+        Assert.Equal(("Sam", 0), (GameDataManager.CurrentActiveFile, StoredPosition));
+        Assert.Single(Logged, line => line.StartsWith("Sam.xml cannot be read", StringComparison.Ordinal));
+        Assert.Equal("<Student", Read("Sam.xml.damaged-1"));
+    }
+
     // Frame by frame, giving the disk its time, until the child is made or refused. The file is made on the thread pool,
     // which can be seconds late to start it while other tests run beside these.
     bool CreatedSoon(string name)

@@ -28,6 +28,9 @@ public abstract class DataTest : IDisposable
 
     protected string Content { get; private set; } = Repository.Content;
 
+    /// <summary>What the game logged; the saves and the read at launch log from threads of their own.</summary>
+    protected List<string> Logged { get; } = [];
+
     public void Dispose()
     {
         GC.SuppressFinalize(this);
@@ -35,19 +38,34 @@ public abstract class DataTest : IDisposable
         Directory.Delete(Sandbox, recursive: true);
     }
 
-    /// <param name="isLive">Saves in the background, as the game in its window does.</param>
+    /// <param name="isLive">
+    /// Reads the children's files as the launch scene begins and saves in the background, each on another thread, as the game
+    /// in its window does.
+    /// </param>
     protected void Launch(IPackDelivery? delivery = null, bool isLive = false)
     {
         Close();
         var device = new FakeDevice(Folder, hasKeyboard: false) { IsOnline = false, FreeBytes = 0 };
-        stage = new Stage(new StageOptions(Content, device) { IsLive = isLive });
+        stage = new Stage(new StageOptions(Content, device) { IsLive = isLive, Log = Log });
         stage.Provide(new GameOptions());
+        if (isLive)
+            ProfilesAhead.Current.Start();
         if (delivery is not null)
             stage.Provide(delivery);
         stage.LoadScene(() => Node.Group("Services",
             Node.Group("Data").With(new GameDataManager()),
             Node.Group("Flags").With(new ConstantData()),
             Node.Group("Packs").With(new AssetBundleManager())));
+    }
+
+    /// <summary>A launch in a window, closed again while the children's files are being read, before anything used them.</summary>
+    protected void CloseDuringLaunch()
+    {
+        Close();
+        stage = new Stage(new StageOptions(Content, new FakeDevice(Folder, hasKeyboard: false)) { IsLive = true, Log = Log });
+        ProfilesAhead.Current.Start();
+        Close();
+        stage = null;
     }
 
     protected void Pass(float seconds)
@@ -82,6 +100,12 @@ public abstract class DataTest : IDisposable
 
     protected string[] Snapshot() =>
         [.. Directory.GetFiles(Folder).Order().Select(path => $"{Path.GetFileName(path)}: {File.ReadAllText(path)}")];
+
+    void Log(string line)
+    {
+        lock (Logged)
+            Logged.Add(line);
+    }
 
     void Close()
     {

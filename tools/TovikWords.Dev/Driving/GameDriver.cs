@@ -151,6 +151,13 @@ public sealed class GameDriver : IDisposable
             throw new DriverException(string.Join('\n', Stage.Faults.Take().Select(fault => $"Fault: {fault}")));
     }
 
+    // The saves and the launch's read of the children's files log from threads of their own in a live run.
+    void Logged(string line)
+    {
+        lock (Log)
+            Log.Add(line);
+    }
+
     static void SkipIntro(StoredSettings settings)
     {
         const string launches = "CurrentLaunchCountForInitalHelp";
@@ -164,7 +171,7 @@ public sealed class GameDriver : IDisposable
     {
         WindowSize = options.Size,
         Seed = options.Seed,
-        Log = Log.Add,
+        Log = Logged,
         IsLive = options.Display is not null,
         Audio = options.Display?.Audio,
     });

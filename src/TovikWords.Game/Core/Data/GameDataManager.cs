@@ -176,12 +176,6 @@ public sealed class GameDataManager : Singleton<GameDataManager>
 
     public bool IsInternetAvailable() => Stage.Device.IsOnline;
 
-    /// <summary>
-    /// Reads the children's files now, before this service is on stage, so that the frame in which the main scene comes to
-    /// life does not also wait for the disk.
-    /// </summary>
-    public void OpenProfilesAhead() => profiles ??= OpenProfiles();
-
     protected override void Enabled()
     {
         profiles ??= OpenProfiles();
@@ -201,7 +195,8 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         IsFirstStart = !settings.Has(Profiles.CurrentSetting);
         if (IsFirstStart)
             Migrations.MarkFirstStart(settings);
-        var opened = new Profiles(XMLParser.Current, settings);
+        var found = ProfilesAhead.Current.Take() ?? Profiles.Read(XMLParser.Current, settings.GetString(Profiles.CurrentSetting));
+        var opened = new Profiles(found, settings);
         Migrations.SetPatchDateAfterLoadUserData(opened, settings, Stage.Log);
         return opened;
     }

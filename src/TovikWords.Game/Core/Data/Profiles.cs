@@ -11,18 +11,30 @@ public sealed class Profiles
     readonly StoredSettings settings;
     readonly ChildList list;
 
-    public Profiles(XMLParser files, StoredSettings settings)
+    /// <summary>Takes up what <see cref="Read"/> found, and brings the stored settings and the list in step with it.</summary>
+    public Profiles(Found found, StoredSettings settings)
     {
-        (this.files, this.settings, list) = (files, settings, ChildList.Open(files));
-        var name = ChosenName();
-        var isReturning = files.fileExists(ChildDocument.FileOf(name));
-        Current = Open(name);
-        NoteWhetherNew(isReturning);
-        if (list.ActiveName != name || settings.GetString(CurrentSetting) != name)
+        (files, this.settings, list, Current) = (found.Files, settings, found.List, found.Current);
+        NoteWhetherNew(found.IsReturning, found.IsStored);
+        if (list.ActiveName != Current.Name || settings.GetString(CurrentSetting) != Current.Name)
             Adopt(Current);
     }
 
     public ChildDocument Current { get; private set; }
+
+    /// <summary>
+    /// Reads the list and the chosen child's file, which is made from the template if it is missing or damaged. It touches the
+    /// children's files and nothing else, so it may run on another thread while nothing else reads or writes them.
+    /// </summary>
+    /// <param name="chosen">The child that the stored settings name, if any.</param>
+    public static Found Read(XMLParser files, string chosen)
+    {
+        var list = ChildList.Open(files);
+        var name = Chosen(chosen, list);
+        var isReturning = files.fileExists(ChildDocument.FileOf(name));
+        var current = Open(files, name);
+        return new Found(files, list, current, isReturning, IsStored: files.fileExists(ChildDocument.FileOf(name)));
+    }
 
     public List<string> Names => list.Names;
 
@@ -33,7 +45,7 @@ public sealed class Profiles
     public bool IsTaken(string name) => SafeNames.IsReserved(name) || Names.Contains(name, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Loads the child that the stored setting names.</summary>
-    public void LoadChosen() => Adopt(Open(ChosenName()));
+    public void LoadChosen() => Adopt(Open(files, Chosen(settings.GetString(CurrentSetting), list)));
 
     /// <summary>Adds a child, who becomes the current one. False, and no change, when the file could not be made.</summary>
     public bool Create(string name)
@@ -94,18 +106,18 @@ public sealed class Profiles
         if (survivor is null || !SafeNames.IsChildName(name) || !files.Delete(ChildDocument.FileOf(name)))
             return false;
         list.Remove(name);
-        Adopt(name == Current.Name ? Open(survivor) : Current);
+        Adopt(name == Current.Name ? Open(files, survivor) : Current);
         return true;
     }
 
     bool MoveFile(string from, string to) =>
         from == Current.Name ? Current.MoveTo(to) : files.Move(ChildDocument.FileOf(from), ChildDocument.FileOf(to));
 
-    string ChosenName() => settings.GetString(CurrentSetting) is var name && SafeNames.IsChildName(name)
-        ? name
-        : list.ActiveName ?? Names.FirstOrDefault(ChildDocument.DefaultName);
+    static string Chosen(string setting, ChildList list) => SafeNames.IsChildName(setting)
+        ? setting
+        : list.ActiveName ?? list.Names.FirstOrDefault(ChildDocument.DefaultName);
 
-    ChildDocument Open(string name)
+    static ChildDocument Open(XMLParser files, string name)
     {
         if (ChildDocument.Load(files, name) is { } stored)
             return stored;
@@ -123,7 +135,7 @@ public sealed class Profiles
         list.SaveSoon();
     }
 
-    void NoteWhetherNew(bool isReturning)
+    void NoteWhetherNew(bool isReturning, bool isStored)
     {
         if (settings.GetInt(IsNewSetting) != 0)
             return;
@@ -132,9 +144,13 @@ public sealed class Profiles
             settings.Set("MoreAppParentClicked", 0);
             settings.Set(IsNewSetting, 2);
         }
-        else if (files.fileExists(ChildDocument.FileOf(Current.Name)))
+        else if (isStored)
         {
             settings.Set(IsNewSetting, 1);
         }
     }
+
+    /// <param name="IsReturning">The chosen child's file was there before the read.</param>
+    /// <param name="IsStored">The chosen child's file is there after it.</param>
+    public sealed record Found(XMLParser Files, ChildList List, ChildDocument Current, bool IsReturning, bool IsStored);
 }

@@ -7,7 +7,8 @@ namespace TovikWords.Game.Shell.Launch;
 /// <summary>
 /// The launch scene: a splash, then the friends' intro over a progress bar unless it is switched off, then the main scene.
 /// </summary>
-sealed class LoadingScreen(Func<Node> mainScene) : Component
+/// <param name="mainScene">Builds the main screen, and gives what builds the rest of the main scene around it.</param>
+sealed class LoadingScreen(Func<Func<Node>> mainScene) : Component
 {
     readonly Intro_Video_Friends intro = new();
     readonly Node SplashImage = Node.Group("SplashImage",
@@ -16,7 +17,7 @@ sealed class LoadingScreen(Func<Node> mainScene) : Component
 
     bool isCallCompletedVideo;
 
-    public static Node Build(Func<Node> mainScene)
+    public static Node Build(Func<Func<Node>> mainScene)
     {
         var screen = new LoadingScreen(mainScene);
         return Node.Fill("LoadingScreen", Backdrop.Build("Backdrop"), screen.SplashImage, screen.intro.Build().Hidden())
@@ -31,6 +32,7 @@ sealed class LoadingScreen(Func<Node> mainScene) : Component
 
     IEnumerator<Wait> Launch()
     {
+        ProfilesAhead.Current.Start();
         StoredSettings.Current.Set("isPatchForOurStoryVideo", 1);
         yield return 0.2f;
         if (StoredSettings.Current.GetInt("IsShowCharIntroOnLaunch", 1) != 1)
@@ -80,14 +82,15 @@ sealed class LoadingScreen(Func<Node> mainScene) : Component
         isCallCompletedVideo = true;
     }
 
-    // A frame each, behind the splash, so that none of them stalls: the tree is built and the children's files are read, then
-    // it is brought to life unseen, then shown in place of this scene.
+    // A frame each, behind the splash, so that none of them stalls: the main screen is built, then the scene around it, which
+    // is then brought to life unseen, taking up the children's files read meanwhile, then shown in place of this scene.
     IEnumerator<Wait> OpenMainScene()
     {
         yield return Wait.NextFrame;
-        var scene = mainScene();
+        var rest = mainScene();
+        yield return Wait.NextFrame;
+        var scene = rest();
         scene.Alpha = 0;
-        scene.InChildren<GameDataManager>().FirstOrDefault()?.OpenProfilesAhead();
         yield return Wait.NextFrame;
         Stage.Root.Add(scene);
         yield return Wait.NextFrame;
