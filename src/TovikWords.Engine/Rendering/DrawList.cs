@@ -120,7 +120,8 @@ internal sealed class DrawList
         ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(held, node, out var isKnown);
         isNew = !isKnown;
         var drawn = actual;
-        if (isKnown && last.Actual != actual && (node.MovesAtHalfRate ? frame % 2 != 0 : !isParentMoved && !Renderer.ShowsMove(
+        var shownIn = node.MovesBetweenPoses ? 1 : 0;
+        if (isKnown && last.Actual != actual && (node.MovesEvery > 1 ? frame % node.MovesEvery != shownIn : !isParentMoved && !Renderer.ShowsMove(
                 Distance(last.Drawn, actual, last.Reach), Distance(last.Actual, actual, last.Reach), frame, unseen)))
             drawn = last.Drawn;
         isMoved = !isKnown || drawn != last.Drawn;

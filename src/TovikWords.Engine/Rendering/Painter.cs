@@ -659,13 +659,15 @@ public sealed class Painter : IDisposable
         }
 
         /// <summary>
-        /// Finds a rectangle about the middle in which every pixel is opaque, as in most of a board, so that a change wholly
-        /// under it need not be painted: the run of opaque pixels along the middle row, taken up and down for as long as
-        /// every row is opaque across it.
+        /// Finds a rectangle about the middle in which every pixel is opaque, as in most of a board or of a card laid askew, so
+        /// that a change under it need not be painted there: the run of opaque pixels along the middle row, taken up and down
+        /// for as long as every row is opaque across it; or, where that stops at once, as for a card whose sides slant, the same
+        /// run less a sixteenth at either end. Read through the pixmap given.
         /// </summary>
-        public void FindOpaque()
+        public void FindOpaque(SKPixmap pixmap)
         {
-            using var pixmap = Image!.PeekPixels();
+            if (!Image!.PeekPixels(pixmap))
+                return;
             var all = pixmap.GetPixelSpan<uint>();
             var (row, middle) = (pixmap.RowBytes / 4, (Pixels.Height / 2, Pixels.Width / 2));
             var line = all.Slice(middle.Item1 * row, Pixels.Width);
@@ -674,15 +676,24 @@ public sealed class Painter : IDisposable
                 left--;
             while (right < line.Length && IsOpaque(line[right]))
                 right++;
+            var found = Across(all, row, Pixels.Height, middle.Item1, left, right);
+            if (found.Height < FlatTile)
+                found = Across(all, row, Pixels.Height, middle.Item1, left + (right - left) / 16, right - (right - left) / 16);
+            if (found.Width >= FlatTile && found.Height >= FlatTile)
+                Opaque = SKRectI.Create(Pixels.Left + found.Left, Pixels.Top + found.Top, found.Width, found.Height);
+        }
+
+        // The rows about the middle one in which every pixel is opaque from left to right.
+        static SKRectI Across(ReadOnlySpan<uint> all, int row, int height, int middle, int left, int right)
+        {
             if (right - left < FlatTile)
-                return;
-            var (top, bottom) = (middle.Item1, middle.Item1);
+                return SKRectI.Empty;
+            var (top, bottom) = (middle, middle);
             while (top > 0 && IsOpaque(all.Slice((top - 1) * row + left, right - left)))
                 top--;
-            while (bottom < Pixels.Height && IsOpaque(all.Slice(bottom * row + left, right - left)))
+            while (bottom < height && IsOpaque(all.Slice(bottom * row + left, right - left)))
                 bottom++;
-            if (bottom - top >= FlatTile)
-                Opaque = new SKRectI(Pixels.Left + left, Pixels.Top + top, Pixels.Left + right, Pixels.Top + bottom);
+            return new SKRectI(left, top, right, bottom);
         }
 
         static bool IsOpaque(uint pixel) => pixel >= 0xff000000;
@@ -1255,8 +1266,10 @@ public sealed class Painter : IDisposable
             draw(this, it);
             (canvas, origin) = (outer, Vector2.Zero);
             flat.End();
-            if (kind == SlicedApart)
-                flat.FindOpaque();
+
+            // Where it is opaque about its middle, as a board or a card laid askew is, what changes beneath it is not painted.
+            if (!isHalved)
+                flat.FindOpaque(flatPixels);
         }
 
         Show(flat);

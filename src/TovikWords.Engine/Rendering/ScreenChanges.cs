@@ -103,30 +103,37 @@ public sealed class ScreenChanges
             drawnAnew.Add((at, mark.Bounds));
         }
 
-        // What changed wholly under something opaque that is kept, in this frame and the one before, leaves every pixel as
-        // it was: there both frames show the same opaque picture, and the same drawing over it.
+        // What changed under something opaque that is kept, in this frame and the one before, leaves every pixel beneath it
+        // as it was: there both frames show the same opaque picture, and the same drawing over it. Only the rest is painted.
         foreach (var (at, bounds) in drawnAnew)
-        {
-            if (!IsCovered(bounds, at, isShown: false))
-                Add(bounds);
-        }
-
+            AddUncovered(bounds, at, isShown: false, 0);
         for (var i = 0; i < shownCount; i++)
         {
-            if (!isKept[i] && !IsCovered(shown[i].Bounds, i, isShown: true))
-                Add(shown[i].Bounds);
+            if (!isKept[i])
+                AddUncovered(shown[i].Bounds, i, isShown: true, 0);
         }
     }
 
-    bool IsCovered(SKRectI bounds, int at, bool isShown)
+    // Adds what of the rectangle lies outside the opaque pictures kept over the mark, from the cover given on: what one of
+    // them leaves of it is up to four rectangles, the rows above and below it and the columns beside it.
+    void AddUncovered(SKRectI bounds, int at, bool isShown, int from)
     {
-        foreach (var cover in covers)
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        for (var i = from; i < covers.Count; i++)
         {
-            if ((isShown ? cover.Shown : cover.Index) > at && cover.Opaque.Contains(bounds))
-                return true;
+            var cover = covers[i];
+            if ((isShown ? cover.Shown : cover.Index) <= at || !cover.Opaque.IntersectsWith(bounds))
+                continue;
+            var hidden = SKRectI.Intersect(cover.Opaque, bounds);
+            AddUncovered(bounds with { Bottom = hidden.Top }, at, isShown, i + 1);
+            AddUncovered(bounds with { Top = hidden.Bottom }, at, isShown, i + 1);
+            AddUncovered(new SKRectI(bounds.Left, hidden.Top, hidden.Left, hidden.Bottom), at, isShown, i + 1);
+            AddUncovered(new SKRectI(hidden.Right, hidden.Top, bounds.Right, hidden.Bottom), at, isShown, i + 1);
+            return;
         }
 
-        return false;
+        Add(bounds);
     }
 
     // Grows each rectangle over what it would otherwise cut, within the bands that it reaches, until it cuts nothing.

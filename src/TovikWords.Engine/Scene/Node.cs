@@ -96,10 +96,23 @@ public sealed partial class Node(string name)
 
     /// <summary>
     /// For a large soft shape whose every step is small to the eye, such as a glow that turns behind something: in a live
-    /// window its moves are shown only in every second frame, thirty times a second as a character's poses are, even while
-    /// what it hangs from moves in every frame. What hangs from it goes with it.
+    /// window its moves are shown only in every so many frames, 2 or 4, in the frames of a character's poses, even while what
+    /// it hangs from moves in every frame. What hangs from it goes with it. 1, in every frame, unless set.
     /// </summary>
-    public bool MovesAtHalfRate { get; set; }
+    public int MovesEvery { get; set; } = 1;
+
+    /// <summary>Shorthand for <see cref="MovesEvery"/> of 2.</summary>
+    public bool MovesAtHalfRate
+    {
+        get => MovesEvery == 2;
+        set => MovesEvery = value ? 2 : 1;
+    }
+
+    /// <summary>
+    /// With <see cref="MovesEvery"/>, its moves are shown in the frames between a character's poses instead, so that a frame
+    /// paints one or the other rather than both.
+    /// </summary>
+    public bool MovesBetweenPoses { get; set; }
 
     /// <summary>An absolute drawing and hit order for this subtree, which also frees it from clipping. The stage is 0.</summary>
     public int? SortingOrder { get; set; }

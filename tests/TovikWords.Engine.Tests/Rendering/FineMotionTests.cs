@@ -88,14 +88,19 @@ public class FineMotionTests() : StageTest(isLive: true)
     }
 
     [Theory]
-    [InlineData(false, 20)]
-    [InlineData(true, 10)]
-    public void AGlowAtHalfRateShowsItsMovesInEverySecondFrame(bool isHalfRate, int changes)
+    [InlineData(1, false, 20)]
+    [InlineData(2, false, 10)]
+    [InlineData(4, false, 5)]
+    [InlineData(2, true, 20)]
+    public void AGlowAtALowerRateShowsItsMovesOnlyInEverySoManyFrames(int every, bool isBetweenPoses, int changes)
     {
-        // Carried quickly by what it hangs from, it still changes the screen only in every second frame.
+        // Carried quickly by what it hangs from, it still changes the screen only in every second or fourth frame; one
+        // between the poses moves in the frames that another at half rate, in step with them, does not.
         var glow = Box();
-        glow.MovesAtHalfRate = isHalfRate;
+        (glow.MovesEvery, glow.MovesBetweenPoses) = (every, isBetweenPoses);
         var carrier = Root.Add(Node.Group("Carrier", glow));
+        if (isBetweenPoses)
+            carrier.Add(Box().At(0, 200)).MovesEvery = 2;
         Settle();
         var changed = 0;
         for (var i = 1; i <= 20; i++)

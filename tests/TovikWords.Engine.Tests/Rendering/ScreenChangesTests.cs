@@ -242,13 +242,16 @@ public class ScreenChangesTests : StageTest
         Assert.All(changed, rect => Assert.True(rect.Width < 100, $"{rect}"));
     }
 
-    // A board of 700 by 400 pixels about the middle, at (218, 120) to (918, 520), opaque but for its round corners.
+    // A board of 700 by 400 pixels about the middle, at (218, 120) to (918, 520), opaque but for its round corners; a box of
+    // 40 by 40 moves by (3, 2) under it or over it, and so changes some 45 by 45 pixels.
     [Theory]
-    [InlineData("wholly under the board", 0, 0, false, false)]
-    [InlineData("under the board, out past its edge", 330, 0, false, true)]
-    [InlineData("under a round corner", 325, 175, false, true)]
-    [InlineData("over the board", 0, 0, true, true)]
-    public void AChangeWhollyUnderAStillBoardIsNotPainted(string what, float x, float y, bool isOver, bool isPainted)
+    [InlineData("wholly under the board", 0, 0, false, 0, 0, 0)]
+    [InlineData("under the board, out past its edge", 330, 0, false, 0, 1, 400)]
+    [InlineData("under a round corner", 325, 175, false, 0, 1, 2500)]
+    [InlineData("over the board", 0, 0, true, 0, 1800, 2500)]
+    [InlineData("wholly under the board laid askew", 0, 0, false, -3, 0, 0)]
+    public void AChangeUnderAStillBoardPaintsOnlyWhatLiesOutsideIt(string what, float x, float y, bool isOver, float turn,
+        int least, int most)
     {
         left.Hide();
         right.Hide();
@@ -256,7 +259,7 @@ public class ScreenChangesTests : StageTest
         var changing = Box("Small", Colour.Rgb(0xff0000)).Sized(40, 40).At(x, y);
         if (!isOver)
             Add(changing);
-        Root.Add(Node.Art("Board", "board").Sized(700, 400)).Get<Image>().Border = new Insets(40, 40, 40, 40);
+        Root.Add(Node.Art("Board", "board").Sized(700, 400).Rotated(turn)).Get<Image>().Border = new Insets(40, 40, 40, 40);
         if (isOver)
             Add(changing);
         Changed();
@@ -264,7 +267,8 @@ public class ScreenChangesTests : StageTest
 
         changing.AnchoredPosition += new Vector2(3, 2);
 
-        Assert.True(Changed().Count > 0 == isPainted, what);
+        var painted = Changed().Sum(rect => rect.Width * rect.Height);
+        Assert.True(painted >= least && painted <= most, $"{what}: {painted} pixels painted");
     }
 
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });

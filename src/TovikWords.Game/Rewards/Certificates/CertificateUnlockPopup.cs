@@ -35,7 +35,9 @@ public sealed class CertificateUnlockPopup : Component
     {
         var id = CertificatesManager.Announced;
         var rays = Node.Art("Rays", "certificates/rays").Sized(400, 400);
-        rays.MovesAtHalfRate = true;
+        // A pale glow on the cream board, mostly behind the certificate: turned a degree at a time, fifteen times a second, it
+        // turns as smoothly to the eye as at thirty, for half the painting, and in other frames than Tovik's claps.
+        (rays.MovesEvery, rays.MovesBetweenPoses) = (4, true);
         rays.Get<Image>().IsSoft = true;
         var collect = Ui.TextButton("Btn_Collect", Hue.Leaf, GetTextFromID("txtCertiCollect"), 270, icon: "icons/star");
         return Ui.Popup(GetTextFromID("txtCertiUnlocked"), 720, 520,
