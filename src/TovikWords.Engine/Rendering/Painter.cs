@@ -351,13 +351,20 @@ public sealed class Painter : IDisposable
             pieceDrawn = -1;
         }
 
-        // Copied straight from the piece's pixels, within what it reaches of them, so that no picture is made of it in a pose.
+        // Copied from the piece's pixels as they lie, within what it reaches of them: drawing the surface itself would copy all
+        // of its pixels, room to spare and all, into a picture made for the purpose, each time that the piece is laid.
+        if (piece.InPlace is null)
+        {
+            using var lying = piece.Surface!.PeekPixels();
+            piece.InPlace = SKImage.FromPixels(lying);
+        }
+
         (canvas, origin) = (flatCanvas!, flatOrigin);
         var (left, top) = (piece.Pixels.Left - origin.X, piece.Pixels.Top - origin.Y);
         canvas.ResetMatrix();
         canvas.Save();
         canvas.ClipRect(SKRect.Create(left, top, piece.Pixels.Width, piece.Pixels.Height));
-        piece.Surface!.Draw(canvas, left, top, flatPaint);
+        canvas.DrawImage(piece.InPlace, left, top, SKSamplingOptions.Default, flatPaint);
         canvas.Restore();
     }
 
@@ -613,6 +620,10 @@ public sealed class Painter : IDisposable
         public (ulong Print, SKRectI Pixels)[]? Laid;
         public SKRectI? Redrawn;
 
+        // For a piece of a group, a picture that reads its surface's pixels where they lie, made once for the surface. It
+        // is never taken a snapshot of, which would move its pixels elsewhere when it is next drawn on.
+        public SKImage? InPlace;
+
         // For a picture drawn at half its size, and stretched onto the pixels that are shown.
         public SKSurface? Half;
         public bool IsHalved;
@@ -629,9 +640,10 @@ public sealed class Painter : IDisposable
             // With room to spare, so that a figure whose size changes as it moves keeps its pixels.
             if (Surface is null || Room.Width < pixels.Width || Room.Height < pixels.Height)
             {
+                InPlace?.Dispose();
                 Surface?.Dispose();
                 Half?.Dispose();
-                Half = null;
+                (Half, InPlace) = (null, null);
                 Room = new SKSizeI(Spare((int)(pixels.Width * (1 + growth))), Spare((int)(pixels.Height * (1 + growth))));
                 Surface = SKSurface.Create(new SKImageInfo(Room.Width, Room.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
                 Canvas = Surface.Canvas;
@@ -805,6 +817,7 @@ public sealed class Painter : IDisposable
         public readonly void Dispose()
         {
             Image?.Dispose();
+            InPlace?.Dispose();
             Surface?.Dispose();
             Half?.Dispose();
             foreach (var piece in Pieces ?? [])
