@@ -79,13 +79,16 @@ internal sealed class DrawList
             var (isChildMoved, isNew) = (true, false);
             var toCanvas = unseen > 0 ? Hold(child, actual, isMoved, out isChildMoved, out isNew) : actual;
             var isHeld = toCanvas != actual;
+            var alpha = Math.Clamp(child.Alpha, 0, 1);
+            if (unseen > 0 && child.FadesAtHalfRate)
+                alpha = HoldAlpha(child, alpha, isNew);
             var childReach = Visit(
                 new Placement(
                     child,
                     toCanvas,
                     child.RectWithin(placed.Rect),
                     child.SortingOrder is null ? clip : view,
-                    placed.Alpha * Math.Clamp(child.Alpha, 0, 1),
+                    placed.Alpha * alpha,
                     child.SortingOrder ?? placed.Order,
                     placed.CanBeHit && !child.IgnoresPointer,
                     isHeld || placed.IsHeld,
@@ -129,6 +132,18 @@ internal sealed class DrawList
         return drawn;
     }
 
+    // The alpha drawn: a new one in every second frame, or at once for a node that was not drawn in the frame before.
+    float HoldAlpha(Node node, float alpha, bool isNew)
+    {
+        ref var last = ref CollectionsMarshal.GetValueRefOrNullRef(held, node);
+        var wasDrawn = !isNew && last.Faded == frame - 1;
+        last.Faded = frame;
+        if (wasDrawn && frame % 2 != 0)
+            return last.Alpha;
+        last.Alpha = alpha;
+        return alpha;
+    }
+
     void Sweep()
     {
         foreach (var (node, last) in held)
@@ -153,7 +168,7 @@ internal sealed class DrawList
     struct Held
     {
         public Matrix3x2 Drawn, Actual;
-        public float Reach;
-        public long Frame;
+        public float Reach, Alpha;
+        public long Frame, Faded;
     }
 }

@@ -114,6 +114,13 @@ public sealed partial class Node(string name)
     /// </summary>
     public bool MovesBetweenPoses { get; set; }
 
+    /// <summary>
+    /// For something that glows or fades smoothly and slowly, such as a blinking light: in a live window a change of its
+    /// <see cref="Alpha"/> is shown only in every second frame, the frames in which the characters are posed and slow moves
+    /// shown, so that the frames between them need not change.
+    /// </summary>
+    public bool FadesAtHalfRate { get; set; }
+
     /// <summary>An absolute drawing and hit order for this subtree, which also frees it from clipping. The stage is 0.</summary>
     public int? SortingOrder { get; set; }
 

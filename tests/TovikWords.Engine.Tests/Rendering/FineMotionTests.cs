@@ -112,6 +112,27 @@ public class FineMotionTests() : StageTest(isLive: true)
         Assert.Equal(changes, changed);
     }
 
+    [Theory]
+    [InlineData(false, 20)]
+    [InlineData(true, 10)]
+    public void ALightThatFadesAtHalfRateChangesTheScreenOnlyWithTheSlowMoves(bool isHalfRate, int changes)
+    {
+        // A light that glows a little brighter in every frame, beside a box that drifts by under a pixel a frame.
+        var light = Root.Add(Box().At(-300, 0));
+        light.FadesAtHalfRate = isHalfRate;
+        var drifter = Root.Add(Box().At(300, 0));
+        Settle();
+        var changed = 0;
+        for (var i = 1; i <= 20; i++)
+        {
+            light.Alpha = 1 - 0.02f * i;
+            drifter.At(300 + 0.7f * i, 0);
+            changed += Changed() ? 1 : 0;
+        }
+
+        Assert.Equal(changes, changed);
+    }
+
     [Fact]
     public void AGroupTurningSlowlyCarriesItsFarChildrenAtOnce()
     {

@@ -174,6 +174,12 @@ sealed class Saucer
             .Select(i => Node.Art($"Light_{i + 1}", light).At(-96 + 48 * i, -14 - 10 * MathF.Sin(MathF.PI * i / (Lights - 1))))
             .ToArray();
         Beam = Node.Art("Beam", beam).Pivoted(Anchor.Top).At(0, -30).Faded(0);
+
+        // The lights glow and the beam swells and flickers softly, so each is shown anew thirty times a second, with the
+        // mascot's poses and the saucer's bob, and the frames between them change nothing here.
+        foreach (var glow in lights)
+            glow.FadesAtHalfRate = true;
+        (Beam.FadesAtHalfRate, Beam.MovesAtHalfRate) = (true, true);
         var craft = Node.Group("Craft", [Node.Art("Body", body), .. lights]);
         var art = Node.Group("Art", Beam, craft);
         var colours = Palette.Rainbow;
