@@ -61,6 +61,10 @@ public sealed class Painter : IDisposable
     // What shows of the frame, while a group carried by whole pixels is drawn in a space of its own (BeginFlat).
     Box? carriedFrom;
 
+    // The still being drawn or last drawn (BeginStill), and whether it is being drawn now.
+    long still;
+    bool isStilling;
+
     // Where the canvas's pixels lie in the frame: away from its corner while a group's own picture is drawn.
     Vector2 origin;
 
@@ -100,6 +104,13 @@ public sealed class Painter : IDisposable
 
     /// <summary>False for a still, which must be exact however long it takes.</summary>
     public bool IsLive { get; }
+
+    /// <summary>
+    /// Whether the still last drawn (<see cref="BeginStill"/>) is shown in this frame, so that the pictures kept of what was drawn
+    /// into it are kept on, though not drawn: what lies under a popup's shade is drawn again when the still is taken anew as the
+    /// shade settles, and when the shade goes, and then needs to draw again only what changed meanwhile.
+    /// </summary>
+    internal bool ShowsStill { get; set; }
 
     /// <summary>The frame is running late, so work that only makes it sharper is left for the next.</summary>
     internal bool IsHurried => IsLive && Stopwatch.GetElapsedTime(frameBegan) > TimeForPolish;
@@ -396,7 +407,7 @@ public sealed class Painter : IDisposable
             new SKRectI((int)MathF.Floor(visiblePixels.Min.X), (int)MathF.Floor(visiblePixels.Min.Y),
                 (int)MathF.Ceiling(visiblePixels.Max.X), (int)MathF.Ceiling(visiblePixels.Max.Y)));
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(flats, owner, out _);
-        flat.Frame = frames;
+        (flat.Frame, flat.Still) = (frames, isStilling ? still : 0);
         if (flat.Image is not null && flat.Print == print && flat.Pixels == pixels)
         {
             Uncarry();
@@ -553,7 +564,7 @@ public sealed class Painter : IDisposable
         var print = Digest.EndAside();
 
         ref var flat = ref CollectionsMarshal.GetValueRefOrAddDefault(composed, (owner, key), out _);
-        flat.Frame = frames;
+        (flat.Frame, flat.Still) = (frames, isStilling ? still : 0);
         var pixels = SKRectI.Create(size);
         if (print is { } drawn && (flat.Image is null || flat.Print != drawn || flat.Pixels != pixels))
         {
@@ -597,6 +608,9 @@ public sealed class Painter : IDisposable
         public SKRectI Pixels;
         public SKSizeI Room;
         public long Frame;
+
+        // The still it was last drawn into (BeginStill), if it was last drawn into one.
+        public long Still;
 
         // For a group carried by whole pixels, the space of its own that it is drawn in, and where that lies in the frame.
         public Matrix3x2 Space;
@@ -940,6 +954,11 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal List<SKRect>? CoveredPixels { get; set; }
 
+    /// <summary>Begins drawing a still of what lies under a shade, ended by <see cref="EndStill"/>.</summary>
+    internal void BeginStill() => (still, isStilling) = (still + 1, true);
+
+    internal void EndStill() => isStilling = false;
+
     /// <summary>Draws on another canvas for a while, such as a recording of part of the frame; null for the frame's own again.</summary>
     internal void DrawOn(SKCanvas? target) => canvas = target is null ? frameCanvas : ClearedFor(target);
 
@@ -952,7 +971,7 @@ public sealed class Painter : IDisposable
         graphic = null;
         foreach (var (owner, flat) in flats)
         {
-            if (flat.Frame < frames)
+            if (flat.Frame < frames && !IsInStillShown(flat))
             {
                 flat.Dispose();
                 flats.Remove(owner);
@@ -970,7 +989,7 @@ public sealed class Painter : IDisposable
 
         foreach (var (owner, flat) in composed)
         {
-            if (flat.Frame < frames)
+            if (flat.Frame < frames && !IsInStillShown(flat))
             {
                 flat.Dispose();
                 composed.Remove(owner);
@@ -985,6 +1004,8 @@ public sealed class Painter : IDisposable
                 held.Remove(key);
         }
     }
+
+    bool IsInStillShown(in Flat flat) => ShowsStill && flat.Still == still;
 
     /// <summary>Counts the frames drawn, in step with the draw list's.</summary>
     internal long Frame => frames;

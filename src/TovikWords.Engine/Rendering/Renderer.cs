@@ -120,6 +120,7 @@ public sealed class Renderer(bool isLive) : IDisposable
         }
 
         DrawCovered(canvas, placements, toPixels);
+        painter.ShowsStill = still is not null;
         painter.EndFrame();
     }
 
@@ -227,7 +228,9 @@ public sealed class Renderer(bool isLive) : IDisposable
         var size = painter.Digest.Size;
         using var recorder = new SKPictureRecorder();
         painter.DrawOn(recorder.BeginRecording(SKRect.Create(size.Width, size.Height), useRTree: true));
+        painter.BeginStill();
         Draw(recorder.RecordingCanvas, under, toPixels);
+        painter.EndStill();
         var picture = recorder.EndRecording();
         painter.DrawOn(null);
         var digest = painter.Digest.TakeSince(from, stills + 1);

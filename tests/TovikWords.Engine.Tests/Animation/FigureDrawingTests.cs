@@ -123,6 +123,25 @@ public sealed class FigureDrawingTests : StageTest
         Assert.InRange(wasteful, 0, 10);
     }
 
+    [Fact]
+    public void AFigureUnderAStillKeepsItsPictureForWhenTheStillIsTakenAnew()
+    {
+        // Under a shade the figure is not drawn in the frames that show the still, yet its picture is kept for the still
+        // taken anew as the shade settles, which then has nothing of it to draw again.
+        var shade = Root.Add(Node.Wash("Shade", Colour.Rgb(0x22303c).WithAlpha(0.7f)).StillingBelow());
+        for (var i = 0; i < 30; i++, Thread.Sleep(10))
+            Changed();
+        using var bitmap = new SKBitmap(1136, 640);
+        using var canvas = new SKCanvas(bitmap);
+        shade.StillBelowAnew();
+        Frames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Empty(changes.Since(Stage.Draw(canvas)));
+
+        // Recording the still costs some 6 KB; drawing the figure anew on new pixels of its own, some 30 KB.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 12 << 10);
+    }
+
     IReadOnlyList<SKRectI> Changed()
     {
         Frames();

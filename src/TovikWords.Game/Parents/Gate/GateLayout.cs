@@ -59,6 +59,12 @@ sealed class GateLayout
         backBtn.IsActive = digits.Length > 0;
     }
 
+    /// <summary>
+    /// Has the parents' pictures made while they wait out of sight, so that the frame in which they come up need not make
+    /// them; asked for once the gate's own pictures are made, so that its first frame does not wait for theirs.
+    /// </summary>
+    public void ReadyFigures() => Father.ReadiesWhileHidden = Mother.ReadiesWhileHidden = true;
+
     static Node Figure(Node parent, float x) =>
         parent.At(Anchor.Bottom, x, FiguresHiddenY).With(new WavingParent(firstAfter: 0.3f, waveFor: 3, restFor: 5)).Hidden();
 

@@ -33,7 +33,11 @@ public abstract class QuestionGate : Component
     /// <summary>The answer was right. The gate is still the top screen.</summary>
     protected abstract void Admit();
 
-    protected override void Enabled() => After(0.5f, FatherMotherCharacetrSetting);
+    protected override void Enabled()
+    {
+        After(0.1f, layout.ReadyFigures);
+        After(0.5f, FatherMotherCharacetrSetting);
+    }
 
     protected override void Update()
     {
