@@ -162,7 +162,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Asks for the bitmap that <see cref="DrawPicture(Picture, Box)"/> will draw, if it shows, without waiting for it.</summary>
-    internal void PreparePicture(Picture picture, Box box)
+    public void PreparePicture(Picture picture, Box box)
     {
         if (!IsVisible(box))
             return;

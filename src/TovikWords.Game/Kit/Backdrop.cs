@@ -44,6 +44,7 @@ public sealed class Backdrop : Graphic, IAnimated
     float travelled;
     float blown;
     float age;
+    bool isPreparing;
 
     public string Scenery
     {
@@ -74,9 +75,30 @@ public sealed class Backdrop : Graphic, IAnimated
         blown += (7 + SkySpeed * 300) * seconds;
     }
 
-    protected override void Draw(Painter painter, Box rect)
+    protected override void Draw(Painter painter, Box rect) => Lay(painter, rect);
+
+    // Asks for its pictures where they will be drawn, so that a landscape shown for the first time, or readied while it is
+    // hidden, has them all made side by side rather than waiting for each in turn.
+    protected override void Prepare(Painter painter, Box rect)
     {
-        painter.DrawPicture(sky, Box.Between(rect.Min with { Y = rect.Min.Y + rect.Height * 0.3f }, rect.Max));
+        isPreparing = true;
+        Lay(painter, rect);
+        isPreparing = false;
+    }
+
+    void Put(Painter painter, Picture picture, Box box) => Put(painter, picture, box, Colour.White);
+
+    void Put(Painter painter, Picture picture, Box box, Colour tint)
+    {
+        if (isPreparing)
+            painter.PreparePicture(picture, box);
+        else
+            painter.DrawPicture(picture, box, tint);
+    }
+
+    void Lay(Painter painter, Box rect)
+    {
+        Put(painter, sky, Box.Between(rect.Min with { Y = rect.Min.Y + rect.Height * 0.3f }, rect.Max));
 
         // From here on the screen is 640 high, however tall the canvas.
         var scale = rect.Height / DesignHeight;
@@ -85,19 +107,19 @@ public sealed class Backdrop : Graphic, IAnimated
 
         // The sun and the clouds stand alone, so they are copied onto whole pixels, and the clouds drift a pixel at a time.
         painter.KeepsToWholePixels = true;
-        painter.DrawPicture(sun, Box.Around(new Vector2(halfWidth - 112, 212), sun.Size));
+        Put(painter, sun, Box.Around(new Vector2(halfWidth - 112, 212), sun.Size));
 
         // What drifts starts over out of sight, however wide the window.
         var loop = MathF.Max(SkyLoop, 2 * halfWidth + 240);
         foreach (var (cloud, x, y) in clouds)
-            painter.DrawPicture(cloud, Box.Around(new Vector2(Wrapped(x - blown * cloud.Size.X / 170, loop), y), cloud.Size));
+            Put(painter, cloud, Box.Around(new Vector2(Wrapped(x - blown * cloud.Size.X / 170, loop), y), cloud.Size));
         painter.KeepsToWholePixels = false;
 
         for (var i = 0; i < bands.Length; i++)
         {
             var size = bands[i].Size;
             for (var x = FirstTile(Bands[i].Pace, size.X, halfWidth); x < halfWidth; x += size.X)
-                painter.DrawPicture(bands[i], new Box(x, Bands[i].Bottom - DesignHeight / 2, size.X, size.Y));
+                Put(painter, bands[i], new Box(x, Bands[i].Bottom - DesignHeight / 2, size.X, size.Y));
         }
 
         DrawFlowers(painter, halfWidth);
@@ -119,7 +141,7 @@ public sealed class Backdrop : Graphic, IAnimated
     {
         var height = -190 + 46 * MathF.Sin(age * 0.9f) + 9 * MathF.Sin(age * 4);
         var place = new Vector2(Wrapped(age * 34 - travelled * 900 - 300, loop), height);
-        painter.DrawPicture(butterfly, Box.Around(place, butterfly.Size * new Vector2(0.65f + 0.35f * MathF.Sin(age * 14), 1)));
+        Put(painter, butterfly, Box.Around(place, butterfly.Size * new Vector2(0.65f + 0.35f * MathF.Sin(age * 14), 1)));
     }
 
     // Flakes fall on their own slanting paths and sway as they go; the far ones are smaller, paler and slower.
@@ -135,7 +157,7 @@ public sealed class Backdrop : Graphic, IAnimated
             var y = Wrapped(i * 211.7f - age * fall, height);
             var size = snowflake.Size * (0.3f + 0.45f * depth);
             painter.Transform = Matrix3x2.CreateRotation(age * (i % 2 == 0 ? 0.5f : -0.4f)) * Matrix3x2.CreateTranslation(x, y) * space;
-            painter.DrawPicture(snowflake, Box.Around(Vector2.Zero, size), Colour.White.WithAlpha(0.5f + 0.5f * depth));
+            Put(painter, snowflake, Box.Around(Vector2.Zero, size), Colour.White.WithAlpha(0.5f + 0.5f * depth));
         }
 
         painter.Transform = space;
@@ -150,7 +172,7 @@ public sealed class Backdrop : Graphic, IAnimated
         var body = Matrix3x2.CreateRotation(0.06f * MathF.Sin(age * 0.7f + 1)) * Matrix3x2.CreateTranslation(place) * space;
         DrawWing(painter, body, 2.05f + 0.8f * beat, Colour.Rgb(0xd8e6f2));
         painter.Transform = body;
-        painter.DrawPicture(bird, Box.Around(Vector2.Zero, bird.Size));
+        Put(painter, bird, Box.Around(Vector2.Zero, bird.Size));
         DrawWing(painter, body, 2.45f + 0.8f * beat, Colour.White);
         painter.Transform = space;
     }
@@ -160,7 +182,7 @@ public sealed class Backdrop : Graphic, IAnimated
     {
         painter.Transform = Matrix3x2.CreateTranslation(-4, -6) * Matrix3x2.CreateScale(1, -1)
             * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(-4, 6) * body;
-        painter.DrawPicture(wing, new Box(0, 0, wing.Size.X, wing.Size.Y), tint);
+        Put(painter, wing, new Box(0, 0, wing.Size.X, wing.Size.Y), tint);
     }
 
     void DrawFlowers(Painter painter, float halfWidth)
@@ -177,7 +199,7 @@ public sealed class Backdrop : Graphic, IAnimated
                 var size = flower.Size * scale;
                 painter.Transform = Matrix3x2.CreateRotation(0.13f * MathF.Sin(age * 1.7f + x / 130))
                     * Matrix3x2.CreateTranslation(left + tile / 2 + x, y - DesignHeight / 2) * space;
-                painter.DrawPicture(flower, new Box(-size.X / 2, 0, size.X, size.Y));
+                Put(painter, flower, new Box(-size.X / 2, 0, size.X, size.Y));
             }
         }
 

@@ -157,3 +157,47 @@ public sealed class FigureDrawingTests : StageTest
         File.WriteAllText(path, text);
     }
 }
+
+/// <summary>Between its poses a moving figure is drawn just as it was last shown, though the pose has moved on meanwhile.</summary>
+public sealed class HeldFigureTests() : StageTest(isLive: true)
+{
+    readonly ScreenChanges changes = new();
+
+    [Fact]
+    public void AFigureThatSwaysChangesTheScreenOnlyInItsPoses()
+    {
+        // As it sways, its turn bends its arm, which has no elbow, another way in every frame: drawn with the pose of the
+        // frame rather than the one that it was shown in, the arm would change the screen in the frames between poses too.
+        Write("rig.txt", "bone body - 0 0\nbone paw body 90 40\npart body body\nlimb arm body - paw 16 length=500\npalette #ffc94d #b5651d");
+        Write("skins/cub.txt", "art cub");
+        Write("clips/cub/all.txt", "clip Sway 4\n  0 paw.y=0 turn=0\n  4 paw.y=400 turn=-0.8");
+        Write("../art/cub/body.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 160"><ellipse cx="60" cy="80" rx="60" ry="80" fill="#f4a020"/></svg>""");
+        var figure = new Skeleton(Character.Load("cub"));
+        Root.Add(new Node("Cub").With(figure));
+        figure.Play("Sway");
+        Pass(1);
+        for (var i = 0; i < 10; i++)
+            Changed();
+
+        var shown = Enumerable.Range(0, 20).Count(_ => Changed());
+
+        // On a busy machine a picture may still be sharpened in a frame between.
+        Assert.InRange(shown, 10, 12);
+    }
+
+    bool Changed()
+    {
+        Frames();
+        using var bitmap = new SKBitmap(1136, 640);
+        using var canvas = new SKCanvas(bitmap);
+        return changes.Since(Stage.Draw(canvas)).Count > 0;
+    }
+
+    void Write(string file, string text)
+    {
+        var path = Path.Combine(Folder, "cast", file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+}

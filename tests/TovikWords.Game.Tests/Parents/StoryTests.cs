@@ -55,6 +55,26 @@ public sealed class StoryTests
         Assert.Contains("1", game.Heard());
     }
 
+    [Fact]
+    public void EachShotIsBuiltHiddenBeforeItsCutAndPlaysAsItComesIn()
+    {
+        // Built ahead, its pictures are made while the shot before plays, and at the cut it takes that one's place.
+        using var game = new GameDriver(new DriverOptions());
+        game.OpenParentsArea();
+        game.TapWhenReady("btnOurstory");
+        game.WaitFor(Screen);
+        var player = OurStory_Video.Instance!.Player;
+        var set = game.Find("Film/Set");
+        game.WaitUntil(() => player.Time > StoryFilm.ShotLength - 1, within: 20);
+        Assert.Equal([("Shot1", true), ("Shot2", false)], set.Children.Select(shot => (shot.Name, shot.IsActive)));
+
+        game.WaitUntil(() => player.Time > StoryFilm.ShotLength + 1, within: 5);
+        var shot = Assert.Single(set.Children);
+        Assert.True(shot is { Name: "Shot2", IsActive: true });
+        var tovik = shot.Descendants().Select(node => node.TryGet<Skeleton>()).OfType<Skeleton>().Single();
+        Assert.Equal("Story/Puzzled", tovik.Current?.Name);
+    }
+
     // The film's cast stands near the window's foot in a window taller than the film is drawn for, as in one of that shape.
     [Theory]
     [InlineData(1280, 720)]

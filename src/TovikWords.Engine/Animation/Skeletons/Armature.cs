@@ -10,7 +10,8 @@ sealed class Armature(Character character)
     readonly Matrix3x2[] lastPlaced = new Matrix3x2[character.Rig.Bones.Count];
     readonly Spring[] springs = new Spring[character.Rig.Bones.Count];
     readonly bool[] isMoved = new bool[character.Rig.Bones.Count];
-    bool isShown;
+    readonly Pose shownPose = new(character.Rig);
+    bool isShown, wasTurning;
     float turn, lastTurn;
 
     public int Count => placed.Length;
@@ -32,11 +33,21 @@ sealed class Armature(Character character)
     /// </summary>
     public bool CanHold => isShown && !placed.AsSpan().SequenceEqual(lastPlaced);
 
-    /// <summary>Draws the bones where the pose puts them from now on, or where they were last drawn.</summary>
-    public void Show(bool isHeld)
+    /// <summary>
+    /// The pose that the bones were last shown in (<see cref="Show(bool, Pose)"/>): its turn and slots choose the parts and
+    /// bend the limbs, so that a figure held where it was is drawn just as it was, not half in the pose that has moved on.
+    /// </summary>
+    public Pose ShownPose => shownPose;
+
+    /// <summary>Draws the bones where the pose puts them from now on, or where they were last drawn, as they were.</summary>
+    public void Show(bool isHeld, Pose pose)
     {
         if (!isHeld)
+        {
             placed.CopyTo(shown);
+            ShowPose(pose);
+        }
+
         placed.CopyTo(lastPlaced);
         isShown = true;
     }
@@ -48,7 +59,7 @@ sealed class Armature(Character character)
     /// </summary>
     /// <param name="bears">Whether anything is drawn on each bone.</param>
     /// <param name="isSeen">Given a bone, parents first, and where it would be drawn: whether that is far enough to be seen.</param>
-    public void Show(ReadOnlySpan<bool> bears, Func<int, Matrix3x2, bool> isSeen)
+    public void Show(ReadOnlySpan<bool> bears, Func<int, Matrix3x2, bool> isSeen, Pose pose)
     {
         var bones = character.Rig.Bones;
         for (var i = 0; i < bones.Count; i++)
@@ -69,12 +80,22 @@ sealed class Armature(Character character)
                 shown[i] = onParent;
         }
 
+        ShowPose(pose);
         placed.CopyTo(lastPlaced);
         isShown = true;
     }
 
-    /// <summary>Whether the figure's turn changed from the frame before, which slides some bones against their parents.</summary>
-    public bool IsTurning => turn != lastTurn;
+    /// <summary>
+    /// Whether the figure's turn had changed from the frame before when it was last shown, which slides some bones against
+    /// their parents.
+    /// </summary>
+    public bool IsTurning => wasTurning;
+
+    void ShowPose(Pose pose)
+    {
+        shownPose.CopyFrom(pose);
+        wasTurning = turn != lastTurn;
+    }
 
     /// <param name="pose">The offsets from the character's rest pose.</param>
     /// <param name="seconds">Since the bones were last placed. After a long gap the springs start at rest.</param>

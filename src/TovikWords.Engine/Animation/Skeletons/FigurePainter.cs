@@ -51,13 +51,16 @@ sealed class FigurePainter : IDisposable
             (countedFrame, drawnInFrame) = (painter.Frame, 0);
         var frame = painter.Frame + drawnInFrame++;
         if (!painter.IsLive || !bones.CanHold || frame % PoseEvery != 0)
-            bones.Show(isHeld: painter.IsLive && bones.CanHold);
+            bones.Show(isHeld: painter.IsLive && bones.CanHold, pose);
         else
         {
             Gather(skin, pose, bones.Count, turn);
             (measured, measuredSpace, measuredFrame) = (bones, space, frame);
-            bones.Show(bears.AsSpan(0, bones.Count), isSeen);
+            bones.Show(bears.AsSpan(0, bones.Count), isSeen, pose);
         }
+
+        // Held, it is drawn in the pose it was shown in, so that its picture stays as it was.
+        pose = bones.ShownPose;
 
         if (!painter.BeginFlat(carried: bones))
         {

@@ -17,6 +17,10 @@ public sealed class StoryFilm : IFilm
     // window again, with all of the set beneath it.
     const float CurtainSteps = 30;
 
+    // The next shot is built this long before its cut, hidden, so that its pictures are made meanwhile and the cut need not
+    // wait for them.
+    const float ReadiedAhead = 2;
+
     static readonly Shot[] Shots =
     [
         new(Backdrop.Meadow, Hello),
@@ -33,6 +37,7 @@ public sealed class StoryFilm : IFilm
     SoundSource music = new() { Loops = true };
     Node? screen;
     Node? set;
+    (int Index, Node Set, List<Cue> Cues)? next;
     Node? curtain;
     int shown = -1;
     float lastTime;
@@ -47,7 +52,7 @@ public sealed class StoryFilm : IFilm
     public void Prepare(Node screen)
     {
         this.screen = screen;
-        (narrator, music, shown) = (new(), new() { Loops = true }, -1);
+        (narrator, music, shown, next) = (new(), new() { Loops = true }, -1, null);
         curtain = Node.Fill("Curtain").With(new Image { Colour = Palette.Ink }).Faded(0);
         screen.Holding(Node.Fill("Set"), curtain).With(narrator, music);
         music.Clip = Sound.Load("music/story");
@@ -59,6 +64,8 @@ public sealed class StoryFilm : IFilm
         if (index != shown)
             Cut(index);
         var local = time - index * ShotLength;
+        if (local > ShotLength - ReadiedAhead && index + 1 < Shots.Length && next?.Index != index + 1)
+            BuildHidden(index + 1);
         foreach (var cue in cues)
             if (!cue.IsDone && cue.At <= local)
             {
@@ -97,6 +104,8 @@ public sealed class StoryFilm : IFilm
 
     public void Rewind()
     {
+        next?.Set.Destroy();
+        next = null;
         narrator.Stop();
         music.Stop();
         shown = -1;
@@ -107,14 +116,12 @@ public sealed class StoryFilm : IFilm
     {
         shown = index;
         set?.Destroy();
-        var shot = Shots[index];
-        var scene = new Scene();
-        set = Backdrop.Build("Shot" + (index + 1), shot.Scenery);
-        shot.Stage(scene);
-        // The cast stands on the window's foot however tall the window is, as in the games.
-        set.Holding(Node.Area("Cast", 1136, 640, scene.Nodes).At(Anchor.Bottom, 0, 320));
-        screen!.Find("Set")!.Holding(set);
-        cues = [.. scene.Cues];
+        if (next?.Index != index)
+            BuildHidden(index);
+        (set, cues) = (next!.Value.Set, next.Value.Cues);
+        next = null;
+        set.ReadiesWhileHidden = false;
+        set.Show();
         narrator.Stop();
         narrator.Clip = Sound.Load($"voice/story/{index + 1}");
         narrator.Play();
@@ -124,6 +131,21 @@ public sealed class StoryFilm : IFilm
             foreach (var skeleton in Skeletons())
                 skeleton.Speed = 0;
         }
+    }
+
+    // Builds the shot hidden behind the one on screen, where its pictures are made while it waits.
+    void BuildHidden(int index)
+    {
+        next?.Set.Destroy();
+        var shot = Shots[index];
+        var scene = new Scene();
+        var built = Backdrop.Build("Shot" + (index + 1), shot.Scenery).Hidden();
+        shot.Stage(scene);
+        // The cast stands on the window's foot however tall the window is, as in the games.
+        built.Holding(Node.Area("Cast", 1136, 640, scene.Nodes).At(Anchor.Bottom, 0, 320));
+        built.ReadiesWhileHidden = true;
+        screen!.Find("Set")!.Holding(built);
+        next = (index, built, [.. scene.Cues]);
     }
 
     IEnumerable<Skeleton> Skeletons() => set?.Descendants().Select(node => node.TryGet<Skeleton>()).OfType<Skeleton>() ?? [];
@@ -260,11 +282,15 @@ public sealed class StoryFilm : IFilm
         public void Play(Node member, float at, string clip, bool loop = false) =>
             Cues.Add(new Cue(at, () => member.Get<Skeleton>().Play(clip, loop)));
 
-        /// <summary>From <paramref name="fromX"/> to <paramref name="toX"/> between the two moments.</summary>
+        /// <summary>
+        /// From <paramref name="fromX"/> to <paramref name="toX"/> between the two moments, by whole pixels of the window on the
+        /// way, so that the figure's picture is carried along and only what its steps change is drawn again.
+        /// </summary>
         public void Walk(Node member, float from, float to, float fromX, float toX) => Every(local =>
         {
             var done = Math.Clamp((local - from) / (to - from), 0, 1);
-            member.At(fromX + (toX - fromX) * done, member.AnchoredPosition.Y);
+            var x = fromX + (toX - fromX) * done;
+            member.At(done is > 0 and < 1 ? member.OnWholePixelsX(x) : x, member.AnchoredPosition.Y);
         });
 
         public void Float(Node node, float speed, float reach) => Every(local =>
