@@ -73,6 +73,22 @@ public sealed partial class Node
         return (MathF.Round(rest + x * pixelsPerUnit) - rest) / pixelsPerUnit;
     }
 
+    /// <summary>
+    /// The anchored y nearest <paramref name="y"/> at which this node lies on a whole pixel of the window, as
+    /// <see cref="OnWholePixelsX"/> is for x: a figure that rises by whole pixels keeps the picture of itself.
+    /// </summary>
+    public float OnWholePixelsY(float y)
+    {
+        var camera = Stage.Current.Camera;
+        var pixelsPerUnit = (Parent?.ToCanvas.M22 ?? 1) * camera.PixelsPerUnit;
+        if (!(pixelsPerUnit > 0))
+            return y;
+
+        // Window pixels count downwards, so a rise takes from the pixel's row.
+        var rest = camera.CanvasToPixel(ToCanvas.Translation).Y + AnchoredPosition.Y * pixelsPerUnit;
+        return (rest - MathF.Round(rest - y * pixelsPerUnit)) / pixelsPerUnit;
+    }
+
     Box ParentRect => Parent?.Rect ?? default;
 
     Vector2 AnchorSpan => AnchorMin == AnchorMax || Parent is null ? Vector2.Zero : Parent.Size * (AnchorMax - AnchorMin);

@@ -34,6 +34,16 @@ public static class Tweening
             }, ease);
         }
 
+        /// <summary>Slides the anchored position up or down by whole pixels of the window, as <see cref="SlideXTo"/> does sideways.</summary>
+        public Tween SlideYTo(float y, float seconds, Easing? ease = null)
+        {
+            var from = node.AnchoredPosition.Y;
+            return node.TweenValue(from, y, seconds, at => node.AnchoredPosition = node.AnchoredPosition with
+            {
+                Y = MathF.Abs(at - y) < 0.001f ? y : node.OnWholePixelsY(at),
+            }, ease);
+        }
+
         public Tween MoveYTo(float y, float seconds, Easing? ease = null) =>
             Start(node, Anchored, Channels.Y, new Vector2(y), seconds, ease);
 

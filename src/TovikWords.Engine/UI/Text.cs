@@ -10,11 +10,16 @@ public sealed class Text : Graphic, IMeasurable
     const float GrowthHeadroom = 1.3f;
     const float LongestSide = 4096;
 
+    // A scale that moves at half the frame rate, as slow moves do in a live window, stands for two frames at each step: it
+    // has come to rest only once it has stood for longer.
+    const int RestsAfter = 2;
+
     TextBlock? block;
     TextBlock? unbounded;
     Rendition? rendition;
     Matrix3x2 lastTransform;
     float lastScale;
+    int framesAtScale;
 
     public Text(string value, TextStyle style)
     {
@@ -57,7 +62,9 @@ public sealed class Text : Graphic, IMeasurable
 
         var scale = MathF.Max(painter.PixelScale.X, painter.PixelScale.Y);
         scale = MathF.Min(scale, LongestSide / MathF.Max(box.Width, box.Height));
-        var shown = RenditionAt(laidOut, box.Size, scale, isSettled: !painter.IsLive || scale == lastScale, painter.IsHurried);
+        framesAtScale = scale == lastScale ? framesAtScale + 1 : 0;
+        var shown = RenditionAt(laidOut, box.Size, scale, isSettled: !painter.IsLive || framesAtScale >= RestsAfter,
+            painter.IsHurried);
         var size = new Vector2(shown.Image.Width, shown.Image.Height) / shown.Scale;
         var isStill = !painter.IsLive || painter.Transform == lastTransform && !painter.IsHeld;
         (lastTransform, lastScale) = (painter.Transform, scale);

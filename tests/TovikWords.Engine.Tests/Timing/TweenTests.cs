@@ -51,23 +51,26 @@ public class TweenTests : StageTest
         Near(new Vector2(endScale), node.Scale);
     }
 
-    [Fact]
-    public void ASlideLiesOnWholePixelsOfTheWindowAllTheWayAndRestsWhereItWasSent()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASlideLiesOnWholePixelsOfTheWindowAllTheWayAndRestsWhereItWasSent(bool isSideways)
     {
         // Within a scaled parent that lies between pixels, as a room's strip does within its screen.
-        var parent = Root.Add(Node.Group("parent").At(0.3f, 0));
+        var parent = Root.Add(Node.Group("parent").At(0.3f, -0.45f));
         parent.Scale = new Vector2(0.7f);
-        var strip = parent.Add(Node.Group("strip").At(10.45f, 0));
-        var slide = strip.SlideXTo(-377.2f, 1, Ease.Linear);
+        var strip = parent.Add(Node.Group("strip").At(10.45f, -20.3f));
+        var slide = isSideways ? strip.SlideXTo(-377.2f, 1, Ease.Linear) : strip.SlideYTo(-377.2f, 1, Ease.Linear);
         for (var frame = 0; !slide.IsComplete; frame++)
         {
             Frames();
-            var x = Stage.Camera.CanvasToPixel(strip.CanvasPosition).X;
+            var pixel = Stage.Camera.CanvasToPixel(strip.CanvasPosition);
+            var along = isSideways ? pixel.X : pixel.Y;
             if (!slide.IsComplete)
-                Assert.True(MathF.Abs(x - MathF.Round(x)) < 0.001f, $"Frame {frame} shows the strip at {x}.");
+                Assert.True(MathF.Abs(along - MathF.Round(along)) < 0.001f, $"Frame {frame} shows the strip at {along}.");
         }
 
-        Assert.Equal(-377.2f, strip.AnchoredPosition.X);
+        Assert.Equal(-377.2f, isSideways ? strip.AnchoredPosition.X : strip.AnchoredPosition.Y);
     }
 
     [Fact]

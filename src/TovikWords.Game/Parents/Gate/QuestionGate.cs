@@ -105,7 +105,7 @@ public abstract class QuestionGate : Component
         foreach (var figure in new[] { layout.Father, layout.Mother })
         {
             figure.Show();
-            figure.MoveYTo(FiguresY, 0.3f, Ease.Linear);
+            figure.SlideYTo(FiguresY, 0.3f, Ease.Linear);
         }
     }
 }
