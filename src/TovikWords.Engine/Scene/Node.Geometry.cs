@@ -63,30 +63,27 @@ public sealed partial class Node
     /// from one such place to the next carries all it holds by whole pixels, so that its pictures stay still relative to one
     /// another and a character in it keeps the picture of itself.
     /// </summary>
-    public float OnWholePixelsX(float x)
-    {
-        var camera = Stage.Current.Camera;
-        var pixelsPerUnit = (Parent?.ToCanvas.M11 ?? 1) * camera.PixelsPerUnit;
-        if (!(pixelsPerUnit > 0))
-            return x;
-        var rest = camera.CanvasToPixel(ToCanvas.Translation).X - AnchoredPosition.X * pixelsPerUnit;
-        return (MathF.Round(rest + x * pixelsPerUnit) - rest) / pixelsPerUnit;
-    }
+    public float OnWholePixelsX(float x) => OnWholePixels(x, isVertical: false);
 
     /// <summary>
     /// The anchored y nearest <paramref name="y"/> at which this node lies on a whole pixel of the window, as
     /// <see cref="OnWholePixelsX"/> is for x: a figure that rises by whole pixels keeps the picture of itself.
     /// </summary>
-    public float OnWholePixelsY(float y)
+    public float OnWholePixelsY(float y) => OnWholePixels(y, isVertical: true);
+
+    float OnWholePixels(float at, bool isVertical)
     {
         var camera = Stage.Current.Camera;
-        var pixelsPerUnit = (Parent?.ToCanvas.M22 ?? 1) * camera.PixelsPerUnit;
+        var scale = Parent is null ? 1 : isVertical ? Parent.ToCanvas.M22 : Parent.ToCanvas.M11;
+        var pixelsPerUnit = scale * camera.PixelsPerUnit;
         if (!(pixelsPerUnit > 0))
-            return y;
+            return at;
 
         // Window pixels count downwards, so a rise takes from the pixel's row.
-        var rest = camera.CanvasToPixel(ToCanvas.Translation).Y + AnchoredPosition.Y * pixelsPerUnit;
-        return (rest - MathF.Round(rest - y * pixelsPerUnit)) / pixelsPerUnit;
+        var pixel = camera.CanvasToPixel(ToCanvas.Translation);
+        var (sign, onWindow, anchored) = isVertical ? (-1, pixel.Y, AnchoredPosition.Y) : (1, pixel.X, AnchoredPosition.X);
+        var rest = onWindow - sign * anchored * pixelsPerUnit;
+        return sign * (MathF.Round(rest + sign * at * pixelsPerUnit) - rest) / pixelsPerUnit;
     }
 
     Box ParentRect => Parent?.Rect ?? default;

@@ -25,22 +25,18 @@ public static class Tweening
         /// Slides the anchored position sideways, each frame to the whole pixel of the window nearest where it is
         /// (<see cref="Node.OnWholePixelsX"/>), and at last to where it rests.
         /// </summary>
-        public Tween SlideXTo(float x, float seconds, Easing? ease = null)
-        {
-            var from = node.AnchoredPosition.X;
-            return node.TweenValue(from, x, seconds, at => node.AnchoredPosition = node.AnchoredPosition with
-            {
-                X = MathF.Abs(at - x) < 0.001f ? x : node.OnWholePixelsX(at),
-            }, ease);
-        }
+        public Tween SlideXTo(float x, float seconds, Easing? ease = null) => node.Slide(x, seconds, ease, isVertical: false);
 
         /// <summary>Slides the anchored position up or down by whole pixels of the window, as <see cref="SlideXTo"/> does sideways.</summary>
-        public Tween SlideYTo(float y, float seconds, Easing? ease = null)
+        public Tween SlideYTo(float y, float seconds, Easing? ease = null) => node.Slide(y, seconds, ease, isVertical: true);
+
+        Tween Slide(float to, float seconds, Easing? ease, bool isVertical)
         {
-            var from = node.AnchoredPosition.Y;
-            return node.TweenValue(from, y, seconds, at => node.AnchoredPosition = node.AnchoredPosition with
+            var position = node.AnchoredPosition;
+            return node.TweenValue(isVertical ? position.Y : position.X, to, seconds, at =>
             {
-                Y = MathF.Abs(at - y) < 0.001f ? y : node.OnWholePixelsY(at),
+                var placed = MathF.Abs(at - to) < 0.001f ? to : isVertical ? node.OnWholePixelsY(at) : node.OnWholePixelsX(at);
+                node.AnchoredPosition = isVertical ? node.AnchoredPosition with { Y = placed } : node.AnchoredPosition with { X = placed };
             }, ease);
         }
 
