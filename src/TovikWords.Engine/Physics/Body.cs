@@ -150,8 +150,10 @@ public sealed class Body : Component
     void FindSolids(BoxCollider own)
     {
         solids.Clear();
-        foreach (var other in BoxCollider.Running)
+        var running = BoxCollider.Running;
+        for (var i = 0; i < running.Count; i++)
         {
+            var other = running[i];
             if (other != own && !other.IsTrigger && other.Node.TryGet<Body>() is null && StoppedBy?.Invoke(other) != false)
                 solids.Add(other);
         }

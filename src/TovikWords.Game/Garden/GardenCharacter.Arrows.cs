@@ -115,24 +115,28 @@ public sealed partial class GardenCharacter
         var home = shown.AnchoredPosition.X;
         shown.AnchoredPosition = new Vector2(home, y);
         shown.IsActive = true;
+        // It bobs by whole pixels, so that its sign is copied and the face in it keeps its picture as it is carried.
         var button = shown.Find("Btn_Arrow")!;
         var rest = button.AnchoredPosition.X;
-        bobbing = button.MoveXTo(rest + bob, 0.5f, Ease.Linear).Yoyo();
+        bobbing = button.SlideXTo(rest + bob, 0.5f, Ease.Linear).Yoyo();
         bobbing.OnComplete(() => button.AnchoredPosition = button.AnchoredPosition with { X = rest });
     }
 
     void Hide(Node first, Node second)
     {
-        foreach (var arrow in new[] { first, second })
-        {
-            if (!arrow.IsActive)
-                continue;
-            bobbing?.Kill();
-            bobbing = null;
-            var button = arrow.Find("Btn_Arrow")!;
-            button.KillTweens();
-            button.AnchoredPosition = button.AnchoredPosition with { X = arrow == arrowLeft ? 14 : -14 };
-            arrow.IsActive = false;
-        }
+        HideOne(first);
+        HideOne(second);
+    }
+
+    void HideOne(Node arrow)
+    {
+        if (!arrow.IsActive)
+            return;
+        bobbing?.Kill();
+        bobbing = null;
+        var button = arrow.Find("Btn_Arrow")!;
+        button.KillTweens();
+        button.AnchoredPosition = button.AnchoredPosition with { X = arrow == arrowLeft ? 14 : -14 };
+        arrow.IsActive = false;
     }
 }

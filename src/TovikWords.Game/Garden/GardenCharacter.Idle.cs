@@ -77,7 +77,7 @@ public sealed partial class GardenCharacter
             _ => Status.IdleWalkingRight,
         };
         Speed = (happy ? 2 : 1) + (!goesRight && name == CharacterName.Tovik ? 0.2f : 0);
-        var walk = Array.Find(walks, each => each.Status == status)!;
+        var walk = WalkOf(status)!;
         walk.EnterState(this);
         CharcterSkeleton.Clear();
         CharcterSkeleton.Play(GardenStateInfo.GetActivityWithPrefix(this, walk.Start));

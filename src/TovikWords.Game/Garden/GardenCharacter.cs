@@ -177,7 +177,7 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
 
     /// <summary>Enters the walking state of a walking status; another status does nothing.</summary>
     public void CheckCharacterCurrentStatus(Status status) =>
-        Array.Find(walks, walk => walk.Status == status)?.EnterState(this);
+        WalkOf(status)?.EnterState(this);
 
     public void PointerDown(Finger finger)
     {
@@ -379,9 +379,21 @@ public sealed partial class GardenCharacter(BackGroundMoving garden, CharacterNa
         movePosition += slid;
     }
 
+    // A plain loop, as it runs every frame: a lambda over the status would be a new closure each time.
+    WalkingActivity? WalkOf(Status status)
+    {
+        foreach (var walk in walks)
+        {
+            if (walk.Status == status)
+                return walk;
+        }
+
+        return null;
+    }
+
     void HandleCharacterIdleMovement()
     {
-        if (SwitchAnimationBool || Array.Find(walks, walk => walk.Status == CurrentStatus) is not { } walk)
+        if (SwitchAnimationBool || WalkOf(CurrentStatus) is not { } walk)
             return;
         var x = Node.AnchoredPosition.X + (walk.GoesRight ? 1 : -1) * Speed * Unit * Stage.Clock.Delta;
         Node.AnchoredPosition = Node.AnchoredPosition with

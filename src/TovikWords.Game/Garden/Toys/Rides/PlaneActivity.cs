@@ -54,7 +54,9 @@ public sealed class PlaneActivity : GardenStateInfo
     }
 
     /// <summary>The coil of the spring, which stretches as the plane bounces.</summary>
-    public Node Spring => Node.Find("Spring")!;
+    public Node Spring => spring ??= Node.Find("Spring")!;
+
+    Node? spring;
 
     float? restHeight;
 
