@@ -19,6 +19,9 @@ public class PhysicsTests : StageTest
         Assert.True(body.IsGrounded);
         Assert.Equal(0, body.Velocity.Y);
         Assert.Equal(-200, body.Node.CanvasPosition.Y, 0.01f);
+
+        // It runs in every frame of every body, so it must not make garbage of its own.
+        Assert.Equal(0, Allocations.FewestIn(() => Frames(60)));
     }
 
     [Theory]
