@@ -11,10 +11,14 @@ public sealed class HelpHand : Component
     internal static Node Build(string name)
     {
         var fingertip = new Vector2(-28, 40);
-        // It taps at thirty frames a second, as the characters move, so that the frames between them need not change for it.
         var ripple = Node.Art("Ripple", "particles/ring").At(fingertip.X, fingertip.Y).Faded(0);
         var hand = Node.Art("hand_click", "kit/hand");
-        (ripple.MovesAtHalfRate, ripple.FadesAtHalfRate, hand.MovesAtHalfRate) = (true, true, true);
+
+        // It taps at thirty frames a second, as the characters move, so that the frames between them need not change for it;
+        // it goes with its button at once.
+        foreach (var part in (Node[])[ripple, hand])
+            (part.MovesAtHalfRate, part.KeepsUpWithParent) = (true, true);
+        ripple.FadesAtHalfRate = true;
         return Node.Group(name, ripple, hand)
             .With(new HelpHand(), new Animator().State("Hold").Loop("Tap", 1.1f, Pose).On(Trigger, to: "Tap"));
 
