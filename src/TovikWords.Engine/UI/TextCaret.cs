@@ -38,9 +38,26 @@ internal sealed class TextCaret(TextField input, Text label, TextEditor editor) 
         selection.Clear();
         if (state.Caret != state.Mark)
         {
-            var stops = editor.Stops.Where(stop => stop >= editor.SelectionStart && stop <= editor.SelectionEnd);
-            selection.AddRange(stops.Select(label.PositionOf).GroupBy(point => point.Y)
-                .Select(line => Box.Between(line.First() - size / 2, line.Last() + size / 2)));
+            // One box a line, from its first selected stop to its last; the stops come in order, line by line.
+            Vector2? first = null;
+            var last = Vector2.Zero;
+            foreach (var stop in editor.Stops)
+            {
+                if (stop < editor.SelectionStart || stop > editor.SelectionEnd)
+                    continue;
+                var point = label.PositionOf(stop);
+                if (first is { } start && point.Y != start.Y)
+                {
+                    selection.Add(Box.Between(start - size / 2, last + size / 2));
+                    first = null;
+                }
+
+                first ??= point;
+                last = point;
+            }
+
+            if (first is { } end)
+                selection.Add(Box.Between(end - size / 2, last + size / 2));
         }
 
         var view = Node.Rect;
