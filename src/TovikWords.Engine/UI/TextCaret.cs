@@ -6,7 +6,9 @@ internal sealed class TextCaret(TextField input, Text label, TextEditor editor) 
     const float CaretWidth = 2.5f;
     static readonly Colour SelectionColour = Colour.Rgb(0x3f9cf0).WithAlpha(0.3f);
 
-    readonly List<Box> selection = [];
+    // An array rather than a list of boxes, whose generic code would be compiled as the first selection is drawn.
+    Box[] selection = new Box[2];
+    int lines;
     (string Value, int Caret, int Mark, Vector2 Room) measured;
     Box caret;
     double movedAt;
@@ -24,8 +26,8 @@ internal sealed class TextCaret(TextField input, Text label, TextEditor editor) 
     {
         if (!input.IsEditing)
             return;
-        foreach (var line in selection)
-            painter.FillBox(line, SelectionColour);
+        for (var i = 0; i < lines; i++)
+            painter.FillBox(selection[i], SelectionColour);
         if ((Stage.Clock.RealTime - movedAt) % 1 < 0.6)
             painter.FillBox(caret, label.Colour);
     }
@@ -35,7 +37,7 @@ internal sealed class TextCaret(TextField input, Text label, TextEditor editor) 
         var size = new Vector2(CaretWidth, label.FontSize * 1.15f);
         movedAt = Stage.Clock.RealTime;
         caret = Box.Around(label.PositionOf(state.Caret), size);
-        selection.Clear();
+        lines = 0;
         if (state.Caret != state.Mark)
         {
             // One box a line, from its first selected stop to its last; the stops come in order, line by line.
@@ -48,7 +50,7 @@ internal sealed class TextCaret(TextField input, Text label, TextEditor editor) 
                 var point = label.PositionOf(stop);
                 if (first is { } start && point.Y != start.Y)
                 {
-                    selection.Add(Box.Between(start - size / 2, last + size / 2));
+                    AddLine(Box.Between(start - size / 2, last + size / 2));
                     first = null;
                 }
 
@@ -57,11 +59,23 @@ internal sealed class TextCaret(TextField input, Text label, TextEditor editor) 
             }
 
             if (first is { } end)
-                selection.Add(Box.Between(end - size / 2, last + size / 2));
+                AddLine(Box.Between(end - size / 2, last + size / 2));
         }
 
         var view = Node.Rect;
         var nudge = Vector2.Min(Vector2.Max(Node.Nudge, view.Min - caret.Min), view.Max - caret.Max);
         Node.Nudge = input.IsMultiline ? new Vector2(0, MathF.Max(0, nudge.Y)) : new Vector2(MathF.Min(0, nudge.X), 0);
+    }
+
+    void AddLine(Box line)
+    {
+        if (lines == selection.Length)
+        {
+            var more = new Box[lines * 2];
+            selection.CopyTo(more, 0);
+            selection = more;
+        }
+
+        selection[lines++] = line;
     }
 }
