@@ -113,11 +113,25 @@ public sealed class AddEditUserPopUp : Component
     void OnloadRowData(List<string> names)
     {
         var hasGrown = names.Count > rows.Count;
-        OptionSelection.DestroyChildren();
-        rows = [.. names.Select(name => new StudentDetailSet(name, canDelete: names.Count > 1, OnBoolChange))];
-        OptionSelection.Holding(rows.Select(row => row.Node));
-        foreach (var (above, below) in rows.Zip(rows.Skip(1)))
+        var canDelete = names.Count > 1;
+
+        // The rows of the children still listed are kept, with their pictures, and only a new child's row is built.
+        var kept = rows.Where(row => row.CanDelete == canDelete && names.Contains(row.Name)).ToDictionary(row => row.Name);
+        foreach (var row in rows.Where(row => !kept.ContainsKey(row.Name)))
+            row.Node.Destroy();
+        rows = [.. names.Select(name => kept.GetValueOrDefault(name) ?? new StudentDetailSet(name, canDelete, OnBoolChange))];
+        foreach (var row in rows)
         {
+            if (row.Node.Parent is null)
+                OptionSelection.Add(row.Node);
+            row.Node.BringToFront();
+            foreach (var control in row.Controls)
+                control.Get<Button>().Unlink();
+        }
+
+        for (var i = 0; i + 1 < rows.Count; i++)
+        {
+            var (above, below) = (rows[i], rows[i + 1]);
             Link(above.Delete, Direction.Right, below.Toggle);
             Link(below.Toggle, Direction.Left, above.Delete);
             foreach (var (upper, lower) in above.Controls.Zip(below.Controls))
