@@ -116,10 +116,15 @@ public sealed class AddEditUserPopUp : Component
         var canDelete = names.Count > 1;
 
         // The rows of the children still listed are kept, with their pictures, and only a new child's row is built.
-        var kept = rows.Where(row => row.CanDelete == canDelete && names.Contains(row.Name)).ToDictionary(row => row.Name);
-        foreach (var row in rows.Where(row => !kept.ContainsKey(row.Name)))
-            row.Node.Destroy();
-        rows = [.. names.Select(name => kept.GetValueOrDefault(name) ?? new StudentDetailSet(name, canDelete, OnBoolChange))];
+        // Each kept row stands for one name once, should a name ever be listed twice.
+        var kept = new Dictionary<string, StudentDetailSet>();
+        foreach (var row in rows)
+        {
+            if (row.CanDelete != canDelete || !names.Contains(row.Name) || !kept.TryAdd(row.Name, row))
+                row.Node.Destroy();
+        }
+
+        rows = [.. names.Select(name => kept.Remove(name, out var row) ? row : new StudentDetailSet(name, canDelete, OnBoolChange))];
         foreach (var row in rows)
         {
             if (row.Node.Parent is null)
