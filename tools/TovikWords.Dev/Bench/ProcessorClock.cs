@@ -6,6 +6,7 @@ namespace TovikWords.Dev.Bench;
 static class ProcessorClock
 {
     const int ProcessTime = 2;
+    const int ThreadTime = 3;
 
     /// <summary>In milliseconds since the process began.</summary>
     public static double Now
@@ -18,6 +19,10 @@ static class ProcessorClock
             return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
         }
     }
+
+    /// <summary>In milliseconds that the calling thread alone has used; 0 where it cannot be read.</summary>
+    public static double OfThisThread =>
+        OperatingSystem.IsLinux() && clock_gettime(ThreadTime, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : 0;
 
     [DllImport("libc")]
     static extern int clock_gettime(int clock, out TimeSpec time);

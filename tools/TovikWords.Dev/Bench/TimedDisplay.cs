@@ -7,7 +7,8 @@ namespace TovikWords.Dev.Bench;
 
 /// <summary>
 /// One frame: milliseconds of update, of update and drawing together and since the last frame; then bytes; then the
-/// milliseconds of processor time that all threads used from this frame's start to the next's.
+/// milliseconds of processor time that all threads used from this frame's start to the next's, less what the scripted player
+/// itself took between the two.
 /// </summary>
 readonly record struct FrameSample(
     string Screen, double Update, double Whole, double Interval, long Allocated, long Memory, double Processor = double.NaN);
@@ -21,6 +22,7 @@ sealed class TimedDisplay(Window window, IAudioOutput? audio) : IDisplay, IDispo
     (Stage Stage, EventPump Pump)? events;
     long memory;
     double processorAtLastFrame;
+    double playerFrom;
 
     public IAudioOutput? Audio => audio;
 
@@ -28,6 +30,9 @@ sealed class TimedDisplay(Window window, IAudioOutput? audio) : IDisplay, IDispo
 
     public void RunFrame(Stage stage, float seconds)
     {
+        // Between frames this thread runs the tour's own code, such as looking over the scene for the next thing to tap,
+        // which the game as it ships never does.
+        var player = ProcessorClock.OfThisThread - playerFrom;
         var isFirstFrame = events?.Stage != stage;
         if (isFirstFrame)
         {
@@ -42,7 +47,7 @@ sealed class TimedDisplay(Window window, IAudioOutput? audio) : IDisplay, IDispo
         var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         var processor = ProcessorClock.Now;
         if (Samples.Count > 0 && !isFirstFrame)
-            Samples[^1] = Samples[^1] with { Processor = processor - processorAtLastFrame };
+            Samples[^1] = Samples[^1] with { Processor = processor - processorAtLastFrame - player };
         processorAtLastFrame = processor;
         events!.Value.Pump.Poll();
         var polled = Stopwatch.GetTimestamp();
@@ -50,6 +55,7 @@ sealed class TimedDisplay(Window window, IAudioOutput? audio) : IDisplay, IDispo
         var update = Stopwatch.GetElapsedTime(polled);
         window.Show(stage);
         var (whole, allocated) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - bytes);
+        playerFrom = ProcessorClock.OfThisThread;
 
         // The first frame has a budget of its own, timed from the launch.
         if (isFirstFrame)
