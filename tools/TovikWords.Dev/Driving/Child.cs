@@ -221,8 +221,8 @@ public static class Child
         /// </summary>
         Move? RunnerMove(TovikRunning_Gameplay runner)
         {
-            // The hand asks for the first tap before the run begins. Looked for in every frame of the run, it searched the whole
-            // tree in each, which the bench counts against the game.
+            // The hand asks for the first tap before the run begins: looked for in every frame of the run, it cost a search of the
+            // whole tree in each.
             if (!runner.IsRunningForWordCollection)
                 return game.TryFind("Hand_ClickParent") is not null ? new Move(game.Find("UIPanel")) : null;
             if (runner.IsAirborne || runner.RunnerBounds is not { } runnerBox)
