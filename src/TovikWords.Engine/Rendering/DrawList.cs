@@ -124,7 +124,8 @@ internal sealed class DrawList
         isNew = !isKnown;
         var drawn = actual;
         var shownIn = node.MovesBetweenPoses ? 1 : 0;
-        if (isKnown && last.Actual != actual && (node.MovesEvery > 1 ? frame % node.MovesEvery != shownIn : !isParentMoved && !Renderer.ShowsMove(
+        var waits = node.MovesEvery > 1 && !(isParentMoved && node.KeepsUpWithParent);
+        if (isKnown && last.Actual != actual && (waits ? frame % node.MovesEvery != shownIn : !isParentMoved && !Renderer.ShowsMove(
                 Distance(last.Drawn, actual, last.Reach), Distance(last.Actual, actual, last.Reach), frame, unseen)))
             drawn = last.Drawn;
         isMoved = !isKnown || drawn != last.Drawn;

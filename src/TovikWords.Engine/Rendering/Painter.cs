@@ -1015,8 +1015,8 @@ public sealed class Painter : IDisposable
     /// the last frame, and so moves all of its pictures with it.
     /// </summary>
     internal void BeginGraphic(Graphic drawing, bool isHeld, bool isMoved) =>
-        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld, KeepsToWholePixels, BlendsSoftly) =
-        (drawing, isMoved, 0, 0, isHeld, false, false);
+        (graphic, isNodeMoved, drawn, turnedDrawn, IsHeld, KeepsToWholePixels, BlendsSoftly, MovesAtHalfRate) =
+        (drawing, isMoved, 0, 0, isHeld, false, false, false);
 
     /// <summary>
     /// Whether the graphic's upright pictures, however small, are copied onto the nearest whole pixels at the size of their
@@ -1024,6 +1024,14 @@ public sealed class Painter : IDisposable
     /// cloud, which then drifts a whole pixel at a time. Pictures made to meet would part. Off for every graphic as it begins.
     /// </summary>
     public bool KeepsToWholePixels { get; set; }
+
+    /// <summary>
+    /// Whether the pictures that the graphic moves by itself, however quickly, are shown where they now are only in every
+    /// second frame, the frames in which the characters are posed and slow moves shown, and held where they were drawn in the
+    /// frames between, which then need not change for them: for something small that flutters, such as a butterfly's wings.
+    /// Off for every graphic as it begins.
+    /// </summary>
+    public bool MovesAtHalfRate { get; set; }
 
     /// <summary>
     /// Whether the graphic's large turned pictures, such as a soft glow that spins, are blended at half their resolution on
@@ -1054,8 +1062,9 @@ public sealed class Painter : IDisposable
         ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(held, (graphic, drawn++), out var isKnown);
         var now = (Transform, box);
         if (!isKnown || isNodeMoved || last.Picture != picture || (last.Transform, last.Box) == now
-            || (last.ActualTransform, last.ActualBox) == now || Renderer.ShowsMove(Distance(last.Transform, last.Box, Transform, box),
-                Distance(last.ActualTransform, last.ActualBox, Transform, box), frames, unseenMove))
+            || (last.ActualTransform, last.ActualBox) == now || (MovesAtHalfRate ? frames % 2 == 0
+                : Renderer.ShowsMove(Distance(last.Transform, last.Box, Transform, box),
+                    Distance(last.ActualTransform, last.ActualBox, Transform, box), frames, unseenMove)))
             (last.Transform, last.Box) = now;
         (last.ActualTransform, last.ActualBox, last.Picture, last.Frame) = (Transform, box, picture, frames);
         return (last.Transform, last.Box);

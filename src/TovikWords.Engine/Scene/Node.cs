@@ -109,6 +109,12 @@ public sealed partial class Node(string name)
     }
 
     /// <summary>
+    /// With <see cref="MovesEvery"/>, only its own moves wait for their frames, and a move of what it hangs from is shown at
+    /// once: for something that moves quickly about on what carries it, such as a hand that taps on a button that may slide.
+    /// </summary>
+    public bool KeepsUpWithParent { get; set; }
+
+    /// <summary>
     /// With <see cref="MovesEvery"/>, its moves are shown in the frames between a character's poses instead, so that a frame
     /// paints one or the other rather than both.
     /// </summary>

@@ -141,7 +141,12 @@ public sealed class Backdrop : Graphic, IAnimated
     {
         var height = -190 + 46 * MathF.Sin(age * 0.9f) + 9 * MathF.Sin(age * 4);
         var place = new Vector2(Wrapped(age * 34 - travelled * 900 - 300, loop), height);
+
+        // Its wings beat too quickly to be held as a slow move is, so it flutters at thirty frames a second, as the
+        // characters move, and leaves the frames between them still.
+        painter.MovesAtHalfRate = true;
         Put(painter, butterfly, Box.Around(place, butterfly.Size * new Vector2(0.65f + 0.35f * MathF.Sin(age * 14), 1)));
+        painter.MovesAtHalfRate = false;
     }
 
     // Flakes fall on their own slanting paths and sway as they go; the far ones are smaller, paler and slower.

@@ -13,6 +13,12 @@ public sealed class HelpHand : Component
         var fingertip = new Vector2(-28, 40);
         var ripple = Node.Art("Ripple", "particles/ring").At(fingertip.X, fingertip.Y).Faded(0);
         var hand = Node.Art("hand_click", "kit/hand");
+
+        // It taps at thirty frames a second, as the characters move, so that the frames between them need not change for it;
+        // it goes with its button at once.
+        foreach (var part in (Node[])[ripple, hand])
+            (part.MovesAtHalfRate, part.KeepsUpWithParent) = (true, true);
+        ripple.FadesAtHalfRate = true;
         return Node.Group(name, ripple, hand)
             .With(new HelpHand(), new Animator().State("Hold").Loop("Tap", 1.1f, Pose).On(Trigger, to: "Tap"));
 

@@ -113,6 +113,28 @@ public class FineMotionTests() : StageTest(isLive: true)
     }
 
     [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 20)]
+    public void AHandThatKeepsUpWithItsButtonWaitsOnlyInItsOwnMoves(bool isButtonSliding, int changes)
+    {
+        // It taps by two pixels a frame, shown in every second frame, on a button that slides or stands.
+        var hand = Box();
+        (hand.MovesAtHalfRate, hand.KeepsUpWithParent) = (true, true);
+        var button = Root.Add(Node.Group("Button", hand));
+        Settle();
+        var changed = 0;
+        for (var i = 1; i <= 20; i++)
+        {
+            hand.At(0, 2 * i);
+            if (isButtonSliding)
+                button.At(5 * i, 0);
+            changed += Changed() ? 1 : 0;
+        }
+
+        Assert.Equal(changes, changed);
+    }
+
+    [Theory]
     [InlineData(false, 20)]
     [InlineData(true, 10)]
     public void ALightThatFadesAtHalfRateChangesTheScreenOnlyWithTheSlowMoves(bool isHalfRate, int changes)
@@ -126,6 +148,28 @@ public class FineMotionTests() : StageTest(isLive: true)
         for (var i = 1; i <= 20; i++)
         {
             light.Alpha = 1 - 0.02f * i;
+            drifter.At(300 + 0.7f * i, 0);
+            changed += Changed() ? 1 : 0;
+        }
+
+        Assert.Equal(changes, changed);
+    }
+
+    [Theory]
+    [InlineData(false, 20)]
+    [InlineData(true, 10)]
+    public void APictureThatAGraphicMovesAtHalfRateChangesTheScreenOnlyWithTheSlowMoves(bool isHalfRate, int changes)
+    {
+        // A dot that a graphic moves by two pixels a frame, beside a box that drifts by under a pixel a frame.
+        WriteArt("dot", 20, 20, """<circle cx="10" cy="10" r="8" fill="#ff0000"/>""");
+        var mover = new Mover { X = -300, IsHalfRate = isHalfRate };
+        Root.Add(Node.Group("Mover").With(mover));
+        var drifter = Root.Add(Box().At(300, 0));
+        Settle();
+        var changed = 0;
+        for (var i = 1; i <= 20; i++)
+        {
+            mover.X = -300 + 2 * i;
             drifter.At(300 + 0.7f * i, 0);
             changed += Changed() ? 1 : 0;
         }
@@ -183,8 +227,11 @@ public class FineMotionTests() : StageTest(isLive: true)
 
         public float X { get; set; }
 
+        public bool IsHalfRate { get; set; }
+
         protected override void Draw(Painter painter, Box rect)
         {
+            painter.MovesAtHalfRate = IsHalfRate;
             painter.Transform = Matrix3x2.CreateTranslation(X, 0) * painter.Transform;
             painter.DrawPicture(dot, new Box(-10, -10, 20, 20));
         }
