@@ -68,6 +68,10 @@ public sealed class StoryTests
         game.WaitUntil(() => player.Time > StoryFilm.ShotLength - 1, within: 20);
         Assert.Equal([("Shot1", true), ("Shot2", false)], set.Children.Select(shot => (shot.Name, shot.IsActive)));
 
+        // Under the closed curtain just before the cut neither is drawn.
+        game.WaitUntil(() => player.Time > StoryFilm.ShotLength - 0.02f, within: 2);
+        Assert.Equal([("Shot1", false), ("Shot2", false)], set.Children.Select(shot => (shot.Name, shot.IsActive)));
+
         game.WaitUntil(() => player.Time > StoryFilm.ShotLength + 1, within: 5);
         var shot = Assert.Single(set.Children);
         Assert.True(shot is { Name: "Shot2", IsActive: true });

@@ -79,6 +79,9 @@ public sealed class StoryFilm : IFilm
         var edge = MathF.Floor(MathF.Min(local, Shots.Length - 1 == index ? ShotLength : ShotLength - local) * CurtainSteps)
             / CurtainSteps;
         curtain!.Alpha = index == 0 && local < FadeTime ? 0 : MathF.Max(0, 1 - edge / FadeTime);
+
+        // Once the curtain has closed at a shot's end nothing of the shot shows, so it is no longer drawn and posed under it.
+        set!.IsActive = curtain.Alpha < 1 || local < ShotLength / 2;
         if (time < lastTime)
             narrator.Stop();
         lastTime = time;
