@@ -32,6 +32,9 @@ public abstract class Selectable : Component, IPressHandler
     /// <summary>Fixes the neighbour in one direction; null makes it a dead end.</summary>
     public void Link(Direction direction, Selectable? neighbour) => (links ??= [])[direction] = neighbour;
 
+    /// <summary>Forgets every link, so that each way leads again to the nearest candidate.</summary>
+    public void Unlink() => links = null;
+
     /// <summary>The linked neighbour, or else the nearest of the candidates that way.</summary>
     public Selectable? Neighbour(Direction direction, IEnumerable<Selectable> candidates)
     {

@@ -54,7 +54,10 @@ internal sealed partial class TextBlock
     public Vector2 PositionOf(int index)
     {
         using var font = CreateFont();
-        var row = Math.Max(0, lines.FindLastIndex(line => line.Start <= index));
+        // A plain loop: a generic search over these tuples would be compiled where a caret is first measured, on the frame.
+        var row = lines.Count - 1;
+        while (row > 0 && lines[row].Start > index)
+            row--;
         var start = lines[row].Start;
         var before = plain.AsSpan(start, Math.Clamp(index, start, plain.Length) - start);
         return new Vector2(Indent(row) + font.MeasureText(before), (row + 0.5f) * LineHeight);

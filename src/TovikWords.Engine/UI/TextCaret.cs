@@ -6,7 +6,9 @@ internal sealed class TextCaret(TextField input, Text label, TextEditor editor) 
     const float CaretWidth = 2.5f;
     static readonly Colour SelectionColour = Colour.Rgb(0x3f9cf0).WithAlpha(0.3f);
 
-    readonly List<Box> selection = [];
+    // An array rather than a list of boxes, whose generic code would be compiled as the first selection is drawn.
+    Box[] selection = new Box[2];
+    int lines;
     (string Value, int Caret, int Mark, Vector2 Room) measured;
     Box caret;
     double movedAt;
@@ -24,8 +26,8 @@ internal sealed class TextCaret(TextField input, Text label, TextEditor editor) 
     {
         if (!input.IsEditing)
             return;
-        foreach (var line in selection)
-            painter.FillBox(line, SelectionColour);
+        for (var i = 0; i < lines; i++)
+            painter.FillBox(selection[i], SelectionColour);
         if ((Stage.Clock.RealTime - movedAt) % 1 < 0.6)
             painter.FillBox(caret, label.Colour);
     }
@@ -35,16 +37,45 @@ internal sealed class TextCaret(TextField input, Text label, TextEditor editor) 
         var size = new Vector2(CaretWidth, label.FontSize * 1.15f);
         movedAt = Stage.Clock.RealTime;
         caret = Box.Around(label.PositionOf(state.Caret), size);
-        selection.Clear();
+        lines = 0;
         if (state.Caret != state.Mark)
         {
-            var stops = editor.Stops.Where(stop => stop >= editor.SelectionStart && stop <= editor.SelectionEnd);
-            selection.AddRange(stops.Select(label.PositionOf).GroupBy(point => point.Y)
-                .Select(line => Box.Between(line.First() - size / 2, line.Last() + size / 2)));
+            // One box a line, from its first selected stop to its last; the stops come in order, line by line.
+            Vector2? first = null;
+            var last = Vector2.Zero;
+            foreach (var stop in editor.Stops)
+            {
+                if (stop < editor.SelectionStart || stop > editor.SelectionEnd)
+                    continue;
+                var point = label.PositionOf(stop);
+                if (first is { } start && point.Y != start.Y)
+                {
+                    AddLine(Box.Between(start - size / 2, last + size / 2));
+                    first = null;
+                }
+
+                first ??= point;
+                last = point;
+            }
+
+            if (first is { } end)
+                AddLine(Box.Between(end - size / 2, last + size / 2));
         }
 
         var view = Node.Rect;
         var nudge = Vector2.Min(Vector2.Max(Node.Nudge, view.Min - caret.Min), view.Max - caret.Max);
         Node.Nudge = input.IsMultiline ? new Vector2(0, MathF.Max(0, nudge.Y)) : new Vector2(MathF.Min(0, nudge.X), 0);
+    }
+
+    void AddLine(Box line)
+    {
+        if (lines == selection.Length)
+        {
+            var more = new Box[lines * 2];
+            selection.CopyTo(more, 0);
+            selection = more;
+        }
+
+        selection[lines++] = line;
     }
 }

@@ -32,8 +32,31 @@ internal sealed class TextEditor
         if (Caret != Mark && !extends)
             MoveTo(direction < 0 ? SelectionStart : SelectionEnd, extends: false);
         else
-            MoveTo(direction < 0 ? Stops.LastOrDefault(stop => stop < Caret) : Stops.FirstOrDefault(stop => stop > Caret, Caret),
-                extends);
+            MoveTo(direction < 0 ? StopBefore(Caret) : StopAfter(Caret), extends);
+    }
+
+    // Plain loops: generic queries over the stops would be compiled on the frame of the first arrow key.
+    int StopBefore(int index)
+    {
+        var before = 0;
+        foreach (var stop in Stops)
+        {
+            if (stop < index)
+                before = stop;
+        }
+
+        return before;
+    }
+
+    int StopAfter(int index)
+    {
+        foreach (var stop in Stops)
+        {
+            if (stop > index)
+                return stop;
+        }
+
+        return index;
     }
 
     /// <summary>Removes the selection, or else the character on that side of the caret.</summary>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace TovikWords.Engine.UI;
 
 /// <summary>
@@ -143,11 +145,19 @@ public sealed class TextField(Text label) : Selectable, IDragHandler
         }
     });
 
+    // Here and below, plain loops: generic queries over characters and stops would be compiled on the frame of the first
+    // keystroke or tap.
     void Insert(string text)
     {
-        var allowed = string.Concat(text.Where(c => (!char.IsControl(c) || (IsMultiline && c == '\n')) && Accepts(c)));
+        var allowed = new StringBuilder(text.Length);
+        foreach (var c in text)
+        {
+            if ((!char.IsControl(c) || (IsMultiline && c == '\n')) && Accepts(c))
+                allowed.Append(c);
+        }
+
         if (allowed.Length > 0)
-            editor.Insert(allowed, CharacterLimit);
+            editor.Insert(allowed.ToString(), CharacterLimit);
     }
 
     void Edit(Action change)
@@ -165,6 +175,16 @@ public sealed class TextField(Text label) : Selectable, IDragHandler
         Placeholder?.IsActive = Value.Length == 0;
     }
 
-    int StopNearest(Vector2 point) =>
-        editor.Stops.MinBy(stop => ((label.PositionOf(stop) - point) * new Vector2(1, 100)).LengthSquared());
+    int StopNearest(Vector2 point)
+    {
+        var (nearest, distance) = (0, float.PositiveInfinity);
+        foreach (var stop in editor.Stops)
+        {
+            var away = ((label.PositionOf(stop) - point) * new Vector2(1, 100)).LengthSquared();
+            if (away < distance)
+                (nearest, distance) = (stop, away);
+        }
+
+        return nearest;
+    }
 }

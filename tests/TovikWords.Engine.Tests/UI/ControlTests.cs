@@ -102,6 +102,46 @@ public class ControlTests : StageTest
     }
 
     [Fact]
+    public void ASelectionIsShadedOnEachLineFromItsFirstSelectedLetterToItsLast()
+    {
+        var label = Node.Label("text", "", Style, 200, 80).Pivoted(Anchor.TopLeft).At(Anchor.TopLeft);
+        Root.Add(Node.Area("field", 200, 80, label)).Add(new TextField(label.Get<Text>()) { IsMultiline = true });
+        var text = label.Get<Text>();
+        Tap(0, 0);
+        Stage.Input.Type("abcd");
+        Stage.Input.PressKey(Key.Enter);
+        Stage.Input.Type("abcd");
+        Stage.Input.PressKey(Key.Left);
+        Stage.Input.PressKey(Key.Left);
+        Frames();
+        Stage.Input.PressKey(Key.Shift);
+        Stage.Input.PressKey(Key.Left);
+        Frames();
+
+        // The second line's "b" alone, then up to the first line's "b": from there to the line's end, and from the second
+        // line's start to its "b".
+        AssertShaded([(6, 7)]);
+        Stage.Input.PressKey(Key.Up);
+        Frames();
+        AssertShaded([(1, 4), (5, 7)]);
+
+        void AssertShaded((int From, int To)[] lines)
+        {
+            using var shot = Shoot();
+            foreach (var (from, to) in lines)
+            {
+                var (start, end) = (Pixel(from), Pixel(to));
+                var shaded = Enumerable.Range(0, shot.Width)
+                    .Where(x => shot.GetPixel(x, (int)start.Y) is var p && p.Blue > p.Red + 25).ToList();
+                Assert.True(shaded.Count > 0 && Math.Abs(shaded[0] - start.X) < 4 && Math.Abs(shaded[^1] - end.X) < 4,
+                    $"Line of stops {from} to {to} at x {start.X} to {end.X}, shaded at {string.Join(",", shaded)}.");
+            }
+        }
+
+        Vector2 Pixel(int stop) => Stage.Camera.CanvasToPixel(Vector2.Transform(text.PositionOf(stop), label.ToCanvas));
+    }
+
+    [Fact]
     public void ADropdownReportsOnlyANewChoiceAndAClickElsewhereJustClosesIt()
     {
         var caption = Node.Label("caption", "", Style);

@@ -84,6 +84,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void ANewChildGetsARowOfItsOwnAtTheTopAndTheOthersKeepTheirs()
+    {
+        game.TapAndSettle("SelectStudent");
+        game.AddChild("Ada");
+        var ada = game.Find("Ada");
+        game.AddChild("Ben");
+
+        Assert.Same(ada, game.Find("Ada"));
+        Assert.Equal(["Ben", "Ada", "Child 1"],
+            game.Find("OptionSelection").Children.Where(row => !row.IsDestroyed).Select(row => row.Name));
+    }
+
+    [Fact]
     public void TheTwentiethChildFillsTheList()
     {
         for (var n = 2; n < 20; n++)

@@ -16,9 +16,14 @@ sealed class GateLayout
 
     public GateLayout(GateQuestion question, Action<int> onDigit, Action onDelete)
     {
-        Boxes = [.. question.cmprDigit.Select((_, i) => Box(i))];
+        var boxes = new List<Node>(question.cmprDigit.Length);
+        for (var i = 0; i < question.cmprDigit.Length; i++)
+            boxes.Add(Box(i));
+        Boxes = boxes;
         backBtn = Ui.SquareButton("InputBack", Hue.Amber, "icons/backspace");
-        var keys = Enumerable.Range(1, 10).Select(n => DigitKey(n % 10, onDigit)).ToList();
+        var keys = new List<Node>(10);
+        for (var n = 1; n <= 10; n++)
+            keys.Add(DigitKey(n % 10, onDigit));
         var isWords = question.Kind == GateKind.Words;
         var answerWidth = Boxes.Count * BoxPitch;
         var answer = Node.Row("InputArea", BoxPitch - 68, Boxes).At(isWords ? 0 : 104, isWords ? 18 : 48);

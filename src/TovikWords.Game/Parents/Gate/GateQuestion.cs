@@ -16,10 +16,16 @@ public sealed record GateQuestion(GateKind Kind, string Prompt, string cmprDigit
 
     static readonly string[] numberTxt = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
 
+    // The code here and in the gate's layout is written out in plain loops and arrays: the game's code is readied at launch,
+    // but generic code made for a kind or a digit would be compiled in the frame of the tap that opens a gate.
+
+    /// <summary>Every kind, in the order of its stored value.</summary>
+    public static GateKind[] Kinds { get; } = [GateKind.Words, GateKind.Addition, GateKind.Subtraction, GateKind.Multiplication];
+
     /// <summary>The parents' choice, for all children. A stored value that names no kind must not lock them out.</summary>
     public static GateKind ChosenKind
     {
-        get => (GateKind)StoredSettings.Current.GetInt(KindSetting, 1) is var kind && Enum.IsDefined(kind)
+        get => (GateKind)StoredSettings.Current.GetInt(KindSetting, 1) is var kind && kind is >= GateKind.Words and <= GateKind.Multiplication
             ? kind
             : GateKind.Words;
         set => StoredSettings.Current.Set(KindSetting, (int)value);
@@ -29,7 +35,13 @@ public sealed record GateQuestion(GateKind Kind, string Prompt, string cmprDigit
     public static GateQuestion Draw(GateKind kind, Random random, Func<string, string> textOf)
     {
         if (kind == GateKind.Words)
-            return InWords([.. Enumerable.Range(0, 4).Select(_ => random.Next(10))], textOf);
+        {
+            var digits = new int[4];
+            for (var i = 0; i < digits.Length; i++)
+                digits[i] = random.Next(10);
+            return InWords(digits, textOf);
+        }
+
         if (kind != GateKind.Multiplication)
             return Equation(kind, random.Next(5, 10), random.Next(1, 5));
         var factors = random.Shuffled([2, 3, 4, 5]);
@@ -44,10 +56,13 @@ public sealed record GateQuestion(GateKind Kind, string Prompt, string cmprDigit
         _ => InWords([1, 2, 3, 4], textOf),
     };
 
-    static GateQuestion InWords(int[] digits, Func<string, string> textOf) =>
-        new(GateKind.Words,
-            string.Join(", ", digits.Select(digit => textOf($"txt_digit_{numberTxt[digit]}"))),
-            string.Concat(digits));
+    static GateQuestion InWords(int[] digits, Func<string, string> textOf)
+    {
+        var (words, answer) = (new string[digits.Length], "");
+        for (var i = 0; i < digits.Length; i++)
+            (words[i], answer) = (textOf("txt_digit_" + numberTxt[digits[i]]), answer + (char)('0' + digits[i]));
+        return new(GateKind.Words, string.Join(", ", words), answer);
+    }
 
     static GateQuestion Equation(GateKind kind, int a, int b) => kind switch
     {

@@ -8,7 +8,9 @@ namespace TovikWords.Game.Parents.Gate;
 /// <summary>Where the parents choose the kind of question that the gates ask.</summary>
 public sealed class ModifyGrownUpScreen : Component
 {
-    readonly Dictionary<GateKind, Node> ticks = [];
+    // By the kind's place in the list of kinds: generic code made for the kinds would be compiled on the frame that opens
+    // this screen.
+    readonly Node[] ticks = new Node[GateQuestion.Kinds.Length];
     readonly Node sample = Node.Label("Sample", "", new TextStyle(44, Palette.Ink), 520).At(0, -12);
 
     public static ScreenEntry Screen { get; } =
@@ -18,7 +20,9 @@ public sealed class ModifyGrownUpScreen : Component
 
     Node Build()
     {
-        var options = Enum.GetValues<GateKind>().Select(Option).ToList();
+        var options = new List<Node>(ticks.Length);
+        for (var i = 0; i < ticks.Length; i++)
+            options.Add(Option(i));
         return Dialog(Say("txt_gate_kind_title"), 720, 480,
                 Note("Explanation", Say("txt_gate_kind_body"), 620).At(0, 140),
                 Node.Grid("Options", 2, new Vector2(304, 76), new Vector2(12, 12), options).At(0, 26),
@@ -26,11 +30,11 @@ public sealed class ModifyGrownUpScreen : Component
             .With(this, new ExplicitKeyboardNavigation(options));
     }
 
-    Node Option(GateKind kind)
+    Node Option(int index)
     {
-        var socket = TickSocket("Socket", out var tick).At(Anchor.Left, 42, 2);
-        ticks[kind] = tick;
-        return Card($"Btn_{kind}", 304, 76, socket, Line("Text", Say($"txt_gate_kind_{kind}"), 26, 210, 78, 3)).OnTap(() =>
+        var (kind, name) = (GateQuestion.Kinds[index], GateQuestion.Kinds[index].ToString());
+        var socket = TickSocket("Socket", out ticks[index]).At(Anchor.Left, 42, 2);
+        return Card("Btn_" + name, 304, 76, socket, Line("Text", Say("txt_gate_kind_" + name), 26, 210, 78, 3)).OnTap(() =>
         {
             GateQuestion.ChosenKind = kind;
             ShowChoice();
@@ -39,8 +43,8 @@ public sealed class ModifyGrownUpScreen : Component
 
     void ShowChoice()
     {
-        foreach (var (kind, tick) in ticks)
-            tick.IsActive = kind == GateQuestion.ChosenKind;
+        for (var i = 0; i < ticks.Length; i++)
+            ticks[i].IsActive = GateQuestion.Kinds[i] == GateQuestion.ChosenKind;
         sample.Get<Text>().Value = GateQuestion.Sample(GateQuestion.ChosenKind, Say).Prompt;
     }
 }

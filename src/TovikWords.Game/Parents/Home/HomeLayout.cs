@@ -66,16 +66,16 @@ static class HomeLayout
 
     static List<Node> KeyRows(Setting_Home home)
     {
-        List<(string Name, Hue Hue, string TextId, string Icon, Func<Node, Node> Bind)> keys = [];
+        List<Key> keys = [];
         if (ScreenCatalogue.Has(Setting_Home.StoryScreen) && StoredSettings.Current.GetInt("IsDeviceSupportVideo", 1) != 0)
-            keys.Add(("btnOurstory", Hue.Plum, "txt_home_story", "icons/play", home.OnOurStory));
+            keys.Add(new("btnOurstory", Hue.Plum, "txt_home_story", "icons/play", home.OnOurStory));
         if (ScreenCatalogue.Has(Setting_Home.GifScreen)
             && (Publisher.Current.Giphy ?? Publisher.Current.OtherGifService) is not null)
-            keys.Add(("btnAnimatedGifs", Hue.Pink, "txt_home_gifs", "icons/heart", home.OnAnimatedGifs));
+            keys.Add(new("btnAnimatedGifs", Hue.Pink, "txt_home_gifs", "icons/heart", home.OnAnimatedGifs));
         if (StorePage.IsOffered)
-            keys.Add(("btnRateUs", Hue.Leaf, "txt_home_rate", "icons/star", home.OnRateUs));
+            keys.Add(new("btnRateUs", Hue.Leaf, "txt_home_rate", "icons/star", home.OnRateUs));
         if (GameDataManager.Instance.IsNativeShareEnable)
-            keys.Add(("Share", Hue.Blue, "txt_home_share", "icons/share", home.OnShare));
+            keys.Add(new("Share", Hue.Blue, "txt_home_share", "icons/share", home.OnShare));
 
         List<Node> rows = [.. keys.Chunk(2).Select(pair => InOneSize(Node.Row("Keys", Gap, pair.Select(key => key.Bind(Ui.TextButton(
             key.Name, key.Hue, GetTextFromID(key.TextId), (RightWidth + Gap) / pair.Length - Gap, KeyHeight, key.Icon))))
@@ -84,6 +84,10 @@ static class HomeLayout
             rows.Insert(0, ChannelButton(home));
         return rows;
     }
+
+    // A class rather than a tuple, so that the queries below use code already readied rather than code made for a tuple
+    // of a hue, compiled on the frame that opens the parents' area.
+    sealed record Key(string Name, Hue Hue, string TextId, string Icon, Func<Node, Node> Bind);
 
     // Keys side by side are lettered alike, in the size that the longest of them fits in.
     static Node InOneSize(Node row)

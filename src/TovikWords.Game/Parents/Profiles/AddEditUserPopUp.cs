@@ -113,11 +113,30 @@ public sealed class AddEditUserPopUp : Component
     void OnloadRowData(List<string> names)
     {
         var hasGrown = names.Count > rows.Count;
-        OptionSelection.DestroyChildren();
-        rows = [.. names.Select(name => new StudentDetailSet(name, canDelete: names.Count > 1, OnBoolChange))];
-        OptionSelection.Holding(rows.Select(row => row.Node));
-        foreach (var (above, below) in rows.Zip(rows.Skip(1)))
+        var canDelete = names.Count > 1;
+
+        // The rows of the children still listed are kept, with their pictures, and only a new child's row is built.
+        // Each kept row stands for one name once, should a name ever be listed twice.
+        var kept = new Dictionary<string, StudentDetailSet>();
+        foreach (var row in rows)
         {
+            if (row.CanDelete != canDelete || !names.Contains(row.Name) || !kept.TryAdd(row.Name, row))
+                row.Node.Destroy();
+        }
+
+        rows = [.. names.Select(name => kept.Remove(name, out var row) ? row : new StudentDetailSet(name, canDelete, OnBoolChange))];
+        foreach (var row in rows)
+        {
+            if (row.Node.Parent is null)
+                OptionSelection.Add(row.Node);
+            row.Node.BringToFront();
+            foreach (var control in row.Controls)
+                control.Get<Button>().Unlink();
+        }
+
+        for (var i = 0; i + 1 < rows.Count; i++)
+        {
+            var (above, below) = (rows[i], rows[i + 1]);
             Link(above.Delete, Direction.Right, below.Toggle);
             Link(below.Toggle, Direction.Left, above.Delete);
             foreach (var (upper, lower) in above.Controls.Zip(below.Controls))

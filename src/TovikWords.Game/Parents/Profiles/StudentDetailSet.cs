@@ -17,7 +17,7 @@ sealed class StudentDetailSet
 
     public StudentDetailSet(string name, bool canDelete, Action<string> choose)
     {
-        Name = name;
+        (Name, CanDelete) = (name, canDelete);
         var text = Line("Text", name, 30, 330, 80, 3);
         label = text.Get<Text>();
         Toggle = Card("Toggle", 490, 76,
@@ -34,6 +34,8 @@ sealed class StudentDetailSet
     }
 
     public string Name { get; }
+
+    public bool CanDelete { get; }
 
     public Node Node { get; }
 

@@ -53,7 +53,10 @@ public sealed class UserChangebtnMainScreen : Component
     public void LoadUserName()
     {
         var active = GameDataManager.CurrentActiveFile;
-        var userName = GameDataManager.Instance.LoadCreatedUserDataFromAddUser().OrderBy(name => name != active).ToList();
+        // The active child first, the others in their order; sorting by a flag would compile a sorter on the frame that
+        // first takes up a new child.
+        var names = GameDataManager.Instance.LoadCreatedUserDataFromAddUser();
+        List<string> userName = [.. names.Where(name => name == active), .. names.Where(name => name != active)];
         DropDownBtn.SetOptions(userName);
         UserNameLogo.IsActive = userName.Count > 1;
         badge.DestroyChildren();
