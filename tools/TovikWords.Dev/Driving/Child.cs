@@ -221,9 +221,11 @@ public static class Child
         /// </summary>
         Move? RunnerMove(TovikRunning_Gameplay runner)
         {
-            if (game.TryFind("Hand_ClickParent") is not null)
-                return new Move(game.Find("UIPanel"));
-            if (!runner.IsRunningForWordCollection || runner.IsAirborne || runner.RunnerBounds is not { } runnerBox)
+            // The hand asks for the first tap before the run begins: looked for in every frame of the run, it cost a search of the
+            // whole tree in each.
+            if (!runner.IsRunningForWordCollection)
+                return game.TryFind("Hand_ClickParent") is not null ? new Move(game.Find("UIPanel")) : null;
+            if (runner.IsAirborne || runner.RunnerBounds is not { } runnerBox)
                 return null;
             var next = runner.Books.Select(book => (Book: book, Gap: book.Collider.Bounds.Min.X - runnerBox.Max.X))
                 .FirstOrDefault(ahead => ahead.Gap >= 0);

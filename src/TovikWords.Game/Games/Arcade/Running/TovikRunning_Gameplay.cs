@@ -75,8 +75,9 @@ public sealed partial class TovikRunning_Gameplay() : WordGame(new GameValues("T
 
     public int Score => _currentScore;
 
-    /// <summary>The books on the track now, nearest the runner first.</summary>
-    public IEnumerable<Book> Books => board.Screens.SelectMany(screen => screen.InChildren<BookTag>()).Select(tag => tag.Book)
+    /// <summary>The books on the track now, nearest the runner first: read from the lanes, which alone hold books.</summary>
+    public IEnumerable<Book> Books => Enumerable.Range(1, TovikRunningRules.Screens).SelectMany(board.BooksOf)
+        .Select(node => node.TryGet<BookTag>()?.Book).OfType<Book>()
         .Where(book => book.Collider.IsRunning).OrderBy(book => book.Node.CanvasPosition.X);
 
     /// <summary>Where the runner's box is now, in canvas units.</summary>
