@@ -57,15 +57,13 @@ public class FineMotionTests() : StageTest(isLive: true)
         var mover = new Mover { X = 50 };
         var box = Root.Add(isGraphic ? Node.Group("Mover").With(mover) : Box());
         Settle();
-        var changed = 0;
-        for (var i = 1; i <= frames; i++)
+        var changed = FramesChanged(frames, i =>
         {
             if (isGraphic)
                 mover.X = 50 + step * i;
             else
                 box.At(step * i, 0);
-            changed += Changed() ? 1 : 0;
-        }
+        });
 
         Assert.InRange(changed, fewest, most);
     }
@@ -76,13 +74,11 @@ public class FineMotionTests() : StageTest(isLive: true)
         // Each is shown every second frame; begun a frame apart, they would otherwise take turns and change every frame.
         var (first, second) = (Root.Add(Box().At(-300, 0)), Root.Add(Box().At(300, 0)));
         Settle();
-        var changed = 0;
-        for (var i = 1; i <= 40; i++)
+        var changed = FramesChanged(40, i =>
         {
             first.At(-300 + 0.7f * i, 0);
             second.At(300 + 0.7f * (i - 1), 0);
-            changed += Changed() ? 1 : 0;
-        }
+        });
 
         Assert.InRange(changed, 19, 21);
     }
@@ -102,12 +98,10 @@ public class FineMotionTests() : StageTest(isLive: true)
         if (isBetweenPoses)
             carrier.Add(Box().At(0, 200)).MovesEvery = 2;
         Settle();
-        var changed = 0;
-        for (var i = 1; i <= 20; i++)
+        var changed = FramesChanged(20, i =>
         {
             carrier.At(5 * i, 0);
-            changed += Changed() ? 1 : 0;
-        }
+        });
 
         Assert.Equal(changes, changed);
     }
@@ -122,14 +116,12 @@ public class FineMotionTests() : StageTest(isLive: true)
         (hand.MovesAtHalfRate, hand.KeepsUpWithParent) = (true, true);
         var button = Root.Add(Node.Group("Button", hand));
         Settle();
-        var changed = 0;
-        for (var i = 1; i <= 20; i++)
+        var changed = FramesChanged(20, i =>
         {
             hand.At(0, 2 * i);
             if (isButtonSliding)
                 button.At(5 * i, 0);
-            changed += Changed() ? 1 : 0;
-        }
+        });
 
         Assert.Equal(changes, changed);
     }
@@ -144,13 +136,11 @@ public class FineMotionTests() : StageTest(isLive: true)
         light.FadesAtHalfRate = isHalfRate;
         var drifter = Root.Add(Box().At(300, 0));
         Settle();
-        var changed = 0;
-        for (var i = 1; i <= 20; i++)
+        var changed = FramesChanged(20, i =>
         {
             light.Alpha = 1 - 0.02f * i;
             drifter.At(300 + 0.7f * i, 0);
-            changed += Changed() ? 1 : 0;
-        }
+        });
 
         Assert.Equal(changes, changed);
     }
@@ -166,13 +156,11 @@ public class FineMotionTests() : StageTest(isLive: true)
         Root.Add(Node.Group("Mover").With(mover));
         var drifter = Root.Add(Box().At(300, 0));
         Settle();
-        var changed = 0;
-        for (var i = 1; i <= 20; i++)
+        var changed = FramesChanged(20, i =>
         {
             mover.X = -300 + 2 * i;
             drifter.At(300 + 0.7f * i, 0);
-            changed += Changed() ? 1 : 0;
-        }
+        });
 
         Assert.Equal(changes, changed);
     }
@@ -212,6 +200,19 @@ public class FineMotionTests() : StageTest(isLive: true)
     }
 
     bool Changed() => Changed(Stage, changes);
+
+    // How many of so many frames change the screen, each made by a step given the frame's number, from 1.
+    int FramesChanged(int frames, Action<int> step)
+    {
+        var changed = 0;
+        for (var i = 1; i <= frames; i++)
+        {
+            step(i);
+            changed += Changed() ? 1 : 0;
+        }
+
+        return changed;
+    }
 
     internal static bool Changed(Stage stage, ScreenChanges changes)
     {
