@@ -46,6 +46,7 @@ public sealed class Painter : IDisposable
     readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
     readonly SKPaint flatPaint = new();
     readonly SKPixmap flatPixels = new();
+    readonly Dictionary<uint, SKPath?> inkOutlines = [];
     SKCanvas? outerCanvas;
     object? drawing;
     int turnedDrawn;
@@ -933,6 +934,8 @@ public sealed class Painter : IDisposable
         paint.Dispose();
         flatPaint.Dispose();
         flatPixels.Dispose();
+        foreach (var outline in inkOutlines.Values)
+            outline?.Dispose();
         weighing.Dispose();
         foreach (var flat in flats.Values.Concat(turned.Values).Concat(composed.Values))
             flat.Dispose();
@@ -1168,7 +1171,17 @@ public sealed class Painter : IDisposable
             var inked = InkOf(image, raster) is { IsEmpty: false } ink
                 ? SKRect.Intersect(SKRect.Inflate(ink, ClearBorder, ClearBorder), SKRect.Create(image.Width, image.Height))
                 : SKRect.Create(image.Width, image.Height);
-            Using(space).DrawImage(image, inked, inked, Smooth, paint);
+            if (outerCanvas is not null && canvas != weighing && space is not { M12: 0, M21: 0 } && paint.ColorFilter is null
+                && raster is not null && InkOutlineOf(raster) is { } outline)
+            {
+                var onCanvas = Using(space);
+                onCanvas.Save();
+                onCanvas.ClipPath(outline, antialias: false);
+                onCanvas.DrawImage(image, inked, inked, Smooth, paint);
+                onCanvas.Restore();
+            }
+            else
+                Using(space).DrawImage(image, inked, inked, Smooth, paint);
             paint.ColorFilter = filter;
             return;
         }
@@ -1185,6 +1198,41 @@ public sealed class Painter : IDisposable
             Copy(image, raster, from, new SKRect(from.X, from.Y, to.X, to.Y));
         else
             CopyFitted(image, raster, from, to);
+    }
+
+    // A turned picture on pixels of its own, such as a character's part, is blended only within the outline of its ink, band
+    // by band, and so not over the clear corners and edges that its turned rectangle holds: a third of what a figure's
+    // turned parts cover is clear. Skia works out each pixel of a turned bitmap where it lies alone, so the pixels within
+    // the outline come out as they would without it, and those left out would come out clear, as a blend reaches no further
+    // than half a pixel beyond the ink (with no colour filter, which might colour them). The outline cuts at pixels' centres,
+    // two pixels of the bitmap beyond the ink all round. Made once for each bitmap, and told by the raster's own, which a
+    // tinted copy shares; null where its pixels cannot be read.
+    SKPath? InkOutlineOf(RasterCache.Raster raster)
+    {
+        const int Border = 2;
+        var id = raster.Image.UniqueId;
+        if (inkOutlines.TryGetValue(id, out var known))
+            return known;
+        if (inkOutlines.Count >= MostTold)
+        {
+            foreach (var outline in inkOutlines.Values)
+                outline?.Dispose();
+            inkOutlines.Clear();
+        }
+
+        var bands = RasterCache.InkBandsOf(raster.Image);
+        if (bands.Length == 0)
+            return inkOutlines[id] = null;
+        using var builder = new SKPathBuilder();
+        for (var band = 0; band < bands.Length; band++)
+        {
+            var (left, right) = bands[band];
+            if (left < right)
+                builder.AddRect(new SKRect(left - Border, band * RasterCache.InkBandRows - Border, right + Border,
+                    (band + 1) * RasterCache.InkBandRows + Border));
+        }
+
+        return inkOutlines[id] = builder.Detach();
     }
 
     // Copies the bitmap at its own size with its corner at the pixel given, within the rectangle given. Only where a

@@ -13,6 +13,7 @@ internal sealed class RasterCache(bool isLive) : IDisposable
 {
     const int LongestSide = 8192;
     internal const int ClearBorder = 3;
+    internal const int InkBandRows = 8;
     const int MostTints = 8;
     const float StepsPerOctave = 3;
     const float MostOversize = 1.7f;
@@ -228,6 +229,38 @@ internal sealed class RasterCache(bool isLive) : IDisposable
     internal static bool IsClearAtEdges(SKImage image, SKRectI ink) =>
         image.Width > 2 * ClearBorder && image.Height > 2 * ClearBorder
         && (ink.IsEmpty || SKRectI.Inflate(SKRectI.Create(image.Width, image.Height), -ClearBorder, -ClearBorder).Contains(ink));
+
+    /// <summary>
+    /// The columns from the first to the last that are not wholly clear, in each band of <see cref="InkBandRows"/> rows from
+    /// the top, and (0, 0) for a band that is clear throughout; none where the pixels cannot be read.
+    /// </summary>
+    public static (int Left, int Right)[] InkBandsOf(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
+            return [];
+        var (width, height, row) = (pixels.Width, pixels.Height, pixels.RowBytes / 4);
+        var span = pixels.GetPixelSpan<uint>();
+        var bands = new (int, int)[(height + InkBandRows - 1) / InkBandRows];
+        for (var band = 0; band < bands.Length; band++)
+        {
+            var (left, right) = (width, 0);
+            for (var y = band * InkBandRows; y < Math.Min(height, (band + 1) * InkBandRows); y++)
+            {
+                var line = span.Slice(y * row, width);
+                var first = line[..left].IndexOfAnyExcept(0u);
+                if (first >= 0)
+                    left = first;
+                var last = line[right..].LastIndexOfAnyExcept(0u);
+                if (last >= 0)
+                    right = right + last + 1;
+            }
+
+            bands[band] = left < right ? (left, right) : (0, 0);
+        }
+
+        return bands;
+    }
 
     /// <summary>
     /// The pixels of the bitmap that are not wholly clear: drawn over anything, it changes nothing outside them but where
