@@ -25,6 +25,10 @@ public sealed class Painter : IDisposable
     // confetti over the star popup.
     const int ClearBorder = 4;
     const float LeastClearShown = 1.5f;
+
+    // The clear pixels of a turned part's rectangle that are worth leaving out of its blend: for fewer, the outline costs Skia
+    // more than the blend that it spares.
+    const float LeastClearLeftOut = 5000;
     static readonly TimeSpan TimeForPolish = TimeSpan.FromMilliseconds(6);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -46,7 +50,7 @@ public sealed class Painter : IDisposable
     readonly SKNoDrawCanvas weighing = new(LongestFlat, LongestFlat);
     readonly SKPaint flatPaint = new();
     readonly SKPixmap flatPixels = new();
-    readonly Dictionary<uint, SKPath?> inkOutlines = [];
+    readonly Dictionary<uint, (SKPath?, float)> inkOutlines = [];
     SKCanvas? outerCanvas;
     object? drawing;
     int turnedDrawn;
@@ -934,7 +938,7 @@ public sealed class Painter : IDisposable
         paint.Dispose();
         flatPaint.Dispose();
         flatPixels.Dispose();
-        foreach (var outline in inkOutlines.Values)
+        foreach (var (outline, _) in inkOutlines.Values)
             outline?.Dispose();
         weighing.Dispose();
         foreach (var flat in flats.Values.Concat(turned.Values).Concat(composed.Values))
@@ -1172,7 +1176,8 @@ public sealed class Painter : IDisposable
                 ? SKRect.Intersect(SKRect.Inflate(ink, ClearBorder, ClearBorder), SKRect.Create(image.Width, image.Height))
                 : SKRect.Create(image.Width, image.Height);
             if (outerCanvas is not null && canvas != weighing && space is not { M12: 0, M21: 0 } && paint.ColorFilter is null
-                && raster is not null && InkOutlineOf(raster) is { } outline)
+                && raster is not null && InkOutlineOf(raster, inked) is ({ } outline, var clear)
+                && clear * MathF.Abs(space.GetDeterminant()) >= LeastClearLeftOut)
             {
                 var onCanvas = Using(space);
                 onCanvas.Save();
@@ -1201,13 +1206,13 @@ public sealed class Painter : IDisposable
     }
 
     // A turned picture on pixels of its own, such as a character's part, is blended only within the outline of its ink, band
-    // by band, and so not over the clear corners and edges that its turned rectangle holds: a third of what a figure's
+    // by band, and so not over the clear corners and edges that its turned rectangle holds: a quarter of what a figure's
     // turned parts cover is clear. Skia works out each pixel of a turned bitmap where it lies alone, so the pixels within
     // the outline come out as they would without it, and those left out would come out clear, as a blend reaches no further
     // than half a pixel beyond the ink (with no colour filter, which might colour them). The outline cuts at pixels' centres,
     // two pixels of the bitmap beyond the ink all round. Made once for each bitmap, and told by the raster's own, which a
-    // tinted copy shares; null where its pixels cannot be read.
-    SKPath? InkOutlineOf(RasterCache.Raster raster)
+    // tinted copy shares, with the pixels of the rectangle given that it leaves out; none where its pixels cannot be read.
+    (SKPath? Outline, float Clear) InkOutlineOf(RasterCache.Raster raster, SKRect inked)
     {
         const int Border = 2;
         var id = raster.Image.UniqueId;
@@ -1215,24 +1220,29 @@ public sealed class Painter : IDisposable
             return known;
         if (inkOutlines.Count >= MostTold)
         {
-            foreach (var outline in inkOutlines.Values)
+            foreach (var (outline, _) in inkOutlines.Values)
                 outline?.Dispose();
             inkOutlines.Clear();
         }
 
         var bands = RasterCache.InkBandsOf(raster.Image);
         if (bands.Length == 0)
-            return inkOutlines[id] = null;
+            return inkOutlines[id] = (null, 0);
         using var builder = new SKPathBuilder();
+        var within = 0f;
         for (var band = 0; band < bands.Length; band++)
         {
             var (left, right) = bands[band];
-            if (left < right)
-                builder.AddRect(new SKRect(left - Border, band * RasterCache.InkBandRows - Border, right + Border,
-                    (band + 1) * RasterCache.InkBandRows + Border));
+            if (left >= right)
+                continue;
+            var rows = new SKRect(left - Border, band * RasterCache.InkBandRows - Border, right + Border,
+                (band + 1) * RasterCache.InkBandRows + Border);
+            builder.AddRect(rows);
+            within += SKRect.Intersect(rows with { Top = band * RasterCache.InkBandRows, Bottom = (band + 1) * RasterCache.InkBandRows },
+                inked) is { IsEmpty: false } shown ? shown.Width * shown.Height : 0;
         }
 
-        return inkOutlines[id] = builder.Detach();
+        return inkOutlines[id] = (builder.Detach(), inked.Width * inked.Height - within);
     }
 
     // Copies the bitmap at its own size with its corner at the pixel given, within the rectangle given. Only where a

@@ -8,13 +8,12 @@ namespace TovikWords.Engine.Tests.Animation;
 /// </summary>
 public sealed class FigureInkTests : StageTest
 {
-    // A ring, whose corners and middle are clear; beside it the same ring with a speck in each corner, all but unseen, which
-    // makes its ink fill all of its rectangle.
+    // A ring, whose corners and middle are clear; beside it the same ring between two faint lines down its sides, all but
+    // unseen, which make its ink fill every row from side to side, so that it is blended whole.
     const string Ring = """<circle cx="60" cy="60" r="46" fill="none" stroke="#b5651d" stroke-width="14"/>""";
-    const string Specks = """<g fill="#000" fill-opacity="0.004"><rect width="3" height="3"/><rect x="117" width="3" height="3"/>"""
-        + """<rect y="117" width="3" height="3"/><rect x="117" y="117" width="3" height="3"/></g>""";
+    const string Sides = """<g fill="#000" fill-opacity="0.004"><rect width="2" height="120"/><rect x="118" width="2" height="120"/></g>""";
 
-    public static TheoryData<float, float> Turns => new() { { 23, 1 }, { -61, 1.35f }, { 90.5f, 0.7f }, { 179, 2.1f } };
+    public static TheoryData<float, float> Turns => new() { { 23, 1.5f }, { -61, 1.8f }, { 90.5f, 2.6f }, { 179, 2.1f } };
 
     [Theory]
     [MemberData(nameof(Turns))]
@@ -22,19 +21,19 @@ public sealed class FigureInkTests : StageTest
     {
         Write("cast/rig.txt", "bone body - 0 0\npart ring body\npalette #ffc94d #b5651d");
         Write("cast/skins/ring.txt", "art ring");
-        Write("cast/skins/specked.txt", "art specked");
+        Write("cast/skins/sided.txt", "art sided");
         Write("cast/clips/ring/all.txt", "clip Rest 1");
-        Write("cast/clips/specked/all.txt", "clip Rest 1");
+        Write("cast/clips/sided/all.txt", "clip Rest 1");
         Write("art/ring/ring.svg", Svg(Ring));
-        Write("art/specked/ring.svg", Svg(Ring + Specks));
-        var (ring, specked) = (Place("ring", -200), Place("specked", 200));
-        foreach (var node in (ReadOnlySpan<Node>)[ring, specked])
+        Write("art/sided/ring.svg", Svg(Ring + Sides));
+        var (ring, sided) = (Place("ring", -200), Place("sided", 200));
+        foreach (var node in (ReadOnlySpan<Node>)[ring, sided])
             (node.Rotation, node.Scale) = (rotation, new Vector2(scale));
 
         using var shot = Shoot();
         var (inked, most) = (0, 0);
-        var (left, right) = (Pixel(ring), Pixel(specked));
-        var reach = (int)(100 * scale);
+        var (left, right) = (Pixel(ring), Pixel(sided));
+        var reach = (int)(90 * scale);
         for (var y = -reach; y <= reach; y++)
         {
             for (var x = -reach; x <= reach; x++)
