@@ -1206,7 +1206,7 @@ public sealed class Painter : IDisposable
     }
 
     // A turned picture on pixels of its own, such as a character's part, is blended only within the outline of its ink, band
-    // by band, and so not over the clear corners and edges that its turned rectangle holds: a quarter of what a figure's
+    // by band, and so not over the clear corners and edges that its turned rectangle holds: a third of what a figure's
     // turned parts cover is clear. Skia works out each pixel of a turned bitmap where it lies alone, so the pixels within
     // the outline come out as they would without it, and those left out would come out clear, as a blend reaches no further
     // than half a pixel beyond the ink (with no colour filter, which might colour them). The outline cuts at pixels' centres,
