@@ -10,6 +10,9 @@ namespace TovikWords.Engine.Platform;
 /// </summary>
 sealed class GenericUses
 {
+    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+        | BindingFlags.Public | BindingFlags.NonPublic;
+
     // A list that grows runs four in a chain (adding, adding with a resize, growing, setting the capacity); deeper lies
     // mostly what the runtime shares between types, and reading on took twice as long for little more.
     const int MostCallsDeep = 4;
@@ -47,8 +50,25 @@ sealed class GenericUses
             // Its type's initializer runs before the first call, which names it nowhere.
             if (called.DeclaringType is { IsConstructedGenericType: true, TypeInitializer: { } initializer })
                 Note(initializer, depth + 1);
+            // The default comparer of a value type is chosen by the runtime as it is first asked for, and called through its
+            // base, so its own routines are named nowhere either.
+            if (DefaultComparer(called) is { } comparer)
+            {
+                foreach (var overriding in comparer.GetType().GetMethods(Declared)
+                    .Where(each => each.IsVirtual && !each.IsAbstract && !each.ContainsGenericParameters))
+                {
+                    Note(overriding, depth + 1);
+                }
+            }
         }
     }
+
+    static object? DefaultComparer(MethodBase called) =>
+        called is MethodInfo { Name: "get_Default", IsStatic: true } getter
+        && called.DeclaringType is { IsConstructedGenericType: true } type
+        && (type.GetGenericTypeDefinition() == typeof(EqualityComparer<>) || type.GetGenericTypeDefinition() == typeof(Comparer<>))
+            ? getter.Invoke(null, null)
+            : null;
 
     void Note(MethodBase method, int depth)
     {

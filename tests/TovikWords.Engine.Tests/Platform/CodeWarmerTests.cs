@@ -28,15 +28,21 @@ public sealed class CodeWarmerTests
         return JitInfo.GetCompiledMethodCount(currentThread: true) - before;
     }
 
-    // A list that grows runs a chain of routines: adding, growing, and setting the capacity anew.
+    // A list that grows runs a chain of routines: adding, growing, and setting the capacity anew; a set of an enum asks the
+    // runtime for its comparer, which is called through its base.
     static class Warmed
     {
         public static float Gather()
         {
             List<WarmStep> steps = [];
+            HashSet<WarmSide> sides = [];
             for (var i = 0; i < 10; i++)
+            {
                 steps.Add(new WarmStep(i, i / 2f));
-            return Last(steps).Height + steps.ToArray().Length;
+                sides.Add((WarmSide)(i % 2));
+            }
+
+            return Last(steps).Height + steps.ToArray().Length + (sides.Contains(WarmSide.Right) ? 1 : 0);
         }
 
         static T Last<T>(List<T> items) => items[^1];
@@ -47,9 +53,14 @@ public sealed class CodeWarmerTests
         public static float Gather()
         {
             List<ColdStep> steps = [];
+            HashSet<ColdSide> sides = [];
             for (var i = 0; i < 10; i++)
+            {
                 steps.Add(new ColdStep(i, i / 2f));
-            return Last(steps).Height + steps.ToArray().Length;
+                sides.Add((ColdSide)(i % 2));
+            }
+
+            return Last(steps).Height + steps.ToArray().Length + (sides.Contains(ColdSide.Right) ? 1 : 0);
         }
 
         static T Last<T>(List<T> items) => items[^1];
@@ -65,4 +76,8 @@ public sealed class CodeWarmerTests
     readonly record struct ColdStep(int At, float Height);
 
     readonly record struct StoppedStep(int At);
+
+    enum WarmSide { Left, Right }
+
+    enum ColdSide { Left, Right }
 }
