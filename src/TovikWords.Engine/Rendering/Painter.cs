@@ -1147,14 +1147,16 @@ public sealed class Painter : IDisposable
     // would part where each is moved its own way.
     void Blit(SKImage image, Box box, RasterCache.Raster? raster)
     {
-        var pixels = new Vector2(image.Width, image.Height);
+        // Each of an image's measures is a call into Skia, so they are read once.
+        var (width, height) = (image.Width, image.Height);
+        var pixels = new Vector2(width, height);
         var space = BitmapSpace(box, pixels);
         var misfit = Vector2.Abs(new Vector2(space.M11 - 1, space.M22 - 1) * pixels);
         var filter = paint.ColorFilter;
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
-            || (image.Width < LeastAlignedWidth && !KeepsToWholePixels))
+            || (width < LeastAlignedWidth && !KeepsToWholePixels))
         {
-            if ((IsTracedAtEdges(space, image, raster) || IsWorthKeeping(space, image)) && outerCanvas is null
+            if ((IsTracedAtEdges(space, image, raster) || IsWorthKeeping(space, pixels)) && outerCanvas is null
                 && !Digest.IsGrouped && graphic is not null && DrewTurnedApart(image, space, box, raster))
                 return;
 
@@ -1166,8 +1168,8 @@ public sealed class Painter : IDisposable
             if (outerCanvas is null)
                 paint.ColorFilter ??= PixelByPixel;
             var inked = InkOf(image, raster) is { IsEmpty: false } ink
-                ? SKRect.Intersect(SKRect.Inflate(ink, ClearBorder, ClearBorder), SKRect.Create(image.Width, image.Height))
-                : SKRect.Create(image.Width, image.Height);
+                ? SKRect.Intersect(SKRect.Inflate(ink, ClearBorder, ClearBorder), SKRect.Create(width, height))
+                : SKRect.Create(width, height);
             Using(space).DrawImage(image, inked, inked, Smooth, paint);
             paint.ColorFilter = filter;
             return;
@@ -1176,7 +1178,7 @@ public sealed class Painter : IDisposable
         // Pictures side by side meet without a gap: one whose edges round to a pixel more or less than its bitmap is fitted
         // to them (see CopyFitted).
         var (from, to) = (Rounded(space.Translation), Rounded(Vector2.Transform(pixels, space)));
-        if (KeepsToWholePixels && image.Width < LeastAlignedWidth)
+        if (KeepsToWholePixels && width < LeastAlignedWidth)
             to = from + pixels;
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
             InkIn(image, raster, Matrix3x2.CreateScale((to - from) / pixels) * Matrix3x2.CreateTranslation(from), isBlended: false),
@@ -1265,8 +1267,8 @@ public sealed class Painter : IDisposable
 
     // A large picture that is blended where it stays, such as a still island or a pulsing sun between its steps, is kept on
     // pixels of its own as well: copying it wherever a change over it is painted costs a fraction of blending it again.
-    static bool IsWorthKeeping(in Matrix3x2 space, SKImage image) =>
-        MathF.Abs(space.GetDeterminant()) * image.Width * image.Height >= LeastKeptBlend;
+    static bool IsWorthKeeping(in Matrix3x2 space, Vector2 pixels) =>
+        MathF.Abs(space.GetDeterminant()) * pixels.X * pixels.Y >= LeastKeptBlend;
 
     // A turned picture whose traced edges show is drawn on pixels of its own, kept while it stays the same, and copied onto
     // whole pixels: a clip that cuts it then cuts a copy, and need not take in the whole picture. One that changes in every
