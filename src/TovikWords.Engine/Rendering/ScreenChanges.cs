@@ -73,8 +73,8 @@ public sealed class ScreenChanges
         covers.Clear();
         drawnAnew.Clear();
         var same = 0;
-        while (same < marks.Length && same < shownCount && marks[same].IsKnown && marks[same].Print == shown[same].Print
-            && marks[same].Bounds == shown[same].Bounds)
+        while (same < marks.Length && same < shownCount && marks[same].IsKnown && shown[same].IsKnown
+            && marks[same].Print == shown[same].Print && marks[same].Bounds == shown[same].Bounds)
         {
             isKept[same] = true;
             if (!marks[same].Opaque.IsEmpty && marks[same].Opaque == shown[same].Opaque)
