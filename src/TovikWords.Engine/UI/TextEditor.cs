@@ -5,6 +5,11 @@ namespace TovikWords.Engine.UI;
 /// <summary>A text with a caret and a selection, and the edits that can be made to it.</summary>
 internal sealed class TextEditor
 {
+    // The first text parted into letters loads the runtime's tables for it: about half a millisecond on the frame that first
+    // shows a selection, such as a name chosen whole in a field. An editor is made as its field is, a frame or more before
+    // that, so the tables are loaded then, on another thread.
+    static TextEditor() => _ = Task.Run(static () => StringInfo.ParseCombiningCharacters("e\u0301"));
+
     public string Value { get; private set; } = "";
 
     public int Caret { get; private set; }

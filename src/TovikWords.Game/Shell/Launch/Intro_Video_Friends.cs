@@ -68,8 +68,14 @@ sealed class Intro_Video_Friends : Component
         tovik.Figure.Get<Skeleton>().Completed.Add(_ => isOver = true);
         yield return Wait.Until(() => isOver);
 
+        // Every step of their shrinking lays each friend out anew at a new size, all four at once; shown at the pace at which
+        // they were posed, each step is drawn once rather than twice.
         foreach (var slot in slots)
+        {
+            slot.MovesAtHalfRate = true;
             slot.ScaleTo(0, 0.25f, Ease.InBack).Delayed(0.25f);
+        }
+
         yield return 0.55f;
         progressBar.Alpha = 0;
         _imgLogo.WorldMoveTo(Vector2.Zero, 0.4f, Ease.OutCubic);
