@@ -70,7 +70,8 @@ public sealed class FrameDigest
     /// <summary>
     /// For each of <see cref="Uncut"/>, what a rectangle that meets it takes in: the same, but for a path traced in rows (see
     /// <see cref="IsTracedInRows"/>), whose rows are taken in as wide as its clip, and a blended bitmap (see
-    /// <see cref="IsSteppedInRows"/>), whose columns alone are taken in: its top is below its bottom.
+    /// <see cref="IsSteppedInRows"/>), from whose left edge alone a rectangle begins: its top is below its bottom, and it has no
+    /// width.
     /// </summary>
     public IReadOnlyList<SKRectI> GrownTo => grownTo;
 
@@ -217,9 +218,9 @@ public sealed class FrameDigest
 
     /// <summary>
     /// What is being drawn is a bitmap blended over these pixels, along each row of which Skia steps from where the row begins
-    /// within the clip, so that a row begun elsewhere comes out a shade apart here and there. Its top and bottom may be cut
-    /// anywhere, but a rectangle that meets it is grown sideways over all of it, so that each of its rows begins where it
-    /// begins in a whole redraw.
+    /// within the clip, so that a row begun elsewhere comes out a shade apart here and there. Its top, bottom and right may be
+    /// cut anywhere, but a rectangle that meets it is grown leftwards over it, so that each of its rows begins where it
+    /// begins in a whole redraw; where it ends moves nothing.
     /// </summary>
     internal void IsSteppedInRows(Box drawn) => steppedFrom = drawn;
 
@@ -308,10 +309,11 @@ public sealed class FrameDigest
         }
         else if (steppedFrom is { } drawn)
         {
-            // Grown to no rows: a rectangle keeps its own top and bottom, and takes in the picture's columns.
-            var reach = Rounded(drawn.Grown(1));
+            // Grown to no rows and leftwards alone: a rectangle keeps its own top, bottom and right, and begins where the
+            // picture's rows begin.
+            var reach = Rounded(drawn);
             whole.Add(reach);
-            grownTo.Add(reach with { Top = reach.Bottom, Bottom = reach.Top });
+            grownTo.Add(new SKRectI(reach.Left, reach.Bottom, reach.Left, reach.Top));
         }
     }
 

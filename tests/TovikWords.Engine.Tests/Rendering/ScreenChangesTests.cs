@@ -150,10 +150,10 @@ public class ScreenChangesTests : StageTest
     }
 
     [Fact]
-    public void AChangeOverABlendedPictureTakesInItsColumnsButNotItsRows()
+    public void AChangeOverABlendedPictureBeginsItsRowsWhereThePictureDoes()
     {
         // Skia steps along each row of a blended picture from where the clip begins it, so a row begun in the picture's middle
-        // comes out a shade apart from a whole redraw's; its top and bottom move nothing.
+        // comes out a shade apart from a whole redraw's; where the clip ends, or its top and bottom, move nothing.
         left.Hide();
         right.Hide();
         WriteArt("pebble", 100, 60, """<ellipse cx="50" cy="30" rx="44" ry="24" fill="#30a040"/>""");
@@ -164,7 +164,7 @@ public class ScreenChangesTests : StageTest
         changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
 
         var changed = Assert.Single(Changed());
-        Assert.True(changed is { Left: <= 524, Right: >= 612, Top: >= 310, Bottom: <= 330 }, $"{changed}");
+        Assert.True(changed is { Left: <= 524 and >= 514, Right: <= 580, Top: >= 310, Bottom: <= 330 }, $"{changed}");
     }
 
     [Fact]
