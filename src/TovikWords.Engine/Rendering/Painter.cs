@@ -210,8 +210,8 @@ public sealed class Painter : IDisposable
             return;
         MixSliced(image, lattice, whole, space, box);
 
-        // Through the filter, as a blended picture is, so that each pixel of the stretched middle and borders is worked out
-        // from where it lies alone, and a change over a board need not reach back to its left edge.
+        // Through the filter, so that each pixel of the stretched middle and borders is worked out from where it lies alone,
+        // and a change over a board need not reach back to its left edge.
         var filter = paint.ColorFilter;
         if (outerCanvas is null)
             paint.ColorFilter ??= PixelByPixel;
