@@ -32,7 +32,51 @@ public sealed class Painter : IDisposable
     static readonly SKColorFilter PixelByPixel = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate);
 
     readonly RasterCache cache;
-    readonly SKPaint paint = new();
+    readonly SKPaint paint = new() { Color = SKColors.Black, IsAntialias = false, BlendMode = SKBlendMode.SrcOver };
+
+    // What the paint is set to, kept here as well: each read or write of it is a call into Skia, and most draws set it as it
+    // already is.
+    (SKColor Colour, bool IsSmooth, SKColorFilter? Filter, SKBlendMode Blend) paintIs = (SKColors.Black, false, null, SKBlendMode.SrcOver);
+
+    SKColor PaintColour
+    {
+        get => paintIs.Colour;
+        set
+        {
+            if (value != paintIs.Colour)
+                (paint.Color, paintIs.Colour) = (value, value);
+        }
+    }
+
+    bool PaintSmooth
+    {
+        get => paintIs.IsSmooth;
+        set
+        {
+            if (value != paintIs.IsSmooth)
+                (paint.IsAntialias, paintIs.IsSmooth) = (value, value);
+        }
+    }
+
+    SKColorFilter? PaintFilter
+    {
+        get => paintIs.Filter;
+        set
+        {
+            if (value != paintIs.Filter)
+                (paint.ColorFilter, paintIs.Filter) = (value, value);
+        }
+    }
+
+    SKBlendMode PaintBlend
+    {
+        get => paintIs.Blend;
+        set
+        {
+            if (value != paintIs.Blend)
+                (paint.BlendMode, paintIs.Blend) = (value, value);
+        }
+    }
     readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> tints = [];
     readonly Dictionary<uint, SKRectI> inks = [];
 
@@ -212,11 +256,11 @@ public sealed class Painter : IDisposable
 
         // Through the filter, so that each pixel of the stretched middle and borders is worked out from where it lies alone,
         // and a change over a board need not reach back to its left edge.
-        var filter = paint.ColorFilter;
+        var filter = PaintFilter;
         if (outerCanvas is null)
-            paint.ColorFilter ??= PixelByPixel;
+            PaintFilter ??= PixelByPixel;
         Using(space).DrawImageNinePatch(image, lattice, whole, SKFilterMode.Linear, paint);
-        paint.ColorFilter = filter;
+        PaintFilter = filter;
     }
 
     void MixSliced(SKImage image, SKRectI lattice, SKRect whole, in Matrix3x2 space, Box box)
@@ -253,15 +297,15 @@ public sealed class Painter : IDisposable
 
     public void FillBox(Box box, Colour colour, float cornerRadius = 0)
     {
-        (paint.ColorFilter, paintTint) = (null, 0);
-        paint.IsAntialias = cornerRadius > 0;
-        paint.Color = colour.WithAlpha(colour.A * Alpha).ToSkia();
-        if (paint.IsAntialias && outerCanvas is null && !Digest.IsGrouped && graphic is not null
+        (PaintFilter, paintTint) = (null, 0);
+        PaintSmooth = cornerRadius > 0;
+        PaintColour = colour.WithAlpha(colour.A * Alpha).ToSkia();
+        if (PaintSmooth && outerCanvas is null && !Digest.IsGrouped && graphic is not null
             && DrewRoundBoxApart(box, cornerRadius))
             return;
         Digest.Begin();
         MixBox(box, cornerRadius);
-        if (paint.IsAntialias)
+        if (PaintSmooth)
             Digest.IsSmooth();
         Digest.End();
         RawCanvas.DrawRoundRect(box.Min.X, box.Min.Y, box.Width, box.Height, cornerRadius, cornerRadius, paint);
@@ -1147,23 +1191,25 @@ public sealed class Painter : IDisposable
     // would part where each is moved its own way.
     void Blit(SKImage image, Box box, RasterCache.Raster? raster)
     {
-        var pixels = new Vector2(image.Width, image.Height);
+        // Each of an image's measures is a call into Skia, so they are read once.
+        var (width, height) = (image.Width, image.Height);
+        var pixels = new Vector2(width, height);
         var space = BitmapSpace(box, pixels);
         var misfit = Vector2.Abs(new Vector2(space.M11 - 1, space.M22 - 1) * pixels);
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
-            || (image.Width < LeastAlignedWidth && !KeepsToWholePixels))
+            || (width < LeastAlignedWidth && !KeepsToWholePixels))
         {
-            if ((IsTracedAtEdges(space, image, raster) || IsWorthKeeping(space, image)) && outerCanvas is null
+            if ((IsTracedAtEdges(space, image, raster) || IsWorthKeeping(space, pixels)) && outerCanvas is null
                 && !Digest.IsGrouped && graphic is not null && DrewTurnedApart(image, space, box, raster))
                 return;
 
             // Only the ink is blended, with a border of clear pixels wider than the blend reaches: the clear margins of a text or
             // a picture change no pixel, yet cost as much to blend as the ink. Skia steps along each row from where the clip
-            // begins it, so a rectangle that meets the picture takes in all of its columns (nothing cuts what is drawn as one
-            // picture, BeginFlat).
+            // begins it, so a rectangle that meets the picture is grown leftwards to where its rows begin (nothing cuts what
+            // is drawn as one picture, BeginFlat).
             var inked = InkOf(image, raster) is { IsEmpty: false } ink
-                ? SKRect.Intersect(SKRect.Inflate(ink, ClearBorder, ClearBorder), SKRect.Create(image.Width, image.Height))
-                : SKRect.Create(image.Width, image.Height);
+                ? SKRect.Intersect(SKRect.Inflate(ink, ClearBorder, ClearBorder), SKRect.Create(width, height))
+                : SKRect.Create(width, height);
             MixBlit(image, space, isAligned: false, InkIn(image, raster, space, isBlended: true), raster,
                 new Box(inked.Left, inked.Top, inked.Width, inked.Height).Transformed(space));
             Using(space).DrawImage(image, inked, inked, Smooth, paint);
@@ -1173,7 +1219,7 @@ public sealed class Painter : IDisposable
         // Pictures side by side meet without a gap: one whose edges round to a pixel more or less than its bitmap is fitted
         // to them (see CopyFitted).
         var (from, to) = (Rounded(space.Translation), Rounded(Vector2.Transform(pixels, space)));
-        if (KeepsToWholePixels && image.Width < LeastAlignedWidth)
+        if (KeepsToWholePixels && width < LeastAlignedWidth)
             to = from + pixels;
         MixBlit(image, Matrix3x2.CreateScale(to - from) * Matrix3x2.CreateTranslation(from), isAligned: true,
             InkIn(image, raster, Matrix3x2.CreateScale((to - from) / pixels) * Matrix3x2.CreateTranslation(from), isBlended: false),
@@ -1191,7 +1237,7 @@ public sealed class Painter : IDisposable
     void Copy(SKImage image, RasterCache.Raster? raster, Vector2 corner, SKRect within)
     {
         var place = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
-        if (raster is null || paint.ColorFilter is not null || paint.Color.Alpha != 255)
+        if (raster is null || PaintFilter is not null || PaintColour.Alpha != 255)
         {
             Clipped(Using(Matrix3x2.Identity), image, place, within);
             return;
@@ -1209,7 +1255,7 @@ public sealed class Painter : IDisposable
             if (to.IsEmpty)
                 continue;
             // Cut by a clip rather than drawn from a part of the bitmap, which Skia samples pixel by pixel.
-            paint.BlendMode = isOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
+            PaintBlend = isOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
             Clipped(canvas, image, place, to);
             if (isOpaque && CoveredPixels is not null && outerCanvas is null && origin == Vector2.Zero)
             {
@@ -1222,7 +1268,7 @@ public sealed class Painter : IDisposable
             }
         }
 
-        paint.BlendMode = SKBlendMode.SrcOver;
+        PaintBlend = SKBlendMode.SrcOver;
     }
 
     void Clipped(SKCanvas canvas, SKImage image, SKRect place, SKRect within)
@@ -1262,8 +1308,8 @@ public sealed class Painter : IDisposable
 
     // A large picture that is blended where it stays, such as a still island or a pulsing sun between its steps, is kept on
     // pixels of its own as well: copying it wherever a change over it is painted costs a fraction of blending it again.
-    static bool IsWorthKeeping(in Matrix3x2 space, SKImage image) =>
-        MathF.Abs(space.GetDeterminant()) * image.Width * image.Height >= LeastKeptBlend;
+    static bool IsWorthKeeping(in Matrix3x2 space, Vector2 pixels) =>
+        MathF.Abs(space.GetDeterminant()) * pixels.X * pixels.Y >= LeastKeptBlend;
 
     // A turned picture whose traced edges show is drawn on pixels of its own, kept while it stays the same, and copied onto
     // whole pixels: a clip that cuts it then cuts a copy, and need not take in the whole picture. One that changes in every
@@ -1389,8 +1435,8 @@ public sealed class Painter : IDisposable
     // What the paint adds: its colour and alpha, and its tint.
     void MixPaint()
     {
-        Digest.Mix((uint)paint.Color);
-        Digest.Mix(paint.IsAntialias ? 1UL : 0);
+        Digest.Mix((uint)PaintColour);
+        Digest.Mix(PaintSmooth ? 1UL : 0);
         Digest.Mix(paintTint);
     }
 
@@ -1423,7 +1469,7 @@ public sealed class Painter : IDisposable
     }
 
     void SetPaint(float alpha, SKColorFilter? filter) =>
-        (paint.IsAntialias, paint.Color, paint.ColorFilter, paintTint) =
+        (PaintSmooth, PaintColour, PaintFilter, paintTint) =
         (false, Colour.White.WithAlpha(alpha * Alpha).ToSkia(), filter, filter is null ? 0 : lastTint);
 
     SKColorFilter? FilterFor(Colour colour, bool isGrey)

@@ -14,7 +14,7 @@ public sealed class ScreenChanges
     const float ShareForWhole = 0.6f;
 
     readonly List<SKRectI> rects = [];
-    readonly Dictionary<(ulong, SKRectI), int> firstShown = [];
+    readonly Dictionary<(ulong, SKRectI), int> firstShown = new(PrintComparer.Instance);
     readonly List<(int Index, int Shown, SKRectI Opaque)> covers = [];
     readonly List<(int Index, SKRectI Bounds)> drawnAnew = [];
     FrameDigest.Mark[] shown = [];
@@ -68,9 +68,23 @@ public sealed class ScreenChanges
 
     void Compare(ReadOnlySpan<FrameDigest.Mark> marks)
     {
-        // Each print's earlier showings, first to last.
+        // What is drawn as it was, mark for mark from the first, is kept as it stands: each is the first showing of its print
+        // after the last kept, so only the rest need be looked up, and a frame that changed nothing is told in one pass.
+        covers.Clear();
+        drawnAnew.Clear();
+        var same = 0;
+        while (same < marks.Length && same < shownCount && marks[same].IsKnown && shown[same].IsKnown
+            && marks[same].Print == shown[same].Print && marks[same].Bounds == shown[same].Bounds)
+        {
+            isKept[same] = true;
+            if (!marks[same].Opaque.IsEmpty && marks[same].Opaque == shown[same].Opaque)
+                covers.Add((same, same, marks[same].Opaque));
+            same++;
+        }
+
+        // Each print's later showings, first to last.
         firstShown.Clear();
-        for (var i = shownCount - 1; i >= 0; i--)
+        for (var i = shownCount - 1; i >= same; i--)
         {
             isKept[i] = false;
             if (!shown[i].IsKnown)
@@ -80,10 +94,8 @@ public sealed class ScreenChanges
         }
 
         // A mark is kept if it was shown before, after the last one kept; anything else is drawn anew.
-        var lastKept = -1;
-        covers.Clear();
-        drawnAnew.Clear();
-        for (var at = 0; at < marks.Length; at++)
+        var lastKept = same - 1;
+        for (var at = same; at < marks.Length; at++)
         {
             var mark = marks[at];
             if (mark.IsKnown && firstShown.TryGetValue((mark.Print, mark.Bounds), out var i))
@@ -238,4 +250,15 @@ public sealed class ScreenChanges
     }
 
     static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    // A print is well mixed already; the bounds only tell apart the same drawing in two places.
+    sealed class PrintComparer : IEqualityComparer<(ulong Print, SKRectI Bounds)>
+    {
+        public static readonly PrintComparer Instance = new();
+
+        public bool Equals((ulong Print, SKRectI Bounds) x, (ulong Print, SKRectI Bounds) y) => x.Print == y.Print && x.Bounds == y.Bounds;
+
+        public int GetHashCode((ulong Print, SKRectI Bounds) key) =>
+            (int)(key.Print ^ (key.Print >> 32)) ^ (key.Bounds.Left * 31 + key.Bounds.Top) * 0x2545f491;
+    }
 }

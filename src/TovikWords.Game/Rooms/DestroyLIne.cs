@@ -42,13 +42,28 @@ public sealed class DestroyLIne : Component
     static Node Word(string word, Colour board)
     {
         const float width = 46;
-        var letters = word.Select((letter, i) => Node.Area($"{letter}", width, 64,
-            [Node.Label("Letter", $"{letter}", new TextStyle(56, Colour.White) { IsBold = true }),
-             .. Enumerable.Range(0, Columns).Select(stroke => Node.Group($"Stroke{stroke}",
-                 Enumerable.Range(0, Rows).Select(dot => Node.Area($"Dot{dot}", width / Columns + 1, 64f / Rows + 1)
-                     .With(new Image { Colour = board })
-                     .At((stroke - 1) * width / Columns, (Rows - 1) * 32f / Rows - dot * 64f / Rows))))])
-            .At((i - (word.Length - 1) / 2f) * width, 0));
+        // Built in plain loops: queries over the word's letters or over numbers would be compiled on the room's opening frame.
+        var letters = new Node[word.Length];
+        for (var i = 0; i < word.Length; i++)
+        {
+            var strokes = new Node[Columns + 1];
+            strokes[0] = Node.Label("Letter", word[i].ToString(), new TextStyle(56, Colour.White) { IsBold = true });
+            for (var stroke = 0; stroke < Columns; stroke++)
+            {
+                var dots = new Node[Rows];
+                for (var dot = 0; dot < Rows; dot++)
+                {
+                    dots[dot] = Node.Area($"Dot{dot}", width / Columns + 1, 64f / Rows + 1)
+                        .With(new Image { Colour = board })
+                        .At((stroke - 1) * width / Columns, (Rows - 1) * 32f / Rows - dot * 64f / Rows);
+                }
+
+                strokes[stroke + 1] = Node.Group($"Stroke{stroke}", dots);
+            }
+
+            letters[i] = Node.Area(word[i].ToString(), width, 64, strokes).At((i - (word.Length - 1) / 2f) * width, 0);
+        }
+
         return Node.Group(word, letters).Hidden();
     }
 

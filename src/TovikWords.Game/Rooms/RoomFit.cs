@@ -5,7 +5,7 @@ namespace TovikWords.Game.Rooms;
 /// fill its height; and where the window shows less of a room's width than its furniture spans, the furniture stands closer
 /// together, so that all that a child may tap stays in view. The characters keep the places that the rooms give them.
 /// </summary>
-public sealed class RoomFit(Node view, IEnumerable<Node> scenes)
+public sealed class RoomFit
 {
     /// <summary>The height that the rooms are drawn for.</summary>
     public const float DrawnHeight = 640;
@@ -19,11 +19,31 @@ public sealed class RoomFit(Node view, IEnumerable<Node> scenes)
     const float HalfWidth = 65;
     const float Margin = 12;
 
-    readonly List<(Node Node, float X)> furniture = scenes
-        .SelectMany(scene => scene.Children)
-        .Where(node => node.Name != "Room" && !node.Name.EndsWith("Place", StringComparison.Ordinal) && node.TryGet<Skeleton>() is null)
-        .Select(node => (node, node.AnchoredPosition.X))
-        .ToList();
+    readonly Node view;
+
+    // Each piece of furniture and where its room stands it, found in plain loops and kept in arrays: generic code over a value
+    // type, such as a list of tuples, is compiled on its first use, which was some 7 ms of the room's opening frame.
+    readonly Node[] furniture;
+    readonly float[] homes;
+
+    public RoomFit(Node view, IEnumerable<Node> scenes)
+    {
+        this.view = view;
+        var found = new List<Node>();
+        foreach (var scene in scenes)
+        {
+            foreach (var node in scene.Children)
+            {
+                if (node.Name != "Room" && !node.Name.EndsWith("Place", StringComparison.Ordinal) && node.TryGet<Skeleton>() is null)
+                    found.Add(node);
+            }
+        }
+
+        furniture = [.. found];
+        homes = new float[furniture.Length];
+        for (var i = 0; i < furniture.Length; i++)
+            homes[i] = furniture[i].AnchoredPosition.X;
+    }
 
     public static float ZoomFor(Vector2 canvas) => Math.Clamp(canvas.Y / DrawnHeight, 1, MostZoom);
 
@@ -35,7 +55,7 @@ public sealed class RoomFit(Node view, IEnumerable<Node> scenes)
     {
         view.Scale = Vector2.One * ZoomFor(canvas);
         var spread = SpreadFor(canvas);
-        foreach (var (node, x) in furniture)
-            node.AnchoredPosition = node.AnchoredPosition with { X = x * spread };
+        for (var i = 0; i < furniture.Length; i++)
+            furniture[i].AnchoredPosition = furniture[i].AnchoredPosition with { X = homes[i] * spread };
     }
 }

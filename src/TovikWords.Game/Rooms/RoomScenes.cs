@@ -356,9 +356,14 @@ static class RoomScenes
     // which is wide enough for both however close the fit brings them.
     static Node Mat(string name, Colour colour, params Node[] toys)
     {
-        var left = toys.Min(toy => toy.AnchoredPosition.X - toy.Size.X / 2);
-        var right = toys.Max(toy => toy.AnchoredPosition.X + toy.Size.X / 2);
-        var bottom = toys.Min(toy => toy.AnchoredPosition.Y - toy.Size.Y / 2);
+        // A plain loop: a query that gives floats would be compiled on the room's opening frame.
+        var (left, right, bottom) = (float.MaxValue, float.MinValue, float.MaxValue);
+        foreach (var toy in toys)
+        {
+            var (place, half) = (toy.AnchoredPosition, toy.Size / 2);
+            (left, right, bottom) = (MathF.Min(left, place.X - half.X), MathF.Max(right, place.X + half.X), MathF.Min(bottom, place.Y - half.Y));
+        }
+
         return Node.Art(name, "rooms/friends/mat").Sized(right - left + 30, 48).Tinted(colour).At((left + right) / 2, bottom + 12);
     }
 

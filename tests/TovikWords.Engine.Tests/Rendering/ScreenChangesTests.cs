@@ -26,6 +26,8 @@ public class ScreenChangesTests : StageTest
         { "a fade", test => test.right.Alpha = 0.5f, [Right], [Left] },
         { "a box hidden", test => test.left.Hide(), [Left], [Right] },
         { "a box shown", test => test.Add(Box("New", Colour.White)), [Between], [Left, Right] },
+        { "a box shown under the others", test => test.Add(Below(Box("New", Colour.White))), [Between], [Left, Right] },
+        { "a box hidden, then another shown", test => { test.left.Hide(); test.Add(Box("New", Colour.White)); }, [Left, Between], [Right] },
         { "one drawn over the other", test => test.left.At(250, 0).SortingOrder = 1, [Right, Left], [] },
     };
 
@@ -292,6 +294,12 @@ public class ScreenChangesTests : StageTest
     static Node Box(string name, Colour colour) => Node.Group(name).Sized(100, 100).With(new Image { Colour = colour });
 
     void Add(Node node) => Root.Add(node);
+
+    static Node Below(Node node)
+    {
+        node.SortingOrder = -1;
+        return node;
+    }
 
     IReadOnlyList<SKRectI> Changed()
     {

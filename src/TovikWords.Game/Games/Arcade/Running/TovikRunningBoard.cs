@@ -37,6 +37,10 @@ sealed class TovikRunningBoard
                 Cloud("scenery/cloud-large", 1), Cloud("scenery/cloud", 2), Cloud("scenery/cloud-small", 3),
                 Cloud("scenery/cloud", 4), Cloud("scenery/cloud-large", 5), Cloud("scenery/cloud-small", 6))
             .At(0, 210).With(Drift, new TovikCloudSpeedSync());
+
+        // They drift by about three pixels a frame, so copied onto whole pixels at their own size they look the same, for a
+        // fraction of blending them where they fall.
+        Clouds.KeepsToWholePixels = true;
         Drift.cloudVariants =
             [Picture.Load("scenery/cloud-large"), Picture.Load("scenery/cloud"), Picture.Load("scenery/cloud-small")];
         Drift.scaleMin = 0.8f;
