@@ -26,6 +26,7 @@ public sealed class FrameDigest
     bool isUnknown;
     bool isSmooth;
     bool isInRows;
+    Box? steppedFrom;
     Box clip;
 
     // The frame's own clip, while a group is drawn within a clip of its own (ClipApart).
@@ -68,7 +69,9 @@ public sealed class FrameDigest
 
     /// <summary>
     /// For each of <see cref="Uncut"/>, what a rectangle that meets it takes in: the same, but for a path traced in rows (see
-    /// <see cref="IsTracedInRows"/>), whose rows are taken in as wide as its clip.
+    /// <see cref="IsTracedInRows"/>), whose rows are taken in as wide as its clip, and a blended bitmap (see
+    /// <see cref="IsSteppedInRows"/>), from whose left edge alone a rectangle begins: its top is below its bottom, and it has no
+    /// width.
     /// </summary>
     public IReadOnlyList<SKRectI> GrownTo => grownTo;
 
@@ -106,7 +109,7 @@ public sealed class FrameDigest
     internal void BeginGroup()
     {
         if (groups++ == 0)
-            (print, bounds, isUnknown, isSmooth, isInRows) = (Prime, null, false, false, false);
+            (print, bounds, isUnknown, isSmooth, isInRows, steppedFrom) = (Prime, null, false, false, false, null);
     }
 
     internal void EndGroup()
@@ -200,7 +203,7 @@ public sealed class FrameDigest
     internal void Begin()
     {
         if (groups == 0)
-            (print, bounds, isUnknown, isSmooth, isInRows) = (Prime, null, false, false, false);
+            (print, bounds, isUnknown, isSmooth, isInRows, steppedFrom) = (Prime, null, false, false, false, null);
     }
 
     /// <summary>What is being drawn has smoothed or slanting edges, or such a clip: it is not to be cut.</summary>
@@ -212,6 +215,14 @@ public sealed class FrameDigest
     /// clip.
     /// </summary>
     internal void IsTracedInRows() => (isSmooth, isInRows) = (true, true);
+
+    /// <summary>
+    /// What is being drawn is a bitmap blended over these pixels, along each row of which Skia steps from where the row begins
+    /// within the clip, so that a row begun elsewhere comes out a shade apart here and there. Its top, bottom and right may be
+    /// cut anywhere, but a rectangle that meets it is grown leftwards over it, so that each of its rows begins where it
+    /// begins in a whole redraw; where it ends moves nothing.
+    /// </summary>
+    internal void IsSteppedInRows(Box drawn) => steppedFrom = drawn;
 
     internal void End()
     {
@@ -295,6 +306,14 @@ public sealed class FrameDigest
             var across = Rounded(clip);
             whole.Add(reach);
             grownTo.Add(isInRows ? reach with { Left = across.Left, Right = across.Right } : reach);
+        }
+        else if (steppedFrom is { } drawn)
+        {
+            // Grown to no rows and leftwards alone: a rectangle keeps its own top, bottom and right, and begins where the
+            // picture's rows begin.
+            var reach = Rounded(drawn);
+            whole.Add(reach);
+            grownTo.Add(new SKRectI(reach.Left, reach.Bottom, reach.Left, reach.Top));
         }
     }
 

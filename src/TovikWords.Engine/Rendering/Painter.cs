@@ -259,8 +259,8 @@ public sealed class Painter : IDisposable
             return;
         MixSliced(image, lattice, whole, space, box);
 
-        // Through the filter, as a blended picture is, so that each pixel of the stretched middle and borders is worked out
-        // from where it lies alone, and a change over a board need not reach back to its left edge.
+        // Through the filter, so that each pixel of the stretched middle and borders is worked out from where it lies alone,
+        // and a change over a board need not reach back to its left edge.
         var filter = PaintFilter;
         if (outerCanvas is null)
             PaintFilter ??= PixelByPixel;
@@ -1203,7 +1203,6 @@ public sealed class Painter : IDisposable
         var pixels = new Vector2(width, height);
         var space = BitmapSpace(box, pixels);
         var misfit = Vector2.Abs(new Vector2(space.M11 - 1, space.M22 - 1) * pixels);
-        var filter = PaintFilter;
         if (space is not { M12: 0, M21: 0 } || misfit.X > 1 || misfit.Y > 1
             || (width < LeastAlignedWidth && !KeepsToWholePixels))
         {
@@ -1211,16 +1210,15 @@ public sealed class Painter : IDisposable
                 && !Digest.IsGrouped && graphic is not null && DrewTurnedApart(image, space, box, raster))
                 return;
 
-            // Blended, every pixel is worked out from where it lies alone, however a clip cuts the picture, only when Skia is
-            // kept from stepping along each row from the clip's edge, as it does for a bitmap with no filter. Nothing cuts what is
-            // drawn as one picture (BeginFlat). Only the ink is blended, with a border of clear pixels wider than the blend
-            // reaches: the clear margins of a text or a picture change no pixel, yet cost as much to blend as the ink.
-            MixBlit(image, space, isAligned: false, InkIn(image, raster, space, isBlended: true), raster);
-            if (outerCanvas is null)
-                PaintFilter ??= PixelByPixel;
+            // Only the ink is blended, with a border of clear pixels wider than the blend reaches: the clear margins of a text or
+            // a picture change no pixel, yet cost as much to blend as the ink. Skia steps along each row from where the clip
+            // begins it, so a rectangle that meets the picture is grown leftwards to where its rows begin (nothing cuts what
+            // is drawn as one picture, BeginFlat).
             var inked = InkOf(image, raster) is { IsEmpty: false } ink
                 ? SKRect.Intersect(SKRect.Inflate(ink, ClearBorder, ClearBorder), SKRect.Create(width, height))
                 : SKRect.Create(width, height);
+            MixBlit(image, space, isAligned: false, InkIn(image, raster, space, isBlended: true), raster,
+                new Box(inked.Left, inked.Top, inked.Width, inked.Height).Transformed(space));
             if (outerCanvas is not null && canvas != weighing && space is not { M12: 0, M21: 0 } && PaintFilter is null
                 && raster is not null && InkOutlineOf(raster, inked) is ({ } outline, var clear)
                 && clear * MathF.Abs(space.GetDeterminant()) >= LeastClearLeftOut)
@@ -1233,7 +1231,6 @@ public sealed class Painter : IDisposable
             }
             else
                 Using(space).DrawImage(image, inked, inked, Smooth, paint);
-            PaintFilter = filter;
             return;
         }
 
@@ -1477,7 +1474,7 @@ public sealed class Painter : IDisposable
     }
 
     // The raster that the bitmap comes from, or is a tinted copy of, if any.
-    void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster)
+    void MixBlit(SKImage image, in Matrix3x2 space, bool isAligned, Box pixels, RasterCache.Raster? raster, Box? drawn = null)
     {
         Digest.Begin();
         Digest.Mix(isAligned ? 5UL : 1UL);
@@ -1487,6 +1484,8 @@ public sealed class Painter : IDisposable
 
         if (IsTracedAtEdges(space, image, raster))
             Digest.IsSmooth();
+        else if (drawn is { } steps)
+            Digest.IsSteppedInRows(steps);
         Digest.Covers(pixels);
         Digest.End();
     }

@@ -145,10 +145,28 @@ public class ScreenChangesTests : StageTest
         {
             shape.Rotation = isTurning ? 10 * i : 10;
             Frames();
-            uncut = Drawn().Uncut.Count;
+            uncut = Drawn().GrownTo.Count(rect => rect.Height > 0);
         }
 
         Assert.Equal(isUncut, uncut > 0);
+    }
+
+    [Fact]
+    public void AChangeOverABlendedPictureBeginsItsRowsWhereThePictureDoes()
+    {
+        // Skia steps along each row of a blended picture from where the clip begins it, so a row begun in the picture's middle
+        // comes out a shade apart from a whole redraw's; where the clip ends, or its top and bottom, move nothing.
+        left.Hide();
+        right.Hide();
+        WriteArt("pebble", 100, 60, """<ellipse cx="50" cy="30" rx="44" ry="24" fill="#30a040"/>""");
+        Root.Add(Node.Art("Pebble", "pebble").At(0.4f, 0.3f));
+        var changing = Root.Add(Box("Small", Colour.Rgb(0xff0000)).Sized(10, 10));
+        Changed();
+
+        changing.Get<Image>().Colour = Colour.Rgb(0x00ff00);
+
+        var changed = Assert.Single(Changed());
+        Assert.True(changed is { Left: <= 524 and >= 514, Right: <= 580, Top: >= 310, Bottom: <= 330 }, $"{changed}");
     }
 
     [Fact]
