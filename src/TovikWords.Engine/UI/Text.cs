@@ -30,8 +30,20 @@ public sealed class Text : Graphic, IMeasurable
 
     public string Value { get; set; }
 
-    /// <summary>The style's colour is only the one to start with; change <see cref="Graphic.Colour"/> for another.</summary>
-    public TextStyle Style { get; set; }
+    /// <summary>
+    /// How the text is set. A style of another colour than the last gives the text that colour; <see cref="Graphic.Colour"/>
+    /// may also be changed alone, and a style of the same colour leaves it as it is.
+    /// </summary>
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            if (field is not null && value.Colour != field.Colour)
+                Colour = value.Colour;
+            field = value;
+        }
+    }
 
     /// <summary>What is read on screen, without colour tags.</summary>
     public string Plain => Block.Plain;

@@ -7,6 +7,18 @@ public sealed class TextTests() : StageTest(isLive: true)
     static readonly TextStyle Style = new(48, Colour.Black);
 
     [Fact]
+    public void AStyleOfAnotherColourRecoloursTheTextAndOneOfTheSameColourKeepsWhatWasSet()
+    {
+        var text = new Text("Mia", Style);
+        text.Style = Style with { Colour = Colour.White };
+        Assert.Equal(Colour.White, text.Colour);
+
+        text.Colour = Colour.Rgb(0xff0000);
+        text.Style = text.Style with { Size = 30 };
+        Assert.Equal(Colour.Rgb(0xff0000), text.Colour);
+    }
+
+    [Fact]
     public void AKeyShrinkingAtHalfTheFrameRateServesFromOneBitmapAndIsDrawnExactlyOnceAtRest()
     {
         var key = Root.Add(Node.Label("key", "7", Style, 120, 80));
