@@ -36,51 +36,26 @@ public sealed class CodeWarmer
     {
         try
         {
-            Prepare(assemblies.SelectMany(assembly => assembly.GetTypes()), () => isStopping);
+            foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()))
+            {
+                if (type.ContainsGenericParameters)
+                    continue;
+                foreach (var method in type.GetMethods(Declared).Where(HasCode))
+                {
+                    if (isStopping)
+                        return;
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+
+                foreach (var constructor in type.GetConstructors(Declared))
+                    RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+            }
         }
         catch (Exception exception)
         {
             // The rest is then readied where it first runs, as it would have been anyway.
             log($"Warming the code has stopped: {exception.Message}");
         }
-    }
-
-    /// <summary>
-    /// Readies, on the calling thread, the methods of these types, then the generic routines that they call made for the types that they call them
-    /// with, and those that these call in turn. Gives how many generic routines it readied.
-    /// </summary>
-    public static int Prepare(IEnumerable<Type> types, Func<bool> isStopping)
-    {
-        var uses = new GenericUses();
-        foreach (var type in types)
-        {
-            if (type.ContainsGenericParameters)
-                continue;
-            foreach (var method in type.GetMethods(Declared).Where(HasCode).Concat<MethodBase>(type.GetConstructors(Declared)))
-            {
-                if (isStopping())
-                    return 0;
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                uses.ReadCallsOf(method);
-            }
-        }
-
-        var generic = 0;
-        foreach (var method in uses.Closure(isStopping))
-        {
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                generic++;
-            }
-            catch (ArgumentException)
-            {
-                // Named on a path that runs only for other types, such as a branch taken for numbers alone, and made for
-                // types that its constraints refuse: nothing ever calls it so.
-            }
-        }
-
-        return generic;
     }
 
     // A delegate's own methods are the runtime's, and a generic one is compiled for each use.
