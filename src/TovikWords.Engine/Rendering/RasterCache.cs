@@ -244,18 +244,7 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         var bands = new (int, int)[(height + InkBandRows - 1) / InkBandRows];
         for (var band = 0; band < bands.Length; band++)
         {
-            var (left, right) = (width, 0);
-            for (var y = band * InkBandRows; y < Math.Min(height, (band + 1) * InkBandRows); y++)
-            {
-                var line = span.Slice(y * row, width);
-                var first = line[..left].IndexOfAnyExcept(0u);
-                if (first >= 0)
-                    left = first;
-                var last = line[right..].LastIndexOfAnyExcept(0u);
-                if (last >= 0)
-                    right = right + last + 1;
-            }
-
+            var (left, right) = InkColumns(span, row, width, band * InkBandRows, Math.Min(height, (band + 1) * InkBandRows));
             bands[band] = left < right ? (left, right) : (0, 0);
         }
 
@@ -284,8 +273,16 @@ internal sealed class RasterCache(bool isLive) : IDisposable
         var bottom = height;
         while (span.Slice((bottom - 1) * row, width).IndexOfAnyExcept(0u) < 0)
             bottom--;
+        var (left, right) = InkColumns(span, row, width, top, bottom);
+        return new SKRectI(left, top, right, bottom);
+    }
+
+    // The first column and the one past the last that hold ink in these rows; (width, 0) if none does. Each row is searched
+    // only outside the columns already found.
+    static (int Left, int Right) InkColumns(ReadOnlySpan<uint> span, int row, int width, int fromRow, int toRow)
+    {
         var (left, right) = (width, 0);
-        for (var y = top; y < bottom; y++)
+        for (var y = fromRow; y < toRow; y++)
         {
             var line = span.Slice(y * row, width);
             var first = line[..left].IndexOfAnyExcept(0u);
@@ -296,7 +293,7 @@ internal sealed class RasterCache(bool isLive) : IDisposable
                 right = right + last + 1;
         }
 
-        return new SKRectI(left, top, right, bottom);
+        return (left, right);
     }
 
     /// <summary>
